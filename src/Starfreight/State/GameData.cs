@@ -1,0 +1,48 @@
+using Starfreight.Engine;
+
+namespace Starfreight.State;
+
+/// <summary>
+/// The one long-lived state store: the game in progress, the best score, and the little
+/// that passes from one screen to the next. Screens reach it through <see cref="dataControl"/>.
+/// </summary>
+public partial class GameData
+{
+    public static GameData? dataControl;
+
+    public float starDate;
+    public float credits;
+    public float tonnageInventory;
+    public int tonnageMax;
+    public StarData? currentStar;
+    public int currentPlanet;
+    public List<InventoryItem> shipInventory = [];
+    public List<StarData> galaxy = [];
+    public float bestStarDate = 1;
+    public float bestCredits = 1;
+    public List<TransactionLogEntry> transactionLogEntries = [];
+    public string LastScene = "";
+    public TransactionType buysellType = TransactionType.BUY;
+    public int buysellItem;
+
+    public GameData(IRandomSource random, IStorage storage, ILog log)
+    {
+        Random = random;
+        Storage = storage;
+        Log = log;
+    }
+
+    /// <summary>The random source that world generation draws from.</summary>
+    public IRandomSource Random { get; }
+
+    /// <summary>Where the two save files live.</summary>
+    public IStorage Storage { get; }
+
+    public ILog Log { get; }
+
+    public enum TransactionType
+    {
+        BUY = 0,
+        SELL = 1,
+    }
+}

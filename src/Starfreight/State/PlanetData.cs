@@ -1,0 +1,36 @@
+namespace Starfreight.State;
+
+/// <summary>One planet of a star, with its market: what it buys and what it sells.</summary>
+[Serializable]
+public class PlanetData
+{
+    public string name;
+    public PlanetType planetType;
+    public int orbit { get; set; }
+    public float LastVisited { get; set; }
+    public List<PlanetResource> buyList;
+    public List<PlanetResource> sellList;
+
+    /// <summary>A planet exactly as given, for the save-file reader and tests.</summary>
+    internal PlanetData(string name, PlanetType planetType, int orbit, float lastVisited,
+        List<PlanetResource> buyList, List<PlanetResource> sellList)
+    {
+        this.name = name;
+        this.planetType = planetType;
+        this.orbit = orbit;
+        LastVisited = lastVisited;
+        this.buyList = buyList;
+        this.sellList = sellList;
+    }
+
+    public enum PlanetType
+    {
+        Barren = 0,
+        Desert = 1,
+        Gas = 2,
+        Water = 3,
+        Terren = 4,
+        Ice = 5,
+        Lava = 6,
+    }
+}
