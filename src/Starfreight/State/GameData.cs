@@ -6,7 +6,7 @@ namespace Starfreight.State;
 /// The one long-lived state store: the game in progress, the best score, and the little
 /// that passes from one screen to the next. Screens reach it through <see cref="dataControl"/>.
 /// </summary>
-public partial class GameData
+public partial class GameData : Behaviour
 {
     public static GameData? dataControl;
 

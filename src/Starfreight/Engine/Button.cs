@@ -1,0 +1,39 @@
+namespace Starfreight.Engine;
+
+/// <summary>
+/// A pressable button. Its caption is the first label on it or below it. A click (press and
+/// release over it, or one of its shortcut keys) runs its listeners in the order they were added.
+/// </summary>
+public sealed class Button : Part
+{
+    private readonly List<Action> _listeners = [];
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>Keys that click the button too.</summary>
+    public IReadOnlyList<Key> Shortcuts { get; set; } = [];
+
+    /// <summary>The pointer is over the button (for drawing).</summary>
+    public bool Hovered { get; internal set; }
+
+    /// <summary>The button is held down (for drawing).</summary>
+    public bool Pressed { get; internal set; }
+
+    public Label? Caption => Node.FirstLabelInHierarchy();
+
+    public int ListenerCount => _listeners.Count;
+
+    public void AddListener(Action listener) => _listeners.Add(listener);
+
+    public void RemoveAllListeners() => _listeners.Clear();
+
+    /// <summary>Runs every listener, as a click does.</summary>
+    public void Click()
+    {
+        int count = _listeners.Count;
+        for (int i = 0; i < count && i < _listeners.Count; i++)
+            _listeners[i]();
+    }
+
+    internal override Part CloneFor(Node node) => new Button { Node = node, Interactable = Interactable, Shortcuts = Shortcuts };
+}

@@ -1,0 +1,50 @@
+namespace Starfreight.Engine;
+
+/// <summary>
+/// One frame of the game, the same for the window and for the headless host:
+/// a requested screen opens, behaviours update, layouts settle, the pointer and keys reach
+/// the buttons and sliders, the immediate-mode windows run.
+/// </summary>
+public static class GameLoop
+{
+    public static void RunFrame(Platform platform)
+    {
+        ArgumentNullException.ThrowIfNull(platform);
+        var screens = platform.Screens;
+        if (screens.ApplyPendingLoad())
+            platform.Ui.Reset();
+        screens.StartNew();
+        Layout.Arrange(screens);
+        screens.UpdateAll();
+        Layout.Arrange(screens);
+        platform.Ui.Dispatch(screens);
+        platform.Gui.BeginPass();
+        screens.GuiAll(platform.Gui);
+        platform.Gui.EndPass();
+    }
+}
+
+internal static class Layout
+{
+    internal static void Arrange(ScreenManager screens)
+    {
+        Arrange(screens.KeptAlive);
+        if (screens.Active is not null)
+            Arrange(screens.Active);
+    }
+
+    private static void Arrange(Scene scene)
+    {
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+            Arrange(roots[i]);
+    }
+
+    private static void Arrange(Node node)
+    {
+        node.VerticalLayout?.Arrange();
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+            Arrange(children[i]);
+    }
+}

@@ -1,0 +1,33 @@
+namespace Starfreight.Engine;
+
+/// <summary>
+/// The engine's services, one object per running game: what the screens and the game's
+/// state reach for (screens, input, random source, log, files, clock, sound, application).
+/// </summary>
+public sealed class Platform
+{
+    public Platform(IRandomSource random, IStorage storage, ILog log, IClock clock, ISound sound, IApplication application)
+    {
+        Random = random;
+        Storage = storage;
+        Log = log;
+        Clock = clock;
+        Sound = sound;
+        Application = application;
+        Screens = new ScreenManager(this);
+        Gui = new Gui(Input);
+    }
+
+    public IRandomSource Random { get; }
+    public IStorage Storage { get; }
+    public ILog Log { get; }
+    public IClock Clock { get; }
+    public ISound Sound { get; }
+    public IApplication Application { get; }
+    public ScreenManager Screens { get; }
+    public Input Input { get; } = new();
+    public Gui Gui { get; }
+
+    /// <summary>Brings input to the canvas widgets each frame.</summary>
+    public UiEvents Ui { get; } = new();
+}

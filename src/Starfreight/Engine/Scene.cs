@@ -1,0 +1,94 @@
+using System.Numerics;
+
+namespace Starfreight.Engine;
+
+/// <summary>One open screen: its root nodes and the behaviours on them.</summary>
+public sealed class Scene
+{
+    private readonly List<Node> _roots = [];
+    private readonly List<Behaviour> _behaviours = [];
+
+    internal Scene(string name, Platform platform)
+    {
+        Name = name;
+        Platform = platform;
+    }
+
+    public string Name { get; }
+
+    public Platform Platform { get; }
+
+    public IReadOnlyList<Node> Roots => _roots;
+
+    internal IReadOnlyList<Behaviour> Behaviours => _behaviours;
+
+    /// <summary>Makes a new empty node at the top of this screen, or under a parent.</summary>
+    public Node CreateNode(string name, Node? parent = null)
+    {
+        var node = new Node(name);
+        if (parent is null)
+            Add(node);
+        else
+            node.SetParent(parent);
+        return node;
+    }
+
+    /// <summary>Puts a node, with everything under it, at the top of this screen.</summary>
+    public Node Add(Node node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        node.Detach();
+        AddRoot(node);
+        return node;
+    }
+
+    /// <summary>A copy of a template, unchanged, at the top of this screen.</summary>
+    public Node Instantiate(Node template) => Add(template.CloneTree());
+
+    /// <summary>A copy of a template at a position, with no rotation, at the top of this screen.</summary>
+    public Node Instantiate(Node template, Vector3 position)
+    {
+        var copy = template.CloneTree();
+        copy.LocalPosition = position;
+        return Add(copy);
+    }
+
+    /// <summary>Calls the action for every node of this screen, parents before children.</summary>
+    public void Walk(Action<Node> action)
+    {
+        for (int i = 0; i < _roots.Count; i++)
+            Walk(_roots[i], action);
+    }
+
+    internal void AddRoot(Node node)
+    {
+        _roots.Add(node);
+        node.EnterScene(this);
+    }
+
+    internal void RemoveRoot(Node node) => _roots.Remove(node);
+
+    internal void Register(Behaviour behaviour)
+    {
+        if (!_behaviours.Contains(behaviour))
+            _behaviours.Add(behaviour);
+    }
+
+    /// <summary>Drops behaviours whose nodes have left this screen.</summary>
+    internal void Prune() => _behaviours.RemoveAll(b => b.Node.Scene != this);
+
+    internal void DestroyAll()
+    {
+        for (int i = _roots.Count - 1; i >= 0; i--)
+            _roots[i].Destroy();
+        _behaviours.Clear();
+    }
+
+    private static void Walk(Node node, Action<Node> action)
+    {
+        action(node);
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+            Walk(children[i], action);
+    }
+}

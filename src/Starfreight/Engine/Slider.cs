@@ -1,0 +1,58 @@
+namespace Starfreight.Engine;
+
+/// <summary>A horizontal slider; the value stays within [MinValue, MaxValue], whole if asked.</summary>
+public sealed class Slider : Part
+{
+    private float _value;
+    private float _minValue;
+    private float _maxValue = 1;
+
+    public bool WholeNumbers { get; set; }
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>The slider is being dragged (for drawing).</summary>
+    public bool Dragging { get; internal set; }
+
+    public event Action<float>? ValueChanged;
+
+    public float MinValue
+    {
+        get => _minValue;
+        set { _minValue = value; Set(_value); }
+    }
+
+    public float MaxValue
+    {
+        get => _maxValue;
+        set { _maxValue = value; Set(_value); }
+    }
+
+    public float Value
+    {
+        get => _value;
+        set => Set(value);
+    }
+
+    /// <summary>Where the value sits between the ends, 0 to 1.</summary>
+    public float NormalizedValue => _maxValue > _minValue ? (_value - _minValue) / (_maxValue - _minValue) : 0;
+
+    /// <summary>Sets the value from a position along the slider, 0 to 1, as a drag does.</summary>
+    public void SetNormalized(float t) => Set(_minValue + (_maxValue - _minValue) * Math.Clamp(t, 0f, 1f));
+
+    private void Set(float requested)
+    {
+        float v = Math.Clamp(requested, _minValue, Math.Max(_minValue, _maxValue));
+        if (WholeNumbers)
+            v = MathF.Round(v);
+        if (v == _value)
+            return;
+        _value = v;
+        ValueChanged?.Invoke(v);
+    }
+
+    internal override Part CloneFor(Node node) => new Slider
+    {
+        Node = node, WholeNumbers = WholeNumbers, Interactable = Interactable,
+        _minValue = _minValue, _maxValue = _maxValue, _value = _value,
+    };
+}

@@ -1,0 +1,32 @@
+namespace Starfreight.Engine;
+
+/// <summary>The shapes the window knows how to draw; all are drawn in code.</summary>
+public enum SpriteShape
+{
+    /// <summary>A filled rounded rectangle over the node's rectangle (UI panels).</summary>
+    Panel,
+    /// <summary>A glowing star.</summary>
+    Star,
+    /// <summary>A shaded planet.</summary>
+    Planet,
+    /// <summary>A thin circle.</summary>
+    Ring,
+    /// <summary>A selection cursor: four brackets round a point.</summary>
+    Cursor,
+    /// <summary>A field of faint background stars over the node's rectangle.</summary>
+    Starfield,
+}
+
+/// <summary>
+/// A drawable image: a shape and its size (diameter in local units; panels use the node's
+/// rectangle). Variant picks among looks of the same shape, such as a planet's surface.
+/// </summary>
+public sealed record SpriteImage(SpriteShape Shape, float Size = 1f, int Variant = 0);
+
+public sealed class Sprite : Part
+{
+    public SpriteImage? Image { get; set; }
+    public Color Color { get; set; } = Color.White;
+
+    internal override Part CloneFor(Node node) => new Sprite { Node = node, Image = Image, Color = Color };
+}
