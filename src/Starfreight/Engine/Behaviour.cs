@@ -28,13 +28,19 @@ public abstract class Behaviour
         Awake();
     }
 
+    internal void RunStart() => Start();
+
+    internal void RunUpdate() => Update();
+
+    internal void RunGui(Gui gui) => OnGui(gui);
+
     internal void Attach(Node node) => _node = node;
 
-    protected internal virtual void Awake() { }
+    protected virtual void Awake() { }
 
-    protected internal virtual void Start() { }
+    protected virtual void Start() { }
 
-    protected internal virtual void Update() { }
+    protected virtual void Update() { }
 
-    protected internal virtual void OnGui(Gui gui) { }
+    protected virtual void OnGui(Gui gui) { }
 }

@@ -10,12 +10,49 @@ public enum TextAlign
 /// <summary>A text label; it fills its node's rectangle.</summary>
 public sealed class Label : Part
 {
-    public string Text { get; set; } = "";
+    private string _text = "";
+
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            _text = value;
+            _prefix = null;
+        }
+    }
     public Color Color { get; set; } = Color.White;
     public int FontSize { get; set; } = 20;
     /// <summary>The font's name; empty means the window's own default font.</summary>
     public string Font { get; set; } = "";
     public TextAlign Align { get; set; } = TextAlign.Left;
+
+    // What the text was last made from, so a per-frame refresh with the same number
+    // neither formats nor allocates.
+    private string? _prefix;
+    private string? _format;
+    private double _number = double.NaN;
+
+    /// <summary>
+    /// Sets the text to a prefix followed by a number in a format ("F1", "G7", ...), always in
+    /// the invariant culture. Nothing is formatted when prefix, number and format are unchanged.
+    /// </summary>
+    public void SetNumber(string prefix, float value, string format) => SetNumber(prefix, (double)value, format, isFloat: true);
+
+    /// <summary>Sets the text to the decimal form of an integer, with an optional prefix.</summary>
+    public void SetNumber(int value, string prefix = "") => SetNumber(prefix, value, "D", isFloat: false);
+
+    private void SetNumber(string prefix, double value, string format, bool isFloat)
+    {
+        if (ReferenceEquals(prefix, _prefix) && ReferenceEquals(format, _format) && value.Equals(_number))
+            return;
+        _prefix = prefix;
+        _format = format;
+        _number = value;
+        var culture = System.Globalization.CultureInfo.InvariantCulture;
+        string number = isFloat ? ((float)value).ToString(format, culture) : ((int)value).ToString(culture);
+        _text = prefix.Length == 0 ? number : prefix + number;
+    }
 
     internal override Part CloneFor(Node node) => new Label
     {

@@ -106,7 +106,7 @@ public sealed class ScreenManager
             if (b.Started || b.Node.Scene != scene)
                 continue;
             b.Started = true;
-            b.Start();
+            b.RunStart();
         }
     }
 
@@ -120,7 +120,7 @@ public sealed class ScreenManager
             // A screen that a behaviour has just asked to leave still finishes its frame,
             // but nodes destroyed this frame no longer run.
             if (b.Started && b.Node.Scene == scene && b.Node.ActiveInHierarchy)
-                b.Update();
+                b.RunUpdate();
         }
     }
 
@@ -132,7 +132,7 @@ public sealed class ScreenManager
         {
             var b = behaviours[i];
             if (b.Started && b.Node.Scene == scene && b.Node.ActiveInHierarchy)
-                b.OnGui(gui);
+                b.RunGui(gui);
         }
     }
 }

@@ -14,11 +14,16 @@ public sealed class SeededRandom : IRandomSource
 
     public int Range(int min, int max) => max <= min ? min : _random.Next(min, max);
 
-    public float Range(float min, float max)
+    public float Range(float min, float max) => FromStep(_random.Next(0, FloatSteps + 1), min, max);
+#pragma warning restore RS0030, CA5394
+
+    /// <summary>The float for one of the evenly spaced steps from min (step 0) to max (the last step).</summary>
+    internal static float FromStep(int step, float min, float max)
     {
-        float t = _random.Next(0, FloatSteps + 1) / (float)FloatSteps;
+        float t = step / (float)FloatSteps;
         float value = min + (max - min) * t;
         return Math.Clamp(value, Math.Min(min, max), Math.Max(min, max));
     }
-#pragma warning restore RS0030, CA5394
+
+    internal const int LastStep = FloatSteps;
 }

@@ -6,7 +6,7 @@ public partial class GameData
     /// The first store created becomes the one for the whole run and survives every change of
     /// screen; a later one, from a screen opened again, removes itself and changes nothing.
     /// </summary>
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (dataControl is null)
         {
