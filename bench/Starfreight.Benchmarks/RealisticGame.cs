@@ -17,12 +17,17 @@ internal static class RealisticGame
 
     public static GameData Create(IStorage storage, int seed = Seed)
     {
-        var game = new GameData(new SeededRandom(seed), storage, new MemoryLog())
-        {
-            starDate = 0,
-            credits = 250_000,
-            tonnageMax = 500,
-        };
+        var game = new GameData(new SeededRandom(seed), storage, new MemoryLog());
+        Fill(game);
+        return game;
+    }
+
+    /// <summary>Plays the game into an empty store, drawing from the store's own random source.</summary>
+    public static void Fill(GameData game)
+    {
+        game.starDate = 0;
+        game.credits = 250_000;
+        game.tonnageMax = 500;
         game.CreateGalaxy(Stars);
 
         foreach (var star in game.galaxy)
@@ -47,7 +52,6 @@ internal static class RealisticGame
         game.currentStar = game.galaxy[Stars / 2];
         game.currentPlanet = 0;
         Check(game);
-        return game;
     }
 
     /// <summary>A few units of each offer whose commodity is not in the hold yet, as a player would buy them.</summary>
@@ -71,7 +75,7 @@ internal static class RealisticGame
         if (game.galaxy.Count != Stars || game.shipInventory.Count != HoldLines || game.transactionLogEntries.Count != LogEntries)
         {
             throw new InvalidOperationException(
-                $"Seed {Seed} gave {game.galaxy.Count} stars, {game.shipInventory.Count} cargo lines and " +
+                $"The seed gave {game.galaxy.Count} stars, {game.shipInventory.Count} cargo lines and " +
                 $"{game.transactionLogEntries.Count} log entries; pick a seed that fills the hold and the log.");
         }
     }
