@@ -39,13 +39,20 @@ internal sealed class CommandLine
         Description = "Draw as many frames as the machine can, instead of 60 a second",
     };
 
+    private readonly Option<int?> _frames = new("--frames")
+    {
+        Description = "Draw this many frames, report the frame rate and end, for timing the window",
+        HelpName = "N",
+        CustomParser = ParseFrames,
+    };
+
     private readonly RootCommand _root;
 
     public CommandLine()
     {
         _root = new RootCommand("Starfreight: trade goods among the stars of a small galaxy.")
         {
-            _dataDir, _seed, _window, _uncapped,
+            _dataDir, _seed, _window, _uncapped, _frames,
         };
     }
 
@@ -74,7 +81,8 @@ internal sealed class CommandLine
             result.GetValue(_seed),
             width,
             height,
-            result.GetValue(_uncapped));
+            result.GetValue(_uncapped),
+            result.GetValue(_frames));
         return (options, 0);
     }
 
@@ -87,6 +95,15 @@ internal sealed class CommandLine
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed))
             return seed;
         result.AddError($"--seed wants a whole number, not '{text}'.");
+        return null;
+    }
+
+    private static int? ParseFrames(ArgumentResult result)
+    {
+        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames >= 1)
+            return frames;
+        result.AddError($"--frames wants a count of 1 or more, not '{text}'.");
         return null;
     }
 

@@ -47,15 +47,18 @@ internal sealed class DesktopHost
         ScreenTable.RegisterAll(platform.Screens);
         platform.Screens.Load(ScreenNames.Main);
 
-        while (!Raylib.WindowShouldClose() && !application.QuitRequested)
+        var frames = new FrameCount(_options.Frames, _log);
+        while (!Raylib.WindowShouldClose() && !application.QuitRequested && !frames.Done)
         {
             clock.Time = (float)Raylib.GetTime();
             var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Fill(platform.Input, box);
             GameLoop.RunFrame(platform);
             renderer.Draw(platform, box, clock.Time);
+            frames.Drawn();
             platform.Input.EndFrame();
         }
+        frames.Report();
         _log.Info("Goodbye.");
         renderer.Dispose();
         sound.Dispose();

@@ -1,4 +1,5 @@
 namespace Starfreight.Desktop;
 
 /// <summary>What the command line asked for.</summary>
-internal sealed record DesktopOptions(string DataDirectory, int? Seed, int WindowWidth, int WindowHeight, bool Uncapped);
+internal sealed record DesktopOptions(string DataDirectory, int? Seed, int WindowWidth, int WindowHeight, bool Uncapped,
+    int? Frames = null);
