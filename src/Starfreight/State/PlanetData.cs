@@ -2,7 +2,7 @@ namespace Starfreight.State;
 
 /// <summary>One planet of a star, with its market: what it buys and what it sells.</summary>
 [Serializable]
-public class PlanetData
+public partial class PlanetData
 {
     public string name;
     public PlanetType planetType;

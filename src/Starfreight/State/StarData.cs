@@ -2,7 +2,7 @@ namespace Starfreight.State;
 
 /// <summary>One star of the galaxy, with its planets.</summary>
 [Serializable]
-public class StarData
+public partial class StarData
 {
     public string name;
     public StarClass starClass;

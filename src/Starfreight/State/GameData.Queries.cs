@@ -1,0 +1,54 @@
+namespace Starfreight.State;
+
+public partial class GameData
+{
+    /// <summary>
+    /// Unit price of offer <paramref name="item"/> at the current planet: a purchase comes from
+    /// what the planet sells, a sale goes into what it buys.
+    /// </summary>
+    public float GetPrice(int item, TransactionType transaction)
+    {
+        List<PlanetResource> offers;
+        switch (transaction)
+        {
+            case TransactionType.SELL:
+                offers = GetPlanet(currentPlanet).buyList;
+                break;
+            case TransactionType.BUY:
+                offers = GetPlanet(currentPlanet).sellList;
+                break;
+            default:
+                return 0;
+        }
+        var offer = offers[item];
+        return masterResourseList[offer.index].price * offer.priceMod;
+    }
+
+    /// <summary>Whether any cargo line holds the commodity with resource index <paramref name="item"/>.</summary>
+    public bool IsInInventory(int item)
+    {
+        foreach (var line in shipInventory)
+        {
+            if (line.index == item)
+                return true;
+        }
+        return false;
+    }
+
+#pragma warning disable CA1822 // queries of the store, reached like every other through dataControl
+    public ResourceData GetResource(int index) => masterResourseList[index];
+
+    public string GetStarName(int index) => masterStarNameList[index];
+#pragma warning restore CA1822
+
+    public StarData GetStarData(int n) => galaxy[n];
+
+    public int GetNumOfStars() => galaxy.Count;
+
+    /// <summary>The planet at <paramref name="planetIndex"/> of the current star.</summary>
+    public PlanetData GetPlanet(int planetIndex) => CurrentStarOrThrow().planets[planetIndex];
+
+    private StarData CurrentStarOrThrow() =>
+        currentStar ?? throw new InvalidOperationException(
+            "There is no current star yet: create a galaxy or load a game first.");
+}
