@@ -46,8 +46,9 @@ public sealed class MemoryStorage(string dataDirectory = "/data") : IStorage
     public void Delete(string path) => _files.Remove(path);
 
     /// <summary>An open file: written through to the store as it is written, like a real file.</summary>
-    private sealed class FileLike : MemoryStream
+    private sealed class FileLike : Stream
     {
+        private readonly MemoryStream _bytes = new();
         private readonly MemoryStorage _owner;
         private readonly string _path;
         private readonly long? _failAfter;
@@ -57,8 +58,19 @@ public sealed class MemoryStorage(string dataDirectory = "/data") : IStorage
             _owner = owner;
             _path = path;
             _failAfter = failAfter;
-            base.Write(owner._files[path]);
-            Position = 0;
+            _bytes.Write(owner._files[path]);
+            _bytes.Position = 0;
+        }
+
+        public override bool CanRead => true;
+        public override bool CanSeek => true;
+        public override bool CanWrite => true;
+        public override long Length => _bytes.Length;
+
+        public override long Position
+        {
+            get => _bytes.Position;
+            set => _bytes.Position = value;
         }
 
         public override void Write(ReadOnlySpan<byte> buffer)
@@ -66,18 +78,37 @@ public sealed class MemoryStorage(string dataDirectory = "/data") : IStorage
             if (_failAfter is long limit && Position + buffer.Length > limit)
             {
                 int fits = (int)Math.Max(0, limit - Position);
-                base.Write(buffer[..fits]);
+                _bytes.Write(buffer[..fits]);
                 Store();
                 throw new IOException("Simulated write failure.");
             }
-            base.Write(buffer);
+            _bytes.Write(buffer);
             Store();
         }
 
         public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
 
-        public override void WriteByte(byte value) => Write([value]);
+        public override int Read(byte[] buffer, int offset, int count) => _bytes.Read(buffer, offset, count);
 
-        private void Store() => _owner._files[_path] = ToArray();
+        public override long Seek(long offset, SeekOrigin origin) => _bytes.Seek(offset, origin);
+
+        public override void SetLength(long value)
+        {
+            _bytes.SetLength(value);
+            Store();
+        }
+
+        public override void Flush()
+        {
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing)
+                _bytes.Dispose();
+            base.Dispose(disposing);
+        }
+
+        private void Store() => _owner._files[_path] = _bytes.ToArray();
     }
 }
