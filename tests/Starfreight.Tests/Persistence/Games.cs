@@ -6,7 +6,7 @@ namespace Starfreight.Tests.Persistence;
 /// <summary>Games to save: small hand-built ones and whole generated ones.</summary>
 internal static class Games
 {
-    public static GameData Empty(MemoryStorage? storage = null, IRandomSource? random = null) =>
+    public static GameData Empty(IStorage? storage = null, IRandomSource? random = null) =>
         new(random ?? new SeededRandom(1), storage ?? new MemoryStorage(), new MemoryLog());
 
     /// <summary>A new game from a seed, through the new-game setup.</summary>
@@ -24,7 +24,7 @@ internal static class Games
     /// Two stars; the current one is the second, so it is written first. One planet has a
     /// market whose sell list is empty-capacity shared; the log refers to that planet.
     /// </summary>
-    public static GameData Small(MemoryStorage? storage = null)
+    public static GameData Small(IStorage? storage = null)
     {
         var game = Empty(storage);
         var vega1 = new PlanetData("Vega-1", PlanetData.PlanetType.Desert, 3, 12.5f, Market(1, 2, 3), Market(4, 5, 6));
@@ -38,7 +38,7 @@ internal static class Games
         game.credits = 1234.5f;
         game.tonnageInventory = 120.4f;
         game.tonnageMax = 500;
-        game.shipInventory = [new InventoryItem(0, 20f, 100), new InventoryItem(7, 93.4f, 51)];
+        game.shipInventory = new List<InventoryItem>(4) { new(0, 20f, 100), new(7, 93.4f, 51) };
         game.transactionLogEntries = [new TransactionLogEntry(12.5f, vega1.name, vega1.buyList, vega1.sellList)];
         return game;
     }
