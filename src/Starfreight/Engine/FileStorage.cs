@@ -11,6 +11,10 @@ public sealed class FileStorage : IStorage
 
     public string DataDirectory { get; }
 
+    /// <summary>Where saves live unless the player names another directory: the local application data folder, then Starfreight.</summary>
+    public static string DefaultDataDirectory() =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Starfreight");
+
     public bool Exists(string path) => File.Exists(path);
 
     public Stream OpenOrCreate(string path)

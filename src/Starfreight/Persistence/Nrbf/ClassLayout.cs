@@ -9,12 +9,23 @@ internal sealed class ClassLayout
     /// <summary>The game's library always takes id 2: the root takes 1 and its class is the library's first use.</summary>
     public const int LibraryId = 2;
 
+    /// <summary>Room for every layout the game's files use; each takes a slot of its own.</summary>
+    public const int MaxLayouts = 32;
+
+    private static int s_layouts;
+
     private ClassLayout(string name, bool isSystemClass, byte[] encoded)
     {
         Name = name;
         IsSystemClass = isSystemClass;
         Encoded = encoded;
+        Slot = Interlocked.Increment(ref s_layouts) - 1;
+        if (Slot >= MaxLayouts)
+            throw new InvalidOperationException("More record layouts than the writer has room for.");
     }
+
+    /// <summary>This layout's index in a writer's table of first objects.</summary>
+    public int Slot { get; }
 
     public string Name { get; }
 

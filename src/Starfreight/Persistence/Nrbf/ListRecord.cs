@@ -18,10 +18,10 @@ internal static class ListRecord
     public static readonly ClassLayout CargoLines = For(TypeNames.InventoryItem);
     public static readonly ClassLayout LogEntries = For(TypeNames.TransactionLogEntry);
 
-    public static void Write<T>(NrbfWriter writer, int id, List<T> list, ClassLayout layout)
+    public static void Write<T>(NrbfWriter writer, int id, List<T> list, ClassLayout layout, ObjectKind arrayKind)
     {
         writer.BeginClass(layout, id);
-        writer.Reference(ListInternals<T>.Items(list));
+        writer.Reference(ListInternals<T>.Items(list), arrayKind);
         writer.Int32(list.Count);
         writer.Int32(ListInternals<T>.Version(list));
     }

@@ -29,7 +29,7 @@ internal sealed class NrbfBuffer
 
     public void String(string value)
     {
-        int count = Encoding.UTF8.GetByteCount(value);
+        int count = Ascii.IsValid(value) ? value.Length : Encoding.UTF8.GetByteCount(value);
         uint prefix = (uint)count;
         while (prefix >= 0x80)
         {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Starfreight.State;
 
 namespace Starfreight.Persistence.Nrbf;
@@ -13,22 +14,22 @@ internal sealed class NrbfWriter
 {
     private readonly NrbfBuffer _buffer = new();
     private readonly ObjectIds _ids = new();
-    private readonly Queue<(object Value, int Id)> _queue = new();
-    private readonly Dictionary<ClassLayout, int> _firstOfClass = new(ReferenceEqualityComparer.Instance);
+    private readonly Queue<(object Value, int Id, ObjectKind Kind)> _queue = new();
+    private readonly int[] _firstOfClass = new int[ClassLayout.MaxLayouts];
     private int _nullRun;
 
     /// <summary>The player file's bytes; valid until the next write.</summary>
-    public ReadOnlySpan<byte> Write(PlayerData root) => WriteMessage(root);
+    public ReadOnlySpan<byte> Write(PlayerData root) => WriteMessage(root, ObjectKind.Player);
 
     /// <summary>The score file's bytes; valid until the next write.</summary>
-    public ReadOnlySpan<byte> Write(ScoreData root) => WriteMessage(root);
+    public ReadOnlySpan<byte> Write(ScoreData root) => WriteMessage(root, ObjectKind.Score);
 
-    private ReadOnlySpan<byte> WriteMessage(object root)
+    private ReadOnlySpan<byte> WriteMessage(object root, ObjectKind kind)
     {
         _buffer.Clear();
         _ids.Clear();
         _queue.Clear();
-        _firstOfClass.Clear();
+        Array.Clear(_firstOfClass);
 
         int rootId = _ids.Lookup(root, out _);
         _buffer.Record(RecordType.SerializedStreamHeader);
@@ -43,50 +44,52 @@ internal sealed class NrbfWriter
         _buffer.Int32(libraryId);
         _buffer.String(TypeNames.Library);
 
-        _queue.Enqueue((root, rootId));
+        _queue.Enqueue((root, rootId, kind));
         while (_queue.TryDequeue(out var next))
-            WriteObject(next.Value, next.Id);
+            WriteObject(next.Value, next.Id, next.Kind);
 
         _buffer.Record(RecordType.MessageEnd);
         return _buffer.Written;
     }
 
-    private void WriteObject(object value, int id)
+    // Every object is queued with the kind its referrer knows it to be, so no type test is needed here.
+    private void WriteObject(object value, int id, ObjectKind kind)
     {
-        switch (value)
+        switch (kind)
         {
-            case PlayerData player: PlayerDataRecord.Write(this, id, player); break;
-            case ScoreData score: ScoreDataRecord.Write(this, id, score); break;
-            case StarData star: StarDataRecord.Write(this, id, star); break;
-            case PlanetData planet: PlanetDataRecord.Write(this, id, planet); break;
-            case PlanetResource offer: PlanetResourceRecord.Write(this, id, offer); break;
-            case InventoryItem line: InventoryItemRecord.Write(this, id, line); break;
-            case TransactionLogEntry entry: TransactionLogEntryRecord.Write(this, id, entry); break;
-            case List<StarData> list: ListRecord.Write(this, id, list, ListRecord.Stars); break;
-            case List<PlanetData> list: ListRecord.Write(this, id, list, ListRecord.Planets); break;
-            case List<PlanetResource> list: ListRecord.Write(this, id, list, ListRecord.Offers); break;
-            case List<InventoryItem> list: ListRecord.Write(this, id, list, ListRecord.CargoLines); break;
-            case List<TransactionLogEntry> list: ListRecord.Write(this, id, list, ListRecord.LogEntries); break;
-            case StarData[] array: WriteArray(id, array, TypeNames.StarData); break;
-            case PlanetData[] array: WriteArray(id, array, TypeNames.PlanetData); break;
-            case PlanetResource[] array: WriteArray(id, array, TypeNames.PlanetResource); break;
-            case InventoryItem[] array: WriteArray(id, array, TypeNames.InventoryItem); break;
-            case TransactionLogEntry[] array: WriteArray(id, array, TypeNames.TransactionLogEntry); break;
-            default: throw new InvalidOperationException($"A save file has no record for {value.GetType().Name}.");
+            case ObjectKind.Player: PlayerDataRecord.Write(this, id, Unsafe.As<PlayerData>(value)); break;
+            case ObjectKind.Score: ScoreDataRecord.Write(this, id, Unsafe.As<ScoreData>(value)); break;
+            case ObjectKind.Star: StarDataRecord.Write(this, id, Unsafe.As<StarData>(value)); break;
+            case ObjectKind.Planet: PlanetDataRecord.Write(this, id, Unsafe.As<PlanetData>(value)); break;
+            case ObjectKind.Offer: PlanetResourceRecord.Write(this, id, Unsafe.As<PlanetResource>(value)); break;
+            case ObjectKind.CargoLine: InventoryItemRecord.Write(this, id, Unsafe.As<InventoryItem>(value)); break;
+            case ObjectKind.LogEntry: TransactionLogEntryRecord.Write(this, id, Unsafe.As<TransactionLogEntry>(value)); break;
+            case ObjectKind.StarList: ListRecord.Write(this, id, Unsafe.As<List<StarData>>(value), ListRecord.Stars, ObjectKind.StarArray); break;
+            case ObjectKind.PlanetList: ListRecord.Write(this, id, Unsafe.As<List<PlanetData>>(value), ListRecord.Planets, ObjectKind.PlanetArray); break;
+            case ObjectKind.OfferList: ListRecord.Write(this, id, Unsafe.As<List<PlanetResource>>(value), ListRecord.Offers, ObjectKind.OfferArray); break;
+            case ObjectKind.CargoList: ListRecord.Write(this, id, Unsafe.As<List<InventoryItem>>(value), ListRecord.CargoLines, ObjectKind.CargoArray); break;
+            case ObjectKind.LogList: ListRecord.Write(this, id, Unsafe.As<List<TransactionLogEntry>>(value), ListRecord.LogEntries, ObjectKind.LogArray); break;
+            case ObjectKind.StarArray: WriteArray(id, Unsafe.As<StarData[]>(value), TypeNames.StarData, ObjectKind.Star); break;
+            case ObjectKind.PlanetArray: WriteArray(id, Unsafe.As<PlanetData[]>(value), TypeNames.PlanetData, ObjectKind.Planet); break;
+            case ObjectKind.OfferArray: WriteArray(id, Unsafe.As<PlanetResource[]>(value), TypeNames.PlanetResource, ObjectKind.Offer); break;
+            case ObjectKind.CargoArray: WriteArray(id, Unsafe.As<InventoryItem[]>(value), TypeNames.InventoryItem, ObjectKind.CargoLine); break;
+            case ObjectKind.LogArray: WriteArray(id, Unsafe.As<TransactionLogEntry[]>(value), TypeNames.TransactionLogEntry, ObjectKind.LogEntry); break;
+            default: throw new InvalidOperationException($"A save file has no record for {kind}.");
         }
     }
 
     /// <summary>Starts an object's record: the full member list for the first of its class, a reference to it after.</summary>
     public void BeginClass(ClassLayout layout, int id)
     {
-        if (_firstOfClass.TryGetValue(layout, out int firstId))
+        int firstId = _firstOfClass[layout.Slot];
+        if (firstId != 0)
         {
             _buffer.Record(RecordType.ClassWithId);
             _buffer.Int32(id);
             _buffer.Int32(firstId);
             return;
         }
-        _firstOfClass.Add(layout, id);
+        _firstOfClass[layout.Slot] = id;
         _buffer.Record(layout.IsSystemClass ? RecordType.SystemClassWithMembersAndTypes : RecordType.ClassWithMembersAndTypes);
         _buffer.Int32(id);
         _buffer.Bytes(layout.Encoded);
@@ -125,26 +128,26 @@ internal sealed class NrbfWriter
     }
 
     /// <summary>A member that refers to a record, a list or an array: written later, in queue order.</summary>
-    public void Reference(object? value)
+    public void Reference(object? value, ObjectKind kind)
     {
         if (value is null)
         {
             _buffer.Record(RecordType.ObjectNull);
             return;
         }
-        WriteReference(value);
+        WriteReference(value, kind);
     }
 
-    private void WriteReference(object value)
+    private void WriteReference(object value, ObjectKind kind)
     {
         int id = _ids.Lookup(value, out bool isNew);
         if (isNew)
-            _queue.Enqueue((value, id));
+            _queue.Enqueue((value, id, kind));
         _buffer.Record(RecordType.MemberReference);
         _buffer.Int32(id);
     }
 
-    private void WriteArray<T>(int id, T[] array, string elementType)
+    private void WriteArray<T>(int id, T[] array, string elementType, ObjectKind elementKind)
         where T : class
     {
         _buffer.Record(RecordType.BinaryArray);
@@ -163,7 +166,7 @@ internal sealed class NrbfWriter
                 continue;
             }
             EndNullRun();
-            WriteReference(element);
+            WriteReference(element, elementKind);
         }
         EndNullRun();
     }

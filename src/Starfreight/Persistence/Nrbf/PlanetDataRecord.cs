@@ -21,7 +21,7 @@ internal static class PlanetDataRecord
         writer.Enum(EnumRecord.PlanetType, (int)planet.planetType);
         writer.Int32(planet.orbit);
         writer.Single(planet.LastVisited);
-        writer.Reference(planet.buyList);
-        writer.Reference(planet.sellList);
+        writer.Reference(planet.buyList, ObjectKind.OfferList);
+        writer.Reference(planet.sellList, ObjectKind.OfferList);
     }
 }

@@ -27,10 +27,10 @@ internal static class PlayerDataRecord
         writer.Int32(player.tonnageMax);
         writer.Single(player.bestStarDate);
         writer.Single(player.bestCredits);
-        writer.Reference(player.currentStar);
+        writer.Reference(player.currentStar, ObjectKind.Star);
         writer.Int32(player.currentPlanet);
-        writer.Reference(player.shipInventory);
-        writer.Reference(player.galaxy);
-        writer.Reference(player.transactionLog);
+        writer.Reference(player.shipInventory, ObjectKind.CargoList);
+        writer.Reference(player.galaxy, ObjectKind.StarList);
+        writer.Reference(player.transactionLog, ObjectKind.LogList);
     }
 }

@@ -21,7 +21,7 @@ internal static class StarDataRecord
         writer.Enum(EnumRecord.StarClass, (int)star.starClass);
         writer.Int32(star.XPos);
         writer.Int32(star.YPos);
-        writer.Reference(star.planets);
+        writer.Reference(star.planets, ObjectKind.PlanetList);
         writer.Int32(star.numOfPlanets);
     }
 }

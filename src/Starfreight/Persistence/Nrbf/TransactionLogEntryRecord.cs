@@ -17,7 +17,7 @@ internal static class TransactionLogEntryRecord
         writer.BeginClass(Layout, id);
         writer.Single(entry.tlgDate);
         writer.String(entry.tlgName);
-        writer.Reference(entry.tlgBuy);
-        writer.Reference(entry.tlgSell);
+        writer.Reference(entry.tlgBuy, ObjectKind.OfferList);
+        writer.Reference(entry.tlgSell, ObjectKind.OfferList);
     }
 }
