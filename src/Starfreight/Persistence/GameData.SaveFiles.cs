@@ -35,6 +35,15 @@ public partial class GameData
     public void DismissScoreFileProblem() => ScoreFileProblem = null;
 
     /// <summary>
+    /// Set when <see cref="Load"/> finds a saved game it cannot read (the file is moved aside,
+    /// so a second load finds none), for the load screen to say what happened and where the
+    /// file was kept. It stays until a game loads or <see cref="DismissPlayerFileProblem"/>.
+    /// </summary>
+    public SaveFileException? PlayerFileProblem { get; private set; }
+
+    public void DismissPlayerFileProblem() => PlayerFileProblem = null;
+
+    /// <summary>
     /// Writes both files. The best score rises when the credits beat it, strictly. Throws
     /// <see cref="SaveFileException"/> when a file cannot be written: the previous file stays
     /// whole, and when the player file failed the score file is not touched and the best score
@@ -79,8 +88,17 @@ public partial class GameData
         string path = PlayerFilePath;
         if (!Storage.Exists(path))
             return false;
-        var player = ReadFile(path, PlayerFileReader.Read,
-            "The saved game could not be read.");
+        PlayerData player;
+        try
+        {
+            player = ReadFile(path, PlayerFileReader.Read, "The saved game could not be read.");
+        }
+        catch (SaveFileException problem)
+        {
+            PlayerFileProblem = problem;
+            throw;
+        }
+        PlayerFileProblem = null;
         starDate = player.starDate;
         credits = player.credits;
         tonnageInventory = player.tonnageInventory;
