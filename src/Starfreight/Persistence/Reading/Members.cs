@@ -10,6 +10,8 @@ namespace Starfreight.Persistence.Reading;
 /// </summary>
 internal static class Members
 {
+    private const string EnumValueMember = "value__";
+
     public static ClassRecord Class(SerializationRecord? record, string className, string what)
     {
         if (record is ClassRecord found && found.TypeName.Name == className)
@@ -30,16 +32,18 @@ internal static class Members
         Value(record, member) as ClassRecord ?? throw Wrong(record, member, "a record");
 
     /// <summary>An auto-property's member, stored under its plain name or the name of its backing field.</summary>
-    public static string Property(ClassRecord record, string property) =>
-        record.HasMember(property) ? property : BackingField.Of(property);
+    public static string Property(ClassRecord record, string property, string backingField) =>
+        record.HasMember(backingField) ? backingField : property;
 
     /// <summary>The number inside an enumeration value's record, whatever its one member is called.</summary>
     public static int EnumValue(ClassRecord holder, string member, string enumName, int count)
     {
         var record = Class(Record(holder, member), enumName, member);
-        string? only = record.MemberNames.Count() == 1 ? record.MemberNames.First() : null;
-        if (only is null)
+        var names = record.MemberNames;
+        if (names.Count() != 1)
             throw new UnreadableRecordException($"{member} does not hold exactly one value.");
+        // The platform's writer calls it value__; another writer may call it something else.
+        string only = record.HasMember(EnumValueMember) ? EnumValueMember : names.First();
         int value = Int32(record, only);
         return value >= 0 && value < count ? value : throw new UnreadableRecordException($"{member} {value} is not a {enumName}.");
     }
@@ -47,10 +51,17 @@ internal static class Members
     public static int InRange(int value, int min, int max, string what) =>
         value >= min && value <= max ? value : throw new UnreadableRecordException($"{what} {value} is outside {min} to {max}.");
 
-    private static object? Value(ClassRecord record, string member) =>
-        record.HasMember(member)
-            ? record.GetRawValue(member)
-            : throw new UnreadableRecordException($"{record.TypeName.Name} has no member {member}.");
+    private static object? Value(ClassRecord record, string member)
+    {
+        try
+        {
+            return record.GetRawValue(member);
+        }
+        catch (KeyNotFoundException)
+        {
+            throw new UnreadableRecordException($"{record.TypeName.Name} has no member {member}.");
+        }
+    }
 
     private static UnreadableRecordException Wrong(ClassRecord record, string member, string expected) =>
         new($"{record.TypeName.Name}.{member} is not {expected}.");

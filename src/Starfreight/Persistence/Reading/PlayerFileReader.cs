@@ -1,4 +1,5 @@
 using System.Formats.Nrbf;
+using Starfreight.Persistence.Nrbf;
 using Starfreight.State;
 using static Starfreight.Persistence.Reading.Members;
 
@@ -16,12 +17,22 @@ internal sealed class PlayerFileReader
     private const int MaxOrbit = 8;
     private const int MaxPlanets = 8;
 
+    private static readonly string XPosField = BackingField.Of(nameof(StarData.XPos));
+    private static readonly string YPosField = BackingField.Of(nameof(StarData.YPos));
+    private static readonly string OrbitField = BackingField.Of(nameof(PlanetData.orbit));
+    private static readonly string LastVisitedField = BackingField.Of(nameof(PlanetData.LastVisited));
+
     private readonly Dictionary<SerializationRecordId, object> _adopted = [];
     private readonly HashSet<object> _placed = new(ReferenceEqualityComparer.Instance);
     private readonly ListReader _lists = new();
 
+    private readonly Func<SerializationRecord, PlanetData> _placedPlanet;
+    private readonly Func<SerializationRecord, PlanetResource> _offer;
+
     private PlayerFileReader()
     {
+        _placedPlanet = PlacedPlanet;
+        _offer = Offer;
     }
 
     /// <summary>The game in a decoded player file; an <see cref="UnreadableRecordException"/> for anything the game cannot use.</summary>
@@ -56,72 +67,120 @@ internal sealed class PlayerFileReader
 
     private StarData PlacedStar(SerializationRecord record) => Placed(Star(record), "A star");
 
-    private StarData Star(SerializationRecord record) => Shared(record, r =>
+    private StarData Star(SerializationRecord record)
     {
-        var star = Class(r, nameof(StarData), "A star");
-        var planets = Placed(Shared(Record(star, nameof(StarData.planets)), p => _lists.Read(p, nameof(PlanetData), "A star's planets", PlacedPlanet)), "A planet list");
+        var id = record.Id;
+        if (Known(id, out StarData? known))
+            return known;
+        var star = Class(record, nameof(StarData), "A star");
+        var planets = Planets(Record(star, nameof(StarData.planets)));
         InRange(planets.Count, 1, MaxPlanets, "A star's planet count");
         int count = Int32(star, nameof(StarData.numOfPlanets));
         if (count != planets.Count)
             throw new UnreadableRecordException($"A star counts {count} planets but holds {planets.Count}.");
-        return new StarData(
+        return Adopt(id, new StarData(
             String(star, nameof(StarData.name)),
             (StarData.StarClass)EnumValue(star, nameof(StarData.starClass), nameof(StarData.StarClass), 5),
-            Int32(star, Property(star, nameof(StarData.XPos))),
-            Int32(star, Property(star, nameof(StarData.YPos))),
-            planets);
-    });
+            Int32(star, Property(star, nameof(StarData.XPos), XPosField)),
+            Int32(star, Property(star, nameof(StarData.YPos), YPosField)),
+            planets));
+    }
 
-    private PlanetData PlacedPlanet(SerializationRecord record) => Placed(Shared(record, r =>
+    private List<PlanetData> Planets(SerializationRecord record)
     {
-        var planet = Class(r, nameof(PlanetData), "A planet");
-        int orbit = Int32(planet, Property(planet, nameof(PlanetData.orbit)));
+        var id = record.Id;
+        // Planet lists are met only under stars, so one met again sits under two stars.
+        if (Known(id, out List<PlanetData>? _))
+            throw new UnreadableRecordException("A planet list appears twice in the galaxy.");
+        return Adopt(id, _lists.Read(record, nameof(PlanetData), "A star's planets", _placedPlanet));
+    }
+
+    private PlanetData PlacedPlanet(SerializationRecord record)
+    {
+        var id = record.Id;
+        // Planets are met only in planet lists, so one met again sits in two places.
+        if (Known(id, out PlanetData? _))
+            throw new UnreadableRecordException("A planet appears twice in the galaxy.");
+        var planet = Class(record, nameof(PlanetData), "A planet");
+        int orbit = Int32(planet, Property(planet, nameof(PlanetData.orbit), OrbitField));
         if (orbit != -1)
             InRange(orbit, 0, MaxOrbit, "A planet's orbit");
-        return new PlanetData(
+        return Adopt(id, new PlanetData(
             String(planet, nameof(PlanetData.name)),
             (PlanetData.PlanetType)EnumValue(planet, nameof(PlanetData.planetType), nameof(PlanetData.PlanetType), 7),
             orbit,
-            Single(planet, Property(planet, nameof(PlanetData.LastVisited))),
+            Single(planet, Property(planet, nameof(PlanetData.LastVisited), LastVisitedField)),
             Offers(Record(planet, nameof(PlanetData.buyList)), "A planet's buy list"),
-            Offers(Record(planet, nameof(PlanetData.sellList)), "A planet's sell list"));
-    }), "A planet");
+            Offers(Record(planet, nameof(PlanetData.sellList)), "A planet's sell list")));
+    }
 
-    private TransactionLogEntry LogEntry(SerializationRecord record) => Shared(record, r =>
+    private TransactionLogEntry LogEntry(SerializationRecord record)
     {
-        var entry = Class(r, nameof(TransactionLogEntry), "A log entry");
-        return new TransactionLogEntry(
+        var id = record.Id;
+        if (Known(id, out TransactionLogEntry? known))
+            return known;
+        var entry = Class(record, nameof(TransactionLogEntry), "A log entry");
+        return Adopt(id, new TransactionLogEntry(
             Single(entry, nameof(TransactionLogEntry.tlgDate)),
             String(entry, nameof(TransactionLogEntry.tlgName)),
             Offers(Record(entry, nameof(TransactionLogEntry.tlgBuy)), "A log entry's buy list"),
-            Offers(Record(entry, nameof(TransactionLogEntry.tlgSell)), "A log entry's sell list"));
-    });
+            Offers(Record(entry, nameof(TransactionLogEntry.tlgSell)), "A log entry's sell list")));
+    }
 
     /// <summary>A market's offers: three, or none for a planet without a market.</summary>
-    private List<PlanetResource> Offers(SerializationRecord record, string what) => Shared(record, r =>
+    private List<PlanetResource> Offers(SerializationRecord record, string what)
     {
-        var offers = _lists.Read(r, nameof(PlanetResource), what, Offer);
-        return offers.Count is 0 or 3 ? offers : throw new UnreadableRecordException($"{what} holds {offers.Count} offers, not 3 or none.");
-    });
+        var id = record.Id;
+        if (Known(id, out List<PlanetResource>? known))
+            return known;
+        var offers = _lists.Read(record, nameof(PlanetResource), what, _offer);
+        return offers.Count is 0 or 3 ? Adopt(id, offers) : throw new UnreadableRecordException($"{what} holds {offers.Count} offers, not 3 or none.");
+    }
 
-    private PlanetResource Offer(SerializationRecord record) => Shared(record, r =>
+    private PlanetResource Offer(SerializationRecord record)
     {
-        var offer = Class(r, nameof(PlanetResource), "An offer");
-        return new PlanetResource(
+        var id = record.Id;
+        if (Known(id, out PlanetResource? known))
+            return known;
+        var offer = Class(record, nameof(PlanetResource), "An offer");
+        return Adopt(id, new PlanetResource(
             InRange(Int32(offer, nameof(PlanetResource.index)), 0, ResourceCount - 1, "An offer's commodity"),
             Single(offer, nameof(PlanetResource.priceMod)),
             Int32(offer, nameof(PlanetResource.quantityMax)),
-            Int32(offer, nameof(PlanetResource.quantity)));
-    });
+            Int32(offer, nameof(PlanetResource.quantity))));
+    }
 
-    private InventoryItem CargoLine(SerializationRecord record) => Shared(record, r =>
+    private InventoryItem CargoLine(SerializationRecord record)
     {
-        var line = Class(r, nameof(InventoryItem), "A cargo line");
-        return new InventoryItem(
+        var id = record.Id;
+        if (Known(id, out InventoryItem? known))
+            return known;
+        var line = Class(record, nameof(InventoryItem), "A cargo line");
+        return Adopt(id, new InventoryItem(
             InRange(Int32(line, nameof(InventoryItem.index)), 0, ResourceCount - 1, "A cargo line's commodity"),
             Single(line, nameof(InventoryItem.paid)),
-            Int32(line, nameof(InventoryItem.quantity)));
-    });
+            Int32(line, nameof(InventoryItem.quantity))));
+    }
+
+    /// <summary>The object already made for a record, if any; a record met again as another kind of thing is refused.</summary>
+    private bool Known<T>(SerializationRecordId id, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? found)
+        where T : class
+    {
+        if (!_adopted.TryGetValue(id, out object? known))
+        {
+            found = null;
+            return false;
+        }
+        found = known as T ?? throw new UnreadableRecordException($"One record is used as two kinds of thing ({typeof(T).Name}).");
+        return true;
+    }
+
+    private T Adopt<T>(SerializationRecordId id, T made)
+        where T : class
+    {
+        _adopted.Add(id, made);
+        return made;
+    }
 
     /// <summary>The one object for a record, made the first time the record is met.</summary>
     private T Shared<T>(SerializationRecord record, Func<SerializationRecord, T> make)
