@@ -12,6 +12,8 @@ public static class ScreenTable
             screens.Register(name, scene => Placeholder(scene, name));
 
         // Each screen's own layout replaces its placeholder, one line a screen.
+        screens.Register(ScreenNames.NavControlGalaxy, NavControlGalaxy.NavControlGalaxyLayout.Build);
+        screens.Register(ScreenNames.NavControlSolar, NavControlSolar.NavControlSolarLayout.Build);
     }
 
     /// <summary>A titled, empty screen for one that is not built yet.</summary>
