@@ -144,11 +144,12 @@ public sealed class NCSButtonEvents : Behaviour
         Platform.Screens.Load(ScreenNames.Log);
     }
 
-    /// <summary>Only a planet with a market can be orbited; elsewhere the button does nothing.</summary>
+    /// <summary>Only a planet with a market can be orbited; elsewhere, or round a star with no planets, the button does nothing.</summary>
     public void orbitClick()
     {
         var game = GameData.dataControl!;
-        if (game.GetPlanet(game.currentPlanet).buyList.Count > 0)
+        var planets = game.currentStar!.planets;
+        if (game.currentPlanet < planets.Count && planets[game.currentPlanet].buyList.Count > 0)
             Platform.Screens.Load(ScreenNames.OpsControlPlanet);
     }
 
