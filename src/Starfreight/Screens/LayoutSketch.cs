@@ -62,6 +62,19 @@ internal static class LayoutSketch
         return camera;
     }
 
+    /// <summary>A progress bar over a dark track; the bar's value runs from 0 to 1.</summary>
+    public static Scrollbar ProgressBar(Scene scene, string name, Rect at)
+    {
+        var track = Panel(scene, name + " Track", at);
+        var bar = scene.CreateNode(name, track);
+        Place(bar, new Rect(6, 6, at.Width - 12, at.Height - 12));
+        return bar.AddScrollbar();
+    }
+
+    /// <summary>A screen's title across the top of the canvas.</summary>
+    public static Label Title(Scene scene, string text) =>
+        Text(scene, "Title", new Rect(0, 70, Engine.Canvas.Width, 60), text, 44, Color.White, TextAlign.Center);
+
     /// <summary>The four figures of the status bar, in one strip across the top of the screen.</summary>
     public static (Label StarDate, Label Credits, Label Inventory, Label Space) StatusBar(Scene scene)
     {

@@ -12,6 +12,9 @@ public static class ScreenTable
         screens.Register(ScreenNames.Main, MainLayout.Build);
         screens.Register(ScreenNames.NavControlGalaxy, NavControlGalaxy.NavControlGalaxyLayout.Build);
         screens.Register(ScreenNames.NavControlSolar, NavControlSolar.NavControlSolarLayout.Build);
+        screens.Register(ScreenNames.SetGameParameters, SetGameParameters.SetGameParametersLayout.Build);
+        screens.Register(ScreenNames.LoadGame, LoadGame.LoadGameLayout.Build);
+        screens.Register(ScreenNames.SaveExitScore, SaveExitScore.SaveExitScoreLayout.Build);
         foreach (string name in ScreenNames.All)
         {
             if (!screens.Has(name))

@@ -8,20 +8,34 @@ namespace Starfreight.Tests.Screens;
 /// <summary>
 /// A small hand-made galaxy, a store holding it and a headless host with every screen, for the
 /// map and solar-view tests. Star 1 is current; the ship carries the starter load of iron ore.
+/// <see cref="BeforeAnyGame"/> gives the store with no game yet, for the new-game and load screens.
 /// </summary>
 internal sealed class NavScreensFixture
 {
     public const int Alpha = 0, Beta = 1, Gamma = 2, Empty = 3;
 
     public NavScreensFixture(ScriptedRandom? random = null, IStorage? storage = null)
+        : this((IRandomSource)(random ?? new ScriptedRandom()), storage ?? new NullStorage())
+    {
+        Random = (ScriptedRandom)Host.Platform.Random;
+        MakeGalaxy();
+    }
+
+    private NavScreensFixture(IRandomSource random, IStorage storage)
     {
         StoreCollection.Reset();
-        Random = random ?? new ScriptedRandom();
-        Host = new HeadlessHost(Random, storage ?? new NullStorage());
+        Host = new HeadlessHost(random, storage);
         ScreenTable.RegisterAll(Host.Screens);
         var keeper = Host.Screens.KeptAlive.CreateNode("GameData");
-        Game = keeper.AddBehaviour(new GameData(Random, Host.Platform.Storage, Host.Log));
+        Game = keeper.AddBehaviour(new GameData(random, storage, Host.Log));
+        Random = new ScriptedRandom();
+    }
 
+    /// <summary>A store with no game in it yet, as the main menu leaves it.</summary>
+    public static NavScreensFixture BeforeAnyGame(IRandomSource random, IStorage storage) => new(random, storage);
+
+    private void MakeGalaxy()
+    {
         Game.galaxy.Add(new StarData("Alpha", StarData.StarClass.BlueDwarf, 0, 0,
             [Market("Alpha-1", orbit: 2), Market("Alpha-2", orbit: 5)]));
         Game.galaxy.Add(new StarData("Beta", StarData.StarClass.RedGiant, 100, 300,
