@@ -27,7 +27,7 @@ public class NavControlGalaxyTests
         var map = f.Controller<NCGButtonEvents>();
 
         Assert.Equal(["StarDate: 0.0", "Credits: 100", "Inventory: 100.0", "Inv Space: 400.0"],
-            [f.Text("StarDate"), f.Text("Credits"), f.Text("Inventory"), f.Text("Inv Space")]);
+            [f.Text("starDate"), f.Text("credits"), f.Text("inventorySpace"), f.Text("availableCargoSpace")]);
         Assert.Equal(["Beta", "RedGiant", "3"], [f.Text("Current Name"), f.Text("Current Class"), f.Text("Current Planets")]);
         Assert.Equal(["Beta", "RedGiant", "3"], [f.Text("Selected Name"), f.Text("Selected Class"), f.Text("Selected Planets")]);
         Assert.Equal("0.0", f.Text("Jump Cost"));

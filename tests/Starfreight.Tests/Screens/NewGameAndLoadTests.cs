@@ -16,7 +16,7 @@ public class NewGameAndLoadTests
         NavScreensFixture.BeforeAnyGame(new SeededRandom(seed), storage);
 
     private static string[] StatusBar(NavScreensFixture f) =>
-        [f.Text("StarDate"), f.Text("Credits"), f.Text("Inventory"), f.Text("Inv Space")];
+        [f.Text("starDate"), f.Text("credits"), f.Text("inventorySpace"), f.Text("availableCargoSpace")];
 
     /// <summary>The copy of the load screen's message template: a top-level node of the open screen.</summary>
     private static string? LoadMessage(NavScreensFixture f)
@@ -205,6 +205,6 @@ public class NewGameAndLoadTests
 
         Assert.Equal(ScreenNames.NavControlGalaxy, f.Host.Screen);
         Assert.Equal(f.Game.galaxy[3].name, f.Text("Current Name"));
-        Assert.Equal("StarDate: 9.5", f.Text("StarDate"));
+        Assert.Equal("StarDate: 9.5", f.Text("starDate"));
     }
 }

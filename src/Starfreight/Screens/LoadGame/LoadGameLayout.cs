@@ -1,6 +1,6 @@
 using System.Numerics;
 using Starfreight.Engine;
-using static Starfreight.Screens.LayoutSketch;
+using Starfreight.Screens.Ui;
 
 namespace Starfreight.Screens.LoadGame;
 
@@ -10,19 +10,19 @@ public static class LoadGameLayout
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        scene.CreateNode("Backdrop").AddSprite(new SpriteImage(SpriteShape.Starfield)).Node.Size = new(Engine.Canvas.Width, Engine.Canvas.Height);
-        Title(scene, "LOAD GAME");
-        Panel(scene, "Load Panel", new Rect(290, 250, 700, 260));
-        Text(scene, "Loading", new Rect(290, 280, 700, 40), "Reading the ship's log...", 26, CaptionColor, TextAlign.Center);
-        var bar = ProgressBar(scene, "Progress", new Rect(330, 340, 620, 36));
+        UiKit.Backdrop(scene);
+        UiKit.Title(scene, "LOAD GAME", 80);
+        var box = UiKit.Panel(scene, null, "Load Panel", new Rect(290, 220, 700, 300));
+        UiKit.Label(scene, box, "Loading", new Rect(30, 30, 640, 40), "Reading the saved game", Theme.HeadingSize, TextAlign.Center, Theme.DimText);
+        var bar = UiKit.ProgressBar(scene, box, "Progress", new Rect(40, 100, 620, 32));
 
-        // The copy is made with no parent, so the template carries its place on the canvas.
+        // The copy is made with no parent, so the template carries its own place on the canvas.
         var message = new Node("Error Message")
         {
-            LocalPosition = new Vector3(310, 400, 0),
-            Size = new Vector2(660, 90),
+            LocalPosition = new Vector3(320, 380, 0),
+            Size = new Vector2(640, 110),
         };
-        message.AddLabel("", 22, ErrorColor, TextAlign.Center);
+        message.AddLabel("", Theme.BodySize, Theme.Bad, TextAlign.Center);
 
         var controller = new LGControl { progress = bar, msgError = message };
         scene.CreateNode("Controller").AddBehaviour(controller);

@@ -37,6 +37,9 @@ public sealed class NCSButtonEvents : Behaviour
     /// <summary>The ring drawn for each of the nine orbit slots.</summary>
     public SpriteImage?[] ring = new SpriteImage?[9];
     public Node preFabPlanetSprite = null!;
+
+    /// <summary>How a planet of each type looks; an empty entry keeps the template's look.</summary>
+    public SpriteImage?[] planetLooks = new SpriteImage?[7];
     public Node preFabOrbitSprite = null!;
     public Node selectCursorPrefab = null!;
     public Node systemPanel = null!;
@@ -86,6 +89,8 @@ public sealed class NCSButtonEvents : Behaviour
             planetSprites[i] = marker;
             marker.SetParent(systemPanel);
             marker.Name = i.ToString(CultureInfo.InvariantCulture) + " ";
+            if ((int)planet.planetType < planetLooks.Length && planetLooks[(int)planet.planetType] is { } look)
+                marker.Sprite!.Image = look;
 
             var orbitRing = scene.Instantiate(preFabOrbitSprite, Vector3.Zero);
             planetOrbitSprites[i] = orbitRing;

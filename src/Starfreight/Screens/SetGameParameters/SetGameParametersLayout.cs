@@ -1,5 +1,5 @@
 using Starfreight.Engine;
-using static Starfreight.Screens.LayoutSketch;
+using Starfreight.Screens.Ui;
 
 namespace Starfreight.Screens.SetGameParameters;
 
@@ -9,17 +9,18 @@ public static class SetGameParametersLayout
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        scene.CreateNode("Backdrop").AddSprite(new SpriteImage(SpriteShape.Starfield)).Node.Size = new(Engine.Canvas.Width, Engine.Canvas.Height);
-        Title(scene, "NEW GAME");
-        var box = Panel(scene, "Question", new Rect(290, 170, 700, 400));
-        Text(scene, "Question Text", new Rect(30, 30, 640, 40), "Start a new game?", 32, align: TextAlign.Center, parent: box);
-        Text(scene, "Question Detail", new Rect(30, 80, 640, 60),
-            "A fresh galaxy of twenty stars, 100 credits and a hold of iron ore. The saved game is replaced.",
-            20, CaptionColor, TextAlign.Center, box);
-        var yes = Button(scene, "Yes", new Rect(370, 330, 240, 64), "Yes", Key.Enter, Key.Y);
-        var no = Button(scene, "No", new Rect(670, 330, 240, 64), "No", Key.Escape, Key.N);
-        var bar = ProgressBar(scene, "Progress", new Rect(330, 430, 620, 36));
-        var problem = Text(scene, "Save Problem", new Rect(310, 490, 660, 60), "", 20, ErrorColor, TextAlign.Center);
+        UiKit.Backdrop(scene);
+        UiKit.Title(scene, "NEW GAME", 80);
+        var box = UiKit.Panel(scene, null, "Question", new Rect(290, 170, 700, 420));
+        UiKit.Label(scene, box, "Question Text", new Rect(30, 30, 640, 44), "Start a new game?", Theme.HeadingSize, TextAlign.Center, Theme.Text, Theme.BoldFont);
+        UiKit.Label(scene, box, "Question Detail", new Rect(30, 84, 640, 30),
+            "Twenty new stars, 100 credits and a hold of iron ore.", Theme.BodySize, TextAlign.Center, Theme.DimText);
+        UiKit.Label(scene, box, "Question Warning", new Rect(30, 116, 640, 30),
+            "The saved game is replaced.", Theme.BodySize, TextAlign.Center, Theme.DimText);
+        var yes = UiKit.Button(scene, box, "Yes", new Rect(80, 170, 240, 64), "Yes", Theme.ButtonGo, Key.Enter, Key.Y);
+        var no = UiKit.Button(scene, box, "No", new Rect(380, 170, 240, 64), "No", Theme.ButtonStop, Key.Escape, Key.N);
+        var bar = UiKit.ProgressBar(scene, box, "Progress", new Rect(40, 268, 620, 32));
+        var problem = UiKit.Label(scene, box, "Save Problem", new Rect(30, 320, 640, 80), "", Theme.SmallSize, TextAlign.Center, Theme.Bad);
 
         var controller = new SGPButtonEvents { yesButton = yes, noButton = no, progress = bar, saveProblem = problem };
         scene.CreateNode("Controller").AddBehaviour(controller);
