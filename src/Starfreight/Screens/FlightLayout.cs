@@ -15,6 +15,12 @@ internal static class FlightLayout
     public const float ColumnX = 680;
     public const float ColumnWidth = 584;
 
+    /// <summary>Three buttons side by side in the column, low enough for body-size captions beside their key badges.</summary>
+    public const float SmallButtonWidth = (ColumnWidth - 2 * 16) / 3;
+    public const float SmallButtonHeight = 48;
+
+    public static float SmallButtonX(int i) => ColumnX + i * (SmallButtonWidth + 16);
+
     /// <summary>A caption on the left of a panel row and the label for its value on the right.</summary>
     public static Label Field(Scene scene, Node panel, string name, string caption, float y)
     {
@@ -23,12 +29,10 @@ internal static class FlightLayout
         return UiKit.Label(scene, panel, name, new Rect(w * 0.5f, y, w * 0.5f - 20, 30), "", Theme.BodySize, TextAlign.Right);
     }
 
-    /// <summary>The world view: a frame on the canvas, a camera whose node is the world's origin, and the panel under it.</summary>
+    /// <summary>The world view: a frame over the backdrop, a camera whose node is the world's origin, and the panel under it.</summary>
     public static Camera WorldView(Scene scene, string panelName, float zoom, out Node panel)
     {
         var camera = UiKit.WorldPanel(scene, panelName + " View", ViewArea, System.Numerics.Vector2.Zero, zoom);
-        var field = scene.CreateNode(panelName + " Starfield", camera.Node);
-        field.AddSprite(new SpriteImage(SpriteShape.Starfield, 1f, 1));
         panel = scene.CreateNode(panelName, camera.Node);
         return camera;
     }

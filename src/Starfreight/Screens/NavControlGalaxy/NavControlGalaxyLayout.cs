@@ -32,16 +32,15 @@ public static class NavControlGalaxyLayout
         var cost = Field(scene, there, "Jump Cost", "Jump cost (star dates)", 170);
 
         var jump = UiKit.Button(scene, null, "Jump", new Rect(x, 482, w, 64), "Jump", Theme.ButtonGo, Key.Enter, Key.J);
-        const float small = (w - 2 * 16) / 3;
-        var ops = UiKit.Button(scene, null, "Cargo Hold", new Rect(x, 562, small, 56), "Cargo Hold", null, Key.I);
-        var log = UiKit.Button(scene, null, "Trade Log", new Rect(x + small + 16, 562, small, 56), "Trade Log", null, Key.L);
-        var quit = UiKit.Button(scene, null, "Save and Exit", new Rect(x + 2 * (small + 16), 562, small, 56), "Save & Exit", Theme.ButtonStop, Key.Q);
+        var ops = UiKit.Button(scene, null, "Cargo Hold", new Rect(SmallButtonX(0), 562, SmallButtonWidth, SmallButtonHeight), "Cargo Hold", null, Key.I);
+        var log = UiKit.Button(scene, null, "Trade Log", new Rect(SmallButtonX(1), 562, SmallButtonWidth, SmallButtonHeight), "Trade Log", null, Key.L);
+        var quit = UiKit.Button(scene, null, "Save and Exit", new Rect(SmallButtonX(2), 562, SmallButtonWidth, SmallButtonHeight), "Save & Exit", Theme.ButtonStop, Key.Q);
         UiKit.Label(scene, null, "Map Hint", new Rect(x, 640, w, 40), "Click a star to select it, then jump.",
             Theme.SmallSize, TextAlign.Center, Theme.DimText);
 
         // Identical markers: a star's class and planets show in the labels only.
         var star = new Node("Star Marker");
-        star.AddSprite(new SpriteImage(SpriteShape.Star, 30), Theme.StarColor(State.StarData.StarClass.Yellow));
+        star.AddSprite(new SpriteImage(SpriteShape.Star, 44), Theme.StarColor(State.StarData.StarClass.Yellow));
         star.AddCollider(24);
         var cursor = new Node("Cursor");
         cursor.AddSprite(new SpriteImage(SpriteShape.Cursor, 62), Theme.Highlight);

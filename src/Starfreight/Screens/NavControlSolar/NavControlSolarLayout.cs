@@ -41,15 +41,14 @@ public static class NavControlSolarLayout
         UiKit.Label(scene, info, "Hold Hint", new Rect(20, 290, w - 40, 30), "Green: already in your hold.", Theme.SmallSize, TextAlign.Left, Theme.DimText);
 
         var orbit = UiKit.Button(scene, null, "Orbit", new Rect(x, 412, w, 64), "Enter Orbit", Theme.ButtonGo, Key.Enter, Key.O);
-        const float small = (w - 2 * 16) / 3;
-        var nav = UiKit.Button(scene, null, "Galaxy Map", new Rect(x, 492, small, 56), "Galaxy Map", null, Key.Escape, Key.N);
-        var ops = UiKit.Button(scene, null, "Cargo Hold", new Rect(x + small + 16, 492, small, 56), "Cargo Hold", null, Key.I);
-        var log = UiKit.Button(scene, null, "Trade Log", new Rect(x + 2 * (small + 16), 492, small, 56), "Trade Log", null, Key.L);
+        var nav = UiKit.Button(scene, null, "Galaxy Map", new Rect(SmallButtonX(0), 492, SmallButtonWidth, SmallButtonHeight), "Galaxy", null, Key.Escape, Key.N);
+        var ops = UiKit.Button(scene, null, "Cargo Hold", new Rect(SmallButtonX(1), 492, SmallButtonWidth, SmallButtonHeight), "Cargo Hold", null, Key.I);
+        var log = UiKit.Button(scene, null, "Trade Log", new Rect(SmallButtonX(2), 492, SmallButtonWidth, SmallButtonHeight), "Trade Log", null, Key.L);
         UiKit.Label(scene, null, "View Hint", new Rect(x, 572, w, 40), "Point at a planet, then click it to select it.",
             Theme.SmallSize, TextAlign.Center, Theme.DimText);
 
         var planet = new Node("Planet Marker") { Tag = NCSButtonEvents.PlanetTag };
-        planet.AddSprite(new SpriteImage(SpriteShape.Planet, 34));
+        planet.AddSprite(new SpriteImage(SpriteShape.Planet, 40));
         planet.AddCollider(24);
         var orbitRing = new Node("Orbit Ring");
         orbitRing.AddSprite(new SpriteImage(SpriteShape.Ring), Theme.OrbitRing);
@@ -69,7 +68,7 @@ public static class NavControlSolarLayout
         for (int k = 0; k < controller.ring.Length && k < radii.Length; k++)
             controller.ring[k] = new SpriteImage(SpriteShape.Ring, 2 * (radii[k] / 2));
         for (int t = 0; t < controller.planetLooks.Length; t++)
-            controller.planetLooks[t] = new SpriteImage(SpriteShape.Planet, 34, t);
+            controller.planetLooks[t] = new SpriteImage(SpriteShape.Planet, 40, t);
         scene.CreateNode("Controller").AddBehaviour(controller);
     }
 }

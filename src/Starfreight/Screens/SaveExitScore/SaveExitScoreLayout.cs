@@ -29,9 +29,9 @@ public static class SaveExitScoreLayout
     {
         var panel = UiKit.Panel(scene, null, name, new Rect(x, 170, 380, 240));
         UiKit.Label(scene, panel, name + " Heading", new Rect(24, 20, 332, 30), heading, Theme.BodySize, TextAlign.Center, Theme.Accent, Theme.BoldFont);
-        UiKit.Label(scene, panel, name + " Date Caption", new Rect(24, 86, 180, 40), "Star date", Theme.BodySize, TextAlign.Left, Theme.DimText);
+        UiKit.Label(scene, panel, name + " Date Caption", new Rect(24, 80, 180, 44), "Star date", Theme.BodySize, TextAlign.Left, Theme.DimText);
         starDate = UiKit.Label(scene, panel, name + " Star Date", new Rect(180, 80, 176, 44), "", Theme.HeadingSize, TextAlign.Right, Theme.Text, Theme.BoldFont);
-        UiKit.Label(scene, panel, name + " Credits Caption", new Rect(24, 156, 180, 40), "Credits", Theme.BodySize, TextAlign.Left, Theme.DimText);
+        UiKit.Label(scene, panel, name + " Credits Caption", new Rect(24, 150, 180, 44), "Credits", Theme.BodySize, TextAlign.Left, Theme.DimText);
         credits = UiKit.Label(scene, panel, name + " Credits", new Rect(180, 150, 176, 44), "", Theme.HeadingSize, TextAlign.Right, Theme.Text, Theme.BoldFont);
     }
 }
