@@ -12,6 +12,10 @@ public static class ScreenTable
             screens.Register(name, scene => Placeholder(scene, name));
 
         // Each screen's own layout replaces its placeholder, one line a screen.
+        screens.Register(ScreenNames.OpsControlPlanet, OpsControlPlanet.OpsControlPlanetLayout.Build);
+        screens.Register(ScreenNames.SliderBuySell, SliderBuySell.SliderBuySellLayout.Build);
+        screens.Register(ScreenNames.OpsInventoryControl, OpsInventoryControl.OpsInventoryControlLayout.Build);
+        screens.Register(ScreenNames.Log, Log.LogLayout.Build);
     }
 
     /// <summary>A titled, empty screen for one that is not built yet.</summary>
