@@ -1,0 +1,185 @@
+using Starfreight.Engine;
+using Starfreight.State;
+using Starfreight.Tests.Fakes;
+using static Starfreight.State.GameData.TransactionType;
+
+namespace Starfreight.Tests.Economy;
+
+/// <summary>What a confirmed trade does to the credits, the hold and the market.</summary>
+public class TradeBookingTests
+{
+    // Copper Ore: 1.5 credits and 1 tonne a unit; at 20x, exactly 30 a unit.
+    private const int CopperOre = 4;
+    // Computer Parts: 2.5 tonnes a unit.
+    private const int ComputerParts = 9;
+
+    private readonly MemoryLog _log = new();
+
+    private GameData BuyingAt(PlanetResource offer, float credits, float tonnes = 0f, int capacity = 500)
+    {
+        var store = Worlds.StoreAt(_log, Worlds.Seller(offer));
+        (store.credits, store.tonnageInventory, store.tonnageMax, store.buysellType) = (credits, tonnes, capacity, BUY);
+        return store;
+    }
+
+    private GameData SellingAt(PlanetResource offer, params InventoryItem[] hold)
+    {
+        var store = Worlds.StoreAt(_log, Worlds.Buyer(offer));
+        (store.credits, store.tonnageMax, store.buysellType) = (100f, 500, SELL);
+        store.shipInventory.AddRange(hold);
+        return store;
+    }
+
+    [Fact]
+    public void A_purchase_of_a_commodity_held_adds_to_its_line()
+    {
+        var store = BuyingAt(new PlanetResource(CopperOre, 20f, 100, 80), credits: 1000f, tonnes: 10f);
+        store.shipInventory.Add(new InventoryItem(0, 20f, 100));
+        store.shipInventory.Add(new InventoryItem(CopperOre, 200f, 10));
+
+        var outcome = store.YesClick(0, 0, -1, 5.9f);   // the slider's value truncates to 5
+
+        Assert.Equal(TradeOutcome.Booked, outcome);
+        Assert.Equal([(0, 20f, 100), (CopperOre, 350f, 15)], store.shipInventory.Select(Worlds.Fields));
+        Assert.Equal((850f, 15f, 75), (store.credits, store.tonnageInventory, store.GetPlanet(0).sellList[0].quantity));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void A_purchase_of_a_new_commodity_opens_a_line_at_the_end()
+    {
+        var store = BuyingAt(new PlanetResource(ComputerParts, 1f, 100, 80), credits: 1000f, tonnes: 0.5f);
+        store.shipInventory.Add(new InventoryItem(0, 20f, 100));
+
+        store.YesClick(0, 0, -1, 3f);
+
+        Assert.Equal([(0, 20f, 100), (ComputerParts, 141.9f, 3)], store.shipInventory.Select(Worlds.Fields));
+        // A purchase adds the exact weight, 7.5 tonnes.
+        Assert.Equal(8f, store.tonnageInventory);
+    }
+
+    [Theory]
+    // credits, tonnes in the hold, capacity, slider value
+    [InlineData(150f, 0f, 500, 5f)]       // exactly the credits
+    [InlineData(1000f, 495f, 500, 5f)]    // exactly the capacity
+    public void A_purchase_that_just_fits_is_booked(float credits, float tonnes, int capacity, float slider)
+    {
+        var store = BuyingAt(new PlanetResource(CopperOre, 20f, 100, 80), credits, tonnes, capacity);
+
+        Assert.Equal(TradeOutcome.Booked, store.YesClick(0, 0, -1, slider));
+        Assert.Equal((credits - 150f, tonnes + 5f), (store.credits, store.tonnageInventory));
+    }
+
+    [Theory]
+    [InlineData(149.99f, 0f, 500, 5f)]    // short of the credits
+    [InlineData(1000f, 495.5f, 500, 5f)]  // half a tonne over
+    [InlineData(1000f, 0f, 500, 0f)]      // nothing on the slider
+    [InlineData(1000f, 0f, 500, 0.99f)]
+    public void A_purchase_over_a_limit_is_refused_and_changes_nothing(float credits, float tonnes, int capacity, float slider)
+    {
+        var store = BuyingAt(new PlanetResource(CopperOre, 20f, 100, 80), credits, tonnes, capacity);
+
+        Assert.Equal(TradeOutcome.Refused, store.YesClick(0, 0, -1, slider));
+
+        Assert.Equal([(LogLevel.Info, "Invalid Trade.")], _log.Lines);
+        Assert.Empty(store.shipInventory);
+        Assert.Equal((credits, tonnes, 80), (store.credits, store.tonnageInventory, store.GetPlanet(0).sellList[0].quantity));
+    }
+
+    [Theory]
+    // units sold of 10 paid 200: lines left, credits after (Gold sells at 462)
+    [InlineData(4, 6, 120f, 1948f)]
+    [InlineData(0, 10, 200f, 100f)]
+    public void A_sale_keeps_the_cost_of_the_units_left(int sold, int left, float paid, float credits)
+    {
+        var store = SellingAt(new PlanetResource(5, 2f, 500, 50), new InventoryItem(5, 200f, 10));
+
+        Assert.Equal(TradeOutcome.Booked, store.YesClick(0, 0, 0, sold));
+
+        Assert.Equal([(5, paid, left)], store.shipInventory.Select(Worlds.Fields));
+        Assert.Equal((credits, 50 - sold), (store.credits, store.GetPlanet(0).buyList[0].quantity));
+    }
+
+    [Fact]
+    public void The_cost_left_is_divided_before_it_is_multiplied()
+    {
+        var store = SellingAt(new PlanetResource(5, 2f, 500, 50), new InventoryItem(5, 100f, 6));
+
+        store.YesClick(0, 0, 0, 1f);
+
+        // 100 / 6 x 5 in float; 100 x 5 / 6, or the double quotient, gives 83.333336.
+        Assert.Equal(83.333328f, store.shipInventory[0].paid);
+    }
+
+    [Fact]
+    public void Selling_a_whole_line_removes_it_and_the_later_lines_move_up()
+    {
+        var store = SellingAt(new PlanetResource(5, 2f, 500, 50),
+            new InventoryItem(0, 20f, 100), new InventoryItem(5, 200f, 10), new InventoryItem(ComputerParts, 30f, 2));
+
+        store.YesClick(0, 0, 1, 10f);
+
+        Assert.Equal([(0, 20f, 100), (ComputerParts, 30f, 2)], store.shipInventory.Select(Worlds.Fields));
+        Assert.Equal(105f, store.tonnageInventory);
+    }
+
+    [Fact]
+    public void A_sale_recounts_the_hold_truncating_each_line()
+    {
+        // 3 Computer Parts bought weigh 7.5 tonnes; after any sale they count as 7.
+        var store = SellingAt(new PlanetResource(5, 2f, 500, 50),
+            new InventoryItem(ComputerParts, 30f, 3), new InventoryItem(5, 200f, 10));
+        store.tonnageInventory = 14.5f;
+
+        store.YesClick(0, 0, 1, 0f);
+
+        Assert.Equal(7f + 7f, store.tonnageInventory);
+        Assert.Equal((100f, 50), (store.credits, store.GetPlanet(0).buyList[0].quantity));
+        Assert.Equal([(ComputerParts, 30f, 3), (5, 200f, 10)], store.shipInventory.Select(Worlds.Fields));
+    }
+
+    [Fact]
+    public void A_hold_over_capacity_after_a_sale_is_logged_and_the_sale_stands()
+    {
+        var store = SellingAt(new PlanetResource(0, 2f, 500, 50), new InventoryItem(0, 20f, 20));
+        store.tonnageMax = 10;
+
+        Assert.Equal(TradeOutcome.Booked, store.YesClick(0, 0, 0, 5f));
+
+        Assert.Equal([(LogLevel.Info, "SELL tonnage Error.")], _log.Lines);
+        Assert.Equal((15f, 15), (store.tonnageInventory, store.shipInventory[0].quantity));
+    }
+
+    [Fact]
+    public void A_sale_with_nothing_in_the_hold_changes_nothing()
+    {
+        var store = SellingAt(new PlanetResource(5, 2f, 500, 50), new InventoryItem(0, 20f, 100));
+        store.tonnageInventory = 100.5f;
+
+        Assert.Equal(TradeOutcome.NotInHold, store.YesClick(0, 0, -1, 0f));
+
+        Assert.Equal((100f, 100.5f, 50), (store.credits, store.tonnageInventory, store.GetPlanet(0).buyList[0].quantity));
+        Assert.Single(store.shipInventory);
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void The_direction_comes_from_the_stored_choice()
+    {
+        // The same offer position on both sides: Gold bought at 2x, Copper Ore sold at 20x.
+        var planet = Worlds.Planet("Vega-1",
+            [new(5, 2f, 500, 50), new(1, 2f, 500, 50), new(2, 2f, 500, 50)],
+            [new(CopperOre, 20f, 100, 80), new(7, 0.5f, 100, 100), new(8, 0.5f, 100, 100)]);
+        var store = Worlds.StoreAt(_log, planet);
+        (store.credits, store.tonnageMax) = (1000f, 500);
+        store.shipInventory.Add(new InventoryItem(5, 200f, 10));
+
+        store.buysellType = SELL;
+        store.YesClick(0, 0, 0, 1f);
+        Assert.Equal((1462f, 49, 80), (store.credits, planet.buyList[0].quantity, planet.sellList[0].quantity));
+
+        store.buysellType = BUY;
+        store.YesClick(0, 0, -1, 1f);
+        Assert.Equal((1432f, 49, 79), (store.credits, planet.buyList[0].quantity, planet.sellList[0].quantity));
+    }
+}

@@ -1,0 +1,22 @@
+using Starfreight.Engine;
+
+namespace Starfreight.Tests.Fakes;
+
+/// <summary>Storage for stores that never save: nothing exists, and opening a file is a test fault.</summary>
+internal sealed class NoStorage : IStorage
+{
+    public string DataDirectory => "";
+
+    public bool Exists(string path) => false;
+
+    public Stream OpenOrCreate(string path) => throw Unexpected(path);
+
+    public Stream OpenExisting(string path) => throw Unexpected(path);
+
+    public void Move(string from, string to) => throw Unexpected(from);
+
+    public void Delete(string path) => throw Unexpected(path);
+
+    private static InvalidOperationException Unexpected(string path) =>
+        new($"This test's store has no files, yet the code touched {path}.");
+}
