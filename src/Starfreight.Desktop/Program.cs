@@ -1,6 +1,45 @@
+using System.Globalization;
+
 namespace Starfreight.Desktop;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    public const int NoDisplay = 3;
+    public const int Failed = 1;
+
+    private static int Main(string[] args)
+    {
+        var (options, exitCode) = new CommandLine().Parse(args, Console.Out, Console.Error);
+        if (options is null)
+            return exitCode;
+
+        if (!Display.Available(out string why))
+        {
+            Console.Error.WriteLine(Display.Advice(why));
+            return NoDisplay;
+        }
+
+        using var log = new ConsoleLog(Console.Out);
+        DesktopStorage storage;
+        try
+        {
+            storage = new DesktopStorage(options.DataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"The data directory '{options.DataDirectory}' cannot be used: {e.Message}");
+            return Failed;
+        }
+        log.OpenFile(storage.DataDirectory);
+        int seed = options.Seed ?? Random.Shared.Next();
+        log.Info("Saves are kept in " + storage.DataDirectory);
+        log.Info("Seed: " + seed.ToString(CultureInfo.InvariantCulture));
+
+        if (!new DesktopHost(options, log).Run(storage, seed))
+        {
+            Console.Error.WriteLine(Display.Advice("the window could not be opened"));
+            return NoDisplay;
+        }
+        return 0;
+    }
 }

@@ -1,6 +1,6 @@
 namespace Starfreight.Screens;
 
-/// <summary>The ten screens of the game, by the names they are loaded under.</summary>
+/// <summary>The names the screens are registered and loaded under.</summary>
 public static class ScreenNames
 {
     public const string Main = "Main";
@@ -14,7 +14,8 @@ public static class ScreenNames
     public const string Log = "Log";
     public const string SaveExitScore = "SaveExitScore";
 
-    public static readonly IReadOnlyList<string> All =
+    /// <summary>Every screen, the one the game starts on first.</summary>
+    public static IReadOnlyList<string> All { get; } =
     [
         Main, SetGameParameters, LoadGame, NavControlGalaxy, NavControlSolar,
         OpsControlPlanet, SliderBuySell, OpsInventoryControl, Log, SaveExitScore,

@@ -1,0 +1,65 @@
+using Raylib_cs;
+using Starfreight.Desktop.Audio;
+using Starfreight.Desktop.Input;
+using Starfreight.Desktop.Rendering;
+using Starfreight.Engine;
+using Starfreight.Screens;
+
+namespace Starfreight.Desktop;
+
+/// <summary>
+/// The game in a window: opens it, runs one game frame and draws it, sixty times a second,
+/// until the window is closed or the game quits.
+/// </summary>
+internal sealed class DesktopHost
+{
+    public const string Title = "Starfreight";
+
+    private readonly DesktopOptions _options;
+    private readonly ConsoleLog _log;
+
+    public DesktopHost(DesktopOptions options, ConsoleLog log)
+    {
+        _options = options;
+        _log = log;
+    }
+
+    /// <summary>Runs the game; false when no window could be opened.</summary>
+    public bool Run(IStorage storage, int seed)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, Title);
+        if (!Raylib.IsWindowReady())
+            return false;
+        Raylib.SetWindowMinSize(320, 180);
+        // Escape is a game key (it quits from the menu), not the window's own way out.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (!_options.Uncapped)
+            Raylib.SetTargetFPS(60);
+
+        var clock = new ManualClock();
+        var application = new HostApplication(HostApplication.GameVersion());
+        using var sound = new RaylibSound(_log);
+        using var renderer = new Renderer(_log);
+        var platform = new Platform(new SeededRandom(seed), storage, _log, clock, sound, application);
+        var input = new InputMapper();
+        ScreenTable.RegisterAll(platform.Screens);
+        platform.Screens.Load(ScreenNames.Main);
+
+        while (!Raylib.WindowShouldClose() && !application.QuitRequested)
+        {
+            clock.Time = (float)Raylib.GetTime();
+            var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            input.Fill(platform.Input, box);
+            GameLoop.RunFrame(platform);
+            renderer.Draw(platform, box, clock.Time);
+            platform.Input.EndFrame();
+        }
+        _log.Info("Goodbye.");
+        renderer.Dispose();
+        sound.Dispose();
+        Raylib.CloseWindow();
+        return true;
+    }
+}

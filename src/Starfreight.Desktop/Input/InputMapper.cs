@@ -1,0 +1,55 @@
+using System.Numerics;
+using Raylib_cs;
+using Starfreight.Engine;
+
+namespace Starfreight.Desktop.Input;
+
+/// <summary>Reads the window's mouse, touches and keys into the game's input, in canvas coordinates.</summary>
+internal sealed class InputMapper
+{
+    private readonly TouchTracker _touches = new();
+    private readonly List<(int Id, Vector2 Position)> _points = [];
+    private bool _focused = true;
+
+    public void Fill(Engine.Input input, Letterbox box)
+    {
+        var mouse = Raylib.GetMousePosition();
+        input.PointerPosition = box.ToCanvas(mouse);
+        input.PrimaryPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        input.PrimaryDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        input.PrimaryReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
+
+        foreach (var (window, game) in KeyMap.Keys)
+        {
+            if (Raylib.IsKeyPressed(window))
+                input.PressKey(game);
+        }
+
+        bool focused = Raylib.IsWindowFocused();
+        if (!focused && _focused)
+        {
+            input.SetTouches(_touches.CancelAll());
+        }
+        else if (focused)
+        {
+            ReadTouchPoints(mouse, input.PrimaryDown || input.PrimaryReleased, box);
+            input.SetTouches(_touches.Next(_points));
+        }
+        _focused = focused;
+    }
+
+    private void ReadTouchPoints(Vector2 mouse, bool mouseHeld, Letterbox box)
+    {
+        _points.Clear();
+        int count = Raylib.GetTouchPointCount();
+        for (int i = 0; i < count; i++)
+        {
+            var at = Raylib.GetTouchPosition(i);
+            // A desktop window reports the held mouse as touch point 0 as well; the mouse
+            // already reaches the game as the pointer, and must not press a button twice.
+            if (mouseHeld && Vector2.DistanceSquared(at, mouse) < 1f)
+                continue;
+            _points.Add((Raylib.GetTouchPointId(i), box.ToCanvas(at)));
+        }
+    }
+}

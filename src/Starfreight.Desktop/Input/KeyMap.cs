@@ -1,0 +1,42 @@
+using Raylib_cs;
+using Starfreight.Engine;
+
+namespace Starfreight.Desktop.Input;
+
+/// <summary>The window's keys for each key the game listens to.</summary>
+internal static class KeyMap
+{
+    public static readonly (KeyboardKey Window, Key Game)[] Keys =
+    [
+        (KeyboardKey.Escape, Key.Escape),
+        (KeyboardKey.Enter, Key.Enter),
+        (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.Space, Key.Space),
+        (KeyboardKey.Tab, Key.Tab),
+        (KeyboardKey.Left, Key.Left),
+        (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.Up, Key.Up),
+        (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.J, Key.J),
+        (KeyboardKey.O, Key.O),
+        (KeyboardKey.L, Key.L),
+        (KeyboardKey.I, Key.I),
+        (KeyboardKey.N, Key.N),
+        (KeyboardKey.Y, Key.Y),
+        (KeyboardKey.Q, Key.Q),
+    ];
+
+    /// <summary>How a key is named on a button's hint.</summary>
+    public static string Name(Key key) => key switch
+    {
+        Key.Escape => "Esc",
+        Key.Enter => "Enter",
+        Key.Space => "Space",
+        Key.Tab => "Tab",
+        Key.Left => "\u2190",
+        Key.Right => "\u2192",
+        Key.Up => "\u2191",
+        Key.Down => "\u2193",
+        _ => key.ToString(),
+    };
+}

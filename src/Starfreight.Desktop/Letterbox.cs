@@ -1,0 +1,34 @@
+using System.Numerics;
+using Starfreight.Engine;
+
+namespace Starfreight.Desktop;
+
+/// <summary>
+/// Where the 1280×720 canvas sits in a window of any size: scaled as large as fits without
+/// stretching, centred, with bars on the two sides that are left over.
+/// </summary>
+internal readonly record struct Letterbox(float Scale, Vector2 Offset)
+{
+    public static Letterbox For(int windowWidth, int windowHeight)
+    {
+        float scale = MathF.Min(windowWidth / Canvas.Width, windowHeight / Canvas.Height);
+        if (scale <= 0)
+            scale = 1e-3f;
+        var offset = new Vector2((windowWidth - Canvas.Width * scale) / 2, (windowHeight - Canvas.Height * scale) / 2);
+        return new Letterbox(scale, offset);
+    }
+
+    public Vector2 ToCanvas(Vector2 window) => (window - Offset) / Scale;
+
+    public Vector2 ToWindow(Vector2 canvas) => canvas * Scale + Offset;
+
+    /// <summary>A canvas rectangle in whole window pixels, for clipping.</summary>
+    public (int X, int Y, int Width, int Height) ToWindow(Rect rect)
+    {
+        var a = ToWindow(rect.Position);
+        var b = ToWindow(new Vector2(rect.XMax, rect.YMax));
+        int x = (int)MathF.Floor(a.X);
+        int y = (int)MathF.Floor(a.Y);
+        return (x, y, (int)MathF.Ceiling(b.X) - x, (int)MathF.Ceiling(b.Y) - y);
+    }
+}

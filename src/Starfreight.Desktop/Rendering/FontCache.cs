@@ -1,0 +1,116 @@
+using System.Reflection;
+using Raylib_cs;
+using Starfreight.Engine;
+
+namespace Starfreight.Desktop.Rendering;
+
+/// <summary>
+/// The fonts shipped inside the program, rasterised at the pixel size text really shows at in
+/// the window, so labels stay sharp at every window size. Sizes come from a ladder of steps
+/// about 8% apart, so that resizing the window does not rasterise a font every frame.
+/// </summary>
+internal sealed class FontCache : IDisposable
+{
+    private const int MaxLoaded = 40;
+
+    private static readonly int[] Codepoints = MakeCodepoints();
+
+    private readonly Dictionary<string, byte[]?> _files = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Face, int Size), (Font Font, long Used)> _loaded = [];
+    private readonly ILog _log;
+    private long _clock;
+    private bool _warned;
+
+    public FontCache(ILog log) => _log = log;
+
+    /// <summary>The face with this name at about this many window pixels, or the window's default font.</summary>
+    public Font Get(string face, float pixels)
+    {
+        int size = Step(pixels);
+        var key = (face, size);
+        _clock++;
+        if (_loaded.TryGetValue(key, out var entry))
+        {
+            _loaded[key] = (entry.Font, _clock);
+            return entry.Font;
+        }
+        var data = File(face);
+        if (data is null)
+            return Raylib.GetFontDefault();
+        if (_loaded.Count >= MaxLoaded)
+            EvictOldest();
+        var font = Raylib.LoadFontFromMemory(".ttf", data, size, Codepoints, Codepoints.Length);
+        if (!Raylib.IsFontValid(font))
+        {
+            Warn($"The font '{face}' could not be loaded; text uses the window's default font.");
+            return Raylib.GetFontDefault();
+        }
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        _loaded[key] = (font, _clock);
+        return font;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (font, _) in _loaded.Values)
+            Raylib.UnloadFont(font);
+        _loaded.Clear();
+    }
+
+    internal static int Step(float pixels)
+    {
+        if (pixels <= 12)
+            return Math.Max(6, (int)MathF.Round(pixels));
+        float steps = MathF.Round(MathF.Log(pixels / 12f) / MathF.Log(1.08f));
+        return (int)MathF.Round(12f * MathF.Pow(1.08f, steps));
+    }
+
+    private byte[]? File(string face)
+    {
+        if (_files.TryGetValue(face, out var data))
+            return data;
+        string resource = face switch
+        {
+            "Bold" => "Fonts.DejaVuSans-Bold.ttf",
+            "Mono" => "Fonts.DejaVuSansMono.ttf",
+            _ => "Fonts.DejaVuSans.ttf",
+        };
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(resource);
+        if (stream is null)
+        {
+            Warn($"The font '{resource}' is missing from the program; text uses the window's default font.");
+        }
+        else
+        {
+            using var memory = new MemoryStream();
+            stream.CopyTo(memory);
+            data = memory.ToArray();
+        }
+        _files[face] = data;
+        return data;
+    }
+
+    private void EvictOldest()
+    {
+        var oldest = _loaded.MinBy(e => e.Value.Used);
+        Raylib.UnloadFont(oldest.Value.Font);
+        _loaded.Remove(oldest.Key);
+    }
+
+    private void Warn(string line)
+    {
+        if (_warned)
+            return;
+        _warned = true;
+        _log.Error(line);
+    }
+
+    private static int[] MakeCodepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c < 127; c++)
+            list.Add(c);
+        list.AddRange([0xB0, 0xB7, 0xD7, 0x2013, 0x2014, 0x2026, 0x2022, 0x2190, 0x2191, 0x2192, 0x2193]);
+        return [.. list];
+    }
+}

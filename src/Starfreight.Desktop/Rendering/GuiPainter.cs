@@ -1,0 +1,55 @@
+using Raylib_cs;
+using Starfreight.Engine;
+using Starfreight.Screens.Ui;
+using GColor = Starfreight.Engine.Color;
+
+namespace Starfreight.Desktop.Rendering;
+
+/// <summary>The immediate-mode windows and their buttons, painted over the screen in the order they were made.</summary>
+internal sealed class GuiPainter
+{
+    private static readonly GColor WindowFill = new(0.05f, 0.08f, 0.14f, 0.94f);
+    private static readonly GColor TitleFill = new(0.10f, 0.22f, 0.38f, 1f);
+
+    private readonly TextPainter _text;
+
+    public GuiPainter(TextPainter text) => _text = text;
+
+    public void Draw(IReadOnlyList<GuiElement> elements)
+    {
+        for (int i = 0; i < elements.Count; i++)
+        {
+            var e = elements[i];
+            if (e.Kind == GuiElementKind.Window)
+                Window(e);
+            else
+                Button(e);
+        }
+    }
+
+    private void Window(GuiElement e)
+    {
+        var r = new Rectangle(e.Rect.X, e.Rect.Y, e.Rect.Width, e.Rect.Height);
+        Raylib.DrawRectangleRounded(r, Round(e.Rect, 6), 8, WindowFill.ToRaylib());
+        var title = new Rect(e.Rect.X, e.Rect.Y, e.Rect.Width, Gui.TitleHeight);
+        Raylib.DrawRectangleRounded(new Rectangle(title.X, title.Y, title.Width, title.Height), Round(title, 6), 8,
+            (e.Pressed ? TitleFill.Mix(Theme.Accent, 0.25f) : TitleFill).ToRaylib());
+        Raylib.DrawRectangleRoundedLinesEx(r, Round(e.Rect, 6), 8, 1.5f, Theme.Accent.WithAlpha(e.Hovered ? 0.8f : 0.45f).ToRaylib());
+        _text.Draw(e.Text, title, 13, TextAlign.Center, Theme.Text, Theme.BoldFont);
+    }
+
+    private void Button(GuiElement e)
+    {
+        var fill = WidgetPainter.ButtonFill;
+        if (e.Pressed)
+            fill = fill.Scale(0.7f);
+        else if (e.Hovered)
+            fill = fill.Mix(Theme.Accent.WithAlpha(fill.A), 0.22f);
+        var r = new Rectangle(e.Rect.X, e.Rect.Y, e.Rect.Width, e.Rect.Height);
+        Raylib.DrawRectangleRounded(r, Round(e.Rect, 5), 8, fill.ToRaylib());
+        Raylib.DrawRectangleRoundedLinesEx(r, Round(e.Rect, 5), 8, 1f, Theme.Accent.WithAlpha(e.Hovered ? 1f : 0.5f).ToRaylib());
+        _text.Draw(e.Text, e.Rect, MathF.Min(16, e.Rect.Height * 0.6f), TextAlign.Center, Theme.Text, Theme.RegularFont);
+    }
+
+    private static float Round(Rect rect, float radius) => MathF.Min(1f, 2f * radius / MathF.Max(1f, MathF.Min(rect.Width, rect.Height)));
+}

@@ -1,0 +1,210 @@
+using System.Numerics;
+using Raylib_cs;
+using Starfreight.Engine;
+using GColor = Starfreight.Engine.Color;
+using RColor = Raylib_cs.Color;
+
+namespace Starfreight.Desktop.Rendering;
+
+/// <summary>
+/// Draws the sprite shapes on the canvas, every one in code: glowing stars, lit planets, thin
+/// rings, selection cursors, rounded panels and the starfield. Sizes are canvas pixels.
+/// </summary>
+internal sealed class ShapePainter : IDisposable
+{
+    private readonly Texture2D _glow;
+    private readonly Texture2D _disk;
+    private readonly Texture2D _streak;
+    private readonly Texture2D?[] _planets = new Texture2D?[PlanetSurfaces.Kinds];
+    private readonly Starfield _starfield;
+
+    public ShapePainter()
+    {
+        _glow = TextureKit.Radial(128, r => MathF.Exp(-r * r * 5f) * (1f - r));
+        _disk = TextureKit.Radial(64, r => 1f - SmoothStep(0.7f, 1f, r));
+        _streak = Streak();
+        _starfield = new Starfield(this);
+    }
+
+    /// <summary>Seconds since start, for twinkling and pulsing.</summary>
+    public float Time { get; set; }
+
+    public void Dispose()
+    {
+        Raylib.UnloadTexture(_glow);
+        Raylib.UnloadTexture(_disk);
+        Raylib.UnloadTexture(_streak);
+        foreach (var planet in _planets)
+        {
+            if (planet is { } texture)
+                Raylib.UnloadTexture(texture);
+        }
+    }
+
+    public void Draw(SpriteImage image, GColor color, Vector2 centre, float diameter, Rect rect)
+    {
+        switch (image.Shape)
+        {
+            case SpriteShape.Panel:
+                Panel(rect, color);
+                break;
+            case SpriteShape.Starfield:
+                _starfield.Draw(rect, image.Variant, color);
+                break;
+            case SpriteShape.Star:
+                Star(centre, diameter, color, image.Variant);
+                break;
+            case SpriteShape.Planet:
+                Planet(centre, diameter, color, image.Variant);
+                break;
+            case SpriteShape.Ring:
+                Ring(centre, diameter, color);
+                break;
+            case SpriteShape.Cursor:
+                Cursor(centre, diameter, color);
+                break;
+        }
+    }
+
+    public static void Panel(Rect rect, GColor fill, float radius = 10f)
+    {
+        if (rect.Width <= 0 || rect.Height <= 0)
+            return;
+        var r = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
+        float roundness = MathF.Min(1f, 2f * radius / MathF.Min(rect.Width, rect.Height));
+        Raylib.DrawRectangleRounded(r, roundness, 10, fill.ToRaylib());
+        var border = fill.Mix(new GColor(0.45f, 0.75f, 1f), 0.55f) with { A = MathF.Min(1f, fill.A) * 0.55f };
+        Raylib.DrawRectangleRoundedLinesEx(r, roundness, 10, 1.5f, border.ToRaylib());
+    }
+
+    /// <summary>
+    /// A star: the diameter is its glow's; the bright core is about a third of it. The variant is
+    /// the star's class: 0 blue dwarf, 1 red giant (big soft core), 2 white dwarf (small, sharp
+    /// rays), 3 binary (two cores circling), 4 yellow.
+    /// </summary>
+    public void Star(Vector2 centre, float diameter, GColor color, int variant)
+    {
+        float phase = Noise.Unit((int)centre.X, (int)centre.Y) * 6.283f;
+        float twinkle = 1f + 0.05f * MathF.Sin(Time * 1.7f + phase);
+        var white = GColor.White.WithAlpha(color.A);
+        float core = variant switch { 1 => 0.46f, 2 => 0.2f, 3 => 0.2f, _ => 0.32f };
+        float whiteness = variant == 1 ? 0.35f : 0.75f;
+
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        Textured(_glow, centre, diameter * 2.3f * twinkle, color.Fade(0.42f));
+        Textured(_glow, centre, diameter * 1.1f, color.Mix(white, 0.2f).Fade(0.9f));
+        if (variant is 0 or 2 or 4)
+        {
+            float length = diameter * (variant == 2 ? 2.1f : 1.6f) * twinkle;
+            float width = MathF.Max(1.5f, diameter * 0.07f);
+            Spike(centre, length, width, 0f, color.Fade(0.55f));
+            Spike(centre, length, width, 90f, color.Fade(0.55f));
+        }
+        Raylib.EndBlendMode();
+
+        if (variant == 3)
+        {
+            float angle = Time * 0.4f + phase;
+            var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * diameter * 0.2f;
+            Core(centre + offset, diameter * core, color, whiteness);
+            Core(centre - offset, diameter * core * 0.8f, color.Mix(new GColor(1f, 0.6f, 0.5f, color.A), 0.5f), whiteness);
+        }
+        else
+        {
+            Core(centre, diameter * core, color, whiteness);
+        }
+    }
+
+    /// <summary>A lit planet; the variant is its kind (barren, desert, gas, water, terran, ice, lava). The colour tints it.</summary>
+    public void Planet(Vector2 centre, float diameter, GColor color, int variant)
+    {
+        int kind = ((variant % PlanetSurfaces.Kinds) + PlanetSurfaces.Kinds) % PlanetSurfaces.Kinds;
+        var texture = _planets[kind] ??= PlanetSurfaces.Paint(kind);
+        var (air, strength) = PlanetSurfaces.Atmosphere(kind);
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        Textured(_glow, centre, diameter * 1.45f, new GColor(air.X, air.Y, air.Z, color.A * 0.32f * strength));
+        Raylib.EndBlendMode();
+        Textured(texture, centre, diameter, color);
+    }
+
+    /// <summary>A thin circle, 1.5 canvas pixels wide whatever its size, with a faint glow.</summary>
+    public static void Ring(Vector2 centre, float diameter, GColor color)
+    {
+        float r = diameter / 2;
+        if (r <= 1)
+            return;
+        int segments = Math.Clamp((int)(r * 0.9f), 48, 360);
+        Raylib.DrawRing(centre, MathF.Max(0, r - 2.5f), r + 2.5f, 0, 360, segments, color.Fade(0.12f).ToRaylib());
+        Raylib.DrawRing(centre, r - 0.75f, r + 0.75f, 0, 360, segments, color.ToRaylib());
+    }
+
+    /// <summary>Four corner brackets round a square of the given side, gently pulsing.</summary>
+    public void Cursor(Vector2 centre, float diameter, GColor color)
+    {
+        float half = diameter / 2 * (1f + 0.05f * MathF.Sin(Time * 4f));
+        float arm = diameter * 0.24f;
+        float thick = MathF.Max(2f, diameter * 0.04f);
+        var c = color.ToRaylib();
+        var glow = color.Fade(0.25f).ToRaylib();
+        for (int sx = -1; sx <= 1; sx += 2)
+        {
+            for (int sy = -1; sy <= 1; sy += 2)
+            {
+                var corner = centre + new Vector2(sx * half, sy * half);
+                var alongX = corner - new Vector2(sx * arm, 0);
+                var alongY = corner - new Vector2(0, sy * arm);
+                Raylib.DrawLineEx(corner, alongX, thick * 2.5f, glow);
+                Raylib.DrawLineEx(corner, alongY, thick * 2.5f, glow);
+                Raylib.DrawLineEx(corner + new Vector2(sx * thick / 2, 0), alongX, thick, c);
+                Raylib.DrawLineEx(corner, alongY, thick, c);
+            }
+        }
+    }
+
+    internal static void Textured(Texture2D texture, Vector2 centre, float diameter, GColor tint)
+    {
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        var target = new Rectangle(centre.X - diameter / 2, centre.Y - diameter / 2, diameter, diameter);
+        Raylib.DrawTexturePro(texture, source, target, Vector2.Zero, 0f, tint.ToRaylib());
+    }
+
+    internal void Soft(Vector2 centre, float diameter, GColor tint, bool glow) =>
+        Textured(glow ? _glow : _disk, centre, diameter, tint);
+
+    private void Core(Vector2 centre, float diameter, GColor color, float whiteness)
+    {
+        Textured(_disk, centre, diameter, color.Mix(GColor.White.WithAlpha(color.A), whiteness));
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        Textured(_glow, centre, diameter * 1.6f, GColor.White.WithAlpha(color.A * 0.5f));
+        Raylib.EndBlendMode();
+    }
+
+    private void Spike(Vector2 centre, float length, float width, float degrees, GColor tint)
+    {
+        var source = new Rectangle(0, 0, _streak.Width, _streak.Height);
+        var target = new Rectangle(centre.X, centre.Y, length, width);
+        Raylib.DrawTexturePro(_streak, source, target, new Vector2(length / 2, width / 2), degrees, tint.ToRaylib());
+    }
+
+    private static Texture2D Streak()
+    {
+        const int w = 128, h = 16;
+        var pixels = new RColor[w * h];
+        for (int y = 0; y < h; y++)
+        {
+            for (int x = 0; x < w; x++)
+            {
+                float dx = MathF.Abs((x + 0.5f) / w * 2 - 1), dy = MathF.Abs((y + 0.5f) / h * 2 - 1);
+                float a = MathF.Pow(1 - dx, 2.5f) * MathF.Exp(-dy * dy * 6f) * (1 - dy);
+                pixels[y * w + x] = new RColor((byte)255, (byte)255, (byte)255, (byte)(a * 255));
+            }
+        }
+        return TextureKit.FromPixels(w, h, pixels, mipmaps: true);
+    }
+
+    private static float SmoothStep(float a, float b, float x)
+    {
+        float t = Math.Clamp((x - a) / (b - a), 0f, 1f);
+        return t * t * (3 - 2 * t);
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Raylib_cs;
+using Starfreight.Engine;
+using GColor = Starfreight.Engine.Color;
+
+namespace Starfreight.Desktop.Rendering;
+
+/// <summary>
+/// The backdrop: a deep gradient, a few faint nebulae, and a few hundred twinkling stars laid
+/// out by the variant number (the same variant always gives the same sky). The sprite's
+/// colour tints the nebulae; white leaves them as they are.
+/// </summary>
+internal sealed class Starfield
+{
+    private const int Stars = 420;
+    private const int Nebulae = 5;
+    private readonly ShapePainter _shapes;
+
+    public Starfield(ShapePainter shapes) => _shapes = shapes;
+
+    public void Draw(Rect rect, int variant, GColor tint)
+    {
+        if (rect.Width <= 0 || rect.Height <= 0)
+            return;
+        Raylib.DrawRectangleGradientV((int)rect.X, (int)rect.Y, (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height),
+            new GColor(0.03f, 0.05f, 0.12f).ToRaylib(), new GColor(0.01f, 0.01f, 0.04f).ToRaylib());
+
+        float time = _shapes.Time;
+        int seed = variant * 7919 + 1;
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        GColor[] hues = [new(0.40f, 0.22f, 0.62f), new(0.10f, 0.38f, 0.50f), new(0.18f, 0.22f, 0.60f), new(0.50f, 0.20f, 0.35f)];
+        for (int i = 0; i < Nebulae; i++)
+        {
+            var at = new Vector2(rect.X + Noise.Unit(seed, i * 5) * rect.Width, rect.Y + Noise.Unit(seed, i * 5 + 1) * rect.Height);
+            float size = MathF.Max(rect.Width, rect.Height) * (0.45f + 0.45f * Noise.Unit(seed, i * 5 + 2));
+            var hue = hues[(int)(Noise.Unit(seed, i * 5 + 3) * hues.Length) % hues.Length];
+            var colour = new GColor(hue.R * tint.R, hue.G * tint.G, hue.B * tint.B, (0.10f + 0.08f * Noise.Unit(seed, i * 5 + 4)) * tint.A);
+            _shapes.Soft(at, size, colour, glow: true);
+        }
+        for (int i = 0; i < Stars; i++)
+        {
+            float u = Noise.Unit(seed + 1, i * 6), v = Noise.Unit(seed + 1, i * 6 + 1);
+            float bright = MathF.Pow(Noise.Unit(seed + 1, i * 6 + 2), 3f);
+            float speed = 0.5f + 2f * Noise.Unit(seed + 1, i * 6 + 3);
+            float phase = 6.283f * Noise.Unit(seed + 1, i * 6 + 4);
+            float hue = Noise.Unit(seed + 1, i * 6 + 5);
+            var colour = hue < 0.2f ? new GColor(0.75f, 0.85f, 1f) : hue > 0.85f ? new GColor(1f, 0.88f, 0.7f) : GColor.White;
+            float alpha = (0.25f + 0.75f * bright) * (1f - 0.35f * bright * (0.5f + 0.5f * MathF.Sin(time * speed + phase)));
+            var at = new Vector2(rect.X + u * rect.Width, rect.Y + v * rect.Height);
+            float size = 1.6f + 2.8f * bright;
+            _shapes.Soft(at, size, colour.WithAlpha(alpha), glow: false);
+            if (bright > 0.55f)
+                _shapes.Soft(at, size * 5f, colour.WithAlpha(0.25f * bright), glow: true);
+        }
+        Raylib.EndBlendMode();
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Raylib_cs;
+using Starfreight.Engine;
+using GColor = Starfreight.Engine.Color;
+
+namespace Starfreight.Desktop.Rendering;
+
+/// <summary>
+/// Draws text in a canvas rectangle: aligned left, centred or right, centred top to bottom
+/// when the rectangle has a height, wrapped at spaces when it has a width the text overflows,
+/// with a soft shadow so it reads over the starfield.
+/// </summary>
+internal sealed class TextPainter
+{
+    public const float LineHeight = 1.2f;
+
+    private readonly FontCache _fonts;
+    private readonly List<string> _lines = [];
+
+    public TextPainter(FontCache fonts) => _fonts = fonts;
+
+    public Letterbox Box { get; set; } = new(1, Vector2.Zero);
+
+    public void Draw(string text, Rect rect, float size, TextAlign align, GColor color, string face)
+    {
+        if (string.IsNullOrEmpty(text) || size <= 0 || color.A <= 0)
+            return;
+        var font = _fonts.Get(face, size * Box.Scale);
+        float spacing = Spacing(size);
+        Wrap(font, text, size, spacing, rect.Width);
+
+        float lineStep = size * LineHeight;
+        float blockHeight = (_lines.Count - 1) * lineStep + size;
+        float y = rect.Height > 0 ? rect.Y + (rect.Height - blockHeight) / 2 : rect.Y;
+        float shadowOffset = Math.Clamp(size * 0.06f, 1f, 3f);
+        var shadow = new GColor(0, 0, 0, 0.6f * color.A).ToRaylib();
+        var fill = color.ToRaylib();
+        foreach (string line in _lines)
+        {
+            float width = Raylib.MeasureTextEx(font, line, size, spacing).X;
+            float x = align switch
+            {
+                TextAlign.Center => rect.X + (rect.Width - width) / 2,
+                TextAlign.Right => rect.XMax - width,
+                _ => rect.X,
+            };
+            var at = Snap(new Vector2(x, y));
+            Raylib.DrawTextEx(font, line, at + new Vector2(shadowOffset * 0.6f, shadowOffset), size, spacing, shadow);
+            Raylib.DrawTextEx(font, line, at, size, spacing, fill);
+            y += lineStep;
+        }
+    }
+
+    public float Width(string text, float size, string face)
+    {
+        var font = _fonts.Get(face, size * Box.Scale);
+        return Raylib.MeasureTextEx(font, text, size, Spacing(size)).X;
+    }
+
+    /// <summary>Big display text is set a little wider apart.</summary>
+    private static float Spacing(float size) => size >= 60 ? size * 0.1f : 0f;
+
+    /// <summary>Lands the text on whole window pixels, where glyphs are sharpest.</summary>
+    private Vector2 Snap(Vector2 canvas)
+    {
+        var window = Box.ToWindow(canvas);
+        return Box.ToCanvas(new Vector2(MathF.Round(window.X), MathF.Round(window.Y)));
+    }
+
+    private void Wrap(Font font, string text, float size, float spacing, float width)
+    {
+        _lines.Clear();
+        foreach (string paragraph in text.Split('\n'))
+        {
+            if (width <= 0 || Raylib.MeasureTextEx(font, paragraph, size, spacing).X <= width)
+            {
+                _lines.Add(paragraph);
+                continue;
+            }
+            string line = "";
+            foreach (string word in paragraph.Split(' '))
+            {
+                string tried = line.Length == 0 ? word : line + " " + word;
+                if (line.Length > 0 && Raylib.MeasureTextEx(font, tried, size, spacing).X > width)
+                {
+                    _lines.Add(line);
+                    line = word;
+                }
+                else
+                {
+                    line = tried;
+                }
+            }
+            _lines.Add(line);
+        }
+    }
+}

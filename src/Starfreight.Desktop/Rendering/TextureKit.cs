@@ -1,0 +1,44 @@
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace Starfreight.Desktop.Rendering;
+
+/// <summary>Makes textures from pixels computed in code.</summary>
+internal static class TextureKit
+{
+    public static Texture2D FromPixels(int width, int height, RColor[] pixels, bool mipmaps)
+    {
+        var image = Raylib.GenImageColor(width, height, new RColor(0, 0, 0, 0));
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.UpdateTexture(texture, pixels);
+        if (mipmaps)
+        {
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        }
+        else
+        {
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        }
+        return texture;
+    }
+
+    /// <summary>A white square whose alpha follows a function of the distance from its centre (0 at the centre, 1 at the edge).</summary>
+    public static Texture2D Radial(int size, Func<float, float> alpha)
+    {
+        var pixels = new RColor[size * size];
+        float half = size / 2f;
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                float dx = (x + 0.5f - half) / half, dy = (y + 0.5f - half) / half;
+                float r = MathF.Sqrt(dx * dx + dy * dy);
+                float a = r >= 1 ? 0 : Math.Clamp(alpha(r), 0f, 1f);
+                pixels[y * size + x] = new RColor((byte)255, (byte)255, (byte)255, (byte)(a * 255));
+            }
+        }
+        return FromPixels(size, size, pixels, mipmaps: true);
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Raylib_cs;
+using Starfreight.Desktop.Input;
+using Starfreight.Engine;
+using Starfreight.Screens.Ui;
+using GColor = Starfreight.Engine.Color;
+
+namespace Starfreight.Desktop.Rendering;
+
+/// <summary>Buttons with their hover and pressed looks, sliders and progress bars.</summary>
+internal sealed class WidgetPainter
+{
+    public static readonly GColor ButtonFill = new(0.07f, 0.15f, 0.27f, 0.94f);
+    private const float Radius = 10f;
+
+    private readonly TextPainter _text;
+
+    public WidgetPainter(TextPainter text) => _text = text;
+
+    /// <summary>
+    /// A button's face. Its own colour, when it has one, comes from a panel sprite on it; the
+    /// pointer over it lightens it and rings it in the accent colour, a press darkens it.
+    /// </summary>
+    public void Button(Button button, Rect rect, GColor? own)
+    {
+        var fill = own ?? ButtonFill;
+        var border = Theme.Accent.WithAlpha(0.55f);
+        if (!button.Interactable)
+        {
+            float grey = (fill.R + fill.G + fill.B) / 3;
+            fill = new GColor(grey, grey, grey, fill.A * 0.5f);
+            border = Theme.DimText.WithAlpha(0.3f);
+        }
+        else if (button.Pressed)
+        {
+            fill = fill.Scale(0.7f);
+            border = Theme.Accent;
+        }
+        else if (button.Hovered)
+        {
+            fill = fill.Mix(Theme.Accent.WithAlpha(fill.A), 0.22f);
+            border = Theme.Accent;
+        }
+
+        var r = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
+        float roundness = Roundness(rect);
+        if (button.Interactable && (button.Hovered || button.Pressed))
+        {
+            var halo = new Rectangle(rect.X - 3, rect.Y - 3, rect.Width + 6, rect.Height + 6);
+            Raylib.DrawRectangleRoundedLinesEx(halo, Roundness(new Rect(0, 0, halo.Width, halo.Height)), 10, 3f, Theme.Accent.WithAlpha(0.25f).ToRaylib());
+        }
+        Raylib.DrawRectangleRounded(r, roundness, 10, fill.ToRaylib());
+        Raylib.DrawRectangleRoundedLinesEx(r, roundness, 10, button.Hovered ? 2f : 1.5f, border.ToRaylib());
+
+        if (button.Shortcuts.Count > 0 && rect.Width >= 160 && rect.Height >= 32)
+            KeyHint(KeyMap.Name(button.Shortcuts[0]), rect);
+    }
+
+    /// <summary>A track, the filled part up to the value, and a round knob to drag.</summary>
+    public static void Slider(Slider slider, Rect rect)
+    {
+        float t = slider.NormalizedValue;
+        float cy = rect.Y + rect.Height / 2;
+        float knob = MathF.Min(rect.Height / 2, 13f);
+        float left = rect.X + knob, right = rect.XMax - knob;
+        float x = left + (right - left) * t;
+        var track = new Rectangle(left, cy - 3, right - left, 6);
+        Raylib.DrawRectangleRounded(track, 1f, 8, new GColor(0.12f, 0.18f, 0.28f, 0.95f).ToRaylib());
+        var accent = slider.Interactable ? Theme.Accent : Theme.DimText;
+        if (x > left)
+            Raylib.DrawRectangleRounded(new Rectangle(left, cy - 3, x - left, 6), 1f, 8, accent.ToRaylib());
+        if (slider.Dragging)
+            Raylib.DrawCircleV(new Vector2(x, cy), knob + 6, accent.WithAlpha(0.25f).ToRaylib());
+        Raylib.DrawCircleV(new Vector2(x, cy), knob, accent.ToRaylib());
+        Raylib.DrawCircleV(new Vector2(x, cy), knob - 3, Theme.Text.ToRaylib());
+    }
+
+    /// <summary>A rounded trough that fills from the left, with a bright leading edge.</summary>
+    public static void Progress(Scrollbar bar, Rect rect)
+    {
+        var r = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
+        float roundness = MathF.Min(1f, 2f * 8f / MathF.Max(1f, MathF.Min(rect.Width, rect.Height)));
+        Raylib.DrawRectangleRounded(r, roundness, 10, new GColor(0.05f, 0.09f, 0.16f, 0.95f).ToRaylib());
+        float width = (rect.Width - 4) * bar.Value;
+        if (width > 1)
+        {
+            var fill = new Rectangle(rect.X + 2, rect.Y + 2, width, rect.Height - 4);
+            Raylib.DrawRectangleGradientEx(fill,
+                Theme.Accent.Scale(0.45f).ToRaylib(), Theme.Accent.Scale(0.45f).ToRaylib(),
+                Theme.Accent.ToRaylib(), Theme.Accent.ToRaylib());
+            Raylib.DrawRectangleRec(new Rectangle(fill.X + width - 2, fill.Y, 2, fill.Height), GColor.White.WithAlpha(0.8f).ToRaylib());
+        }
+        Raylib.DrawRectangleRoundedLinesEx(r, roundness, 10, 1.5f, Theme.Accent.WithAlpha(0.6f).ToRaylib());
+    }
+
+    private void KeyHint(string name, Rect rect)
+    {
+        const float size = 13;
+        float width = MathF.Max(20, _text.Width(name, size, Theme.RegularFont) + 10);
+        var box = new Rect(rect.XMax - width - 10, rect.Y + (rect.Height - 20) / 2, width, 20);
+        Raylib.DrawRectangleRoundedLinesEx(new Rectangle(box.X, box.Y, box.Width, box.Height), 0.4f, 6, 1f, Theme.DimText.WithAlpha(0.45f).ToRaylib());
+        _text.Draw(name, box, size, TextAlign.Center, Theme.DimText.WithAlpha(0.8f), Theme.RegularFont);
+    }
+
+    private static float Roundness(Rect rect) => MathF.Min(1f, 2f * Radius / MathF.Max(1f, MathF.Min(rect.Width, rect.Height)));
+}

@@ -1,0 +1,41 @@
+using Starfreight.Engine;
+
+namespace Starfreight.Screens.Main;
+
+/// <summary>The main menu: a new game, the saved game, or quit; and the game's version.</summary>
+public sealed class MainButtonEvents : Behaviour
+{
+    public Button newGame = null!;
+    public Button loadGame = null!;
+    public Button quitGame = null!;
+    public SoundClip toneClip = null!;
+    public Label versionText = null!;
+
+    protected internal override void Start()
+    {
+        newGame.AddListener(newGameClick);
+        loadGame.AddListener(loadGameClick);
+        quitGame.AddListener(quitGameClick);
+        versionText.Text = "Version: " + Platform.Application.Version;
+    }
+
+    public void newGameClick()
+    {
+        Platform.Sound.Play(toneClip);
+        Platform.Screens.Load(ScreenNames.SetGameParameters);
+    }
+
+    public void loadGameClick()
+    {
+        Platform.Sound.Play(toneClip);
+        // The load screen reads the saved game again and reports the outcome, so the result is not looked at here.
+        // TODO(save-merge): GameData.dataControl.Load();
+        Platform.Screens.Load(ScreenNames.LoadGame);
+    }
+
+    public void quitGameClick()
+    {
+        Platform.Sound.Play(toneClip);
+        Platform.Application.Quit();
+    }
+}

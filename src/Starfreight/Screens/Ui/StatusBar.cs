@@ -1,0 +1,33 @@
+using Starfreight.Engine;
+
+namespace Starfreight.Screens.Ui;
+
+/// <summary>
+/// The strip across the top of the playing screens: star date, credits, cargo tonnage and
+/// free space. The labels start with their prefixes; the screen's controller fills them.
+/// </summary>
+public sealed class StatusBar
+{
+    public const string StarDatePrefix = "StarDate: ";
+    public const string CreditsPrefix = "Credits: ";
+    public const string InventoryPrefix = "Inventory: ";
+    public const string InvSpacePrefix = "Inv Space: ";
+
+    /// <summary>Where the bar sits on every screen that has one.</summary>
+    public static readonly Rect Area = new(0, 0, Canvas.Width, 44);
+
+    internal StatusBar(Node node, Label starDate, Label credits, Label inventorySpace, Label availableCargoSpace)
+    {
+        Node = node;
+        this.starDate = starDate;
+        this.credits = credits;
+        this.inventorySpace = inventorySpace;
+        this.availableCargoSpace = availableCargoSpace;
+    }
+
+    public Node Node { get; }
+    public Label starDate { get; }
+    public Label credits { get; }
+    public Label inventorySpace { get; }
+    public Label availableCargoSpace { get; }
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Starfreight.Engine;
+
+namespace Starfreight.Screens.Ui;
+
+/// <summary>
+/// Builds the pieces every screen layout is made of. Rectangles are on the 1280×720 canvas,
+/// relative to the parent's top-left corner when a parent is given (y grows downwards).
+/// Each call returns the part a controller keeps in its fields; the part's Node is the node.
+/// </summary>
+public static class UiKit
+{
+    /// <summary>The dark starfield behind a screen; call it first so it is drawn first.</summary>
+    public static Node Backdrop(Scene scene, int variant = 0)
+    {
+        var node = Node(scene, null, "Backdrop", new Rect(0, 0, Canvas.Width, Canvas.Height));
+        node.AddSprite(new SpriteImage(SpriteShape.Starfield, 1f, variant));
+        return node;
+    }
+
+    /// <summary>A plain node with a rectangle: a group, or the list a vertical layout stacks rows in.</summary>
+    public static Node Node(Scene scene, Node? parent, string name, Rect rect)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var node = scene.CreateNode(name, parent);
+        node.LocalPosition = new Vector3(rect.X, rect.Y, 0);
+        node.Size = new Vector2(rect.Width, rect.Height);
+        return node;
+    }
+
+    /// <summary>A translucent rounded panel to group widgets on.</summary>
+    public static Node Panel(Scene scene, Node? parent, string name, Rect rect, Color? fill = null)
+    {
+        var node = Node(scene, parent, name, rect);
+        node.AddSprite(new SpriteImage(SpriteShape.Panel), fill ?? Theme.PanelFill);
+        return node;
+    }
+
+    public static Label Label(Scene scene, Node? parent, string name, Rect rect, string text,
+        int fontSize = Theme.BodySize, TextAlign align = TextAlign.Left, Color? color = null, string font = Theme.RegularFont)
+    {
+        var label = Node(scene, parent, name, rect).AddLabel(text, fontSize, color ?? Theme.Text, align);
+        label.Font = font;
+        return label;
+    }
+
+    /// <summary>A screen's heading, centred across the canvas below the status bar.</summary>
+    public static Label Title(Scene scene, string text, float y = 56) =>
+        Label(scene, null, "Title", new Rect(0, y, Canvas.Width, 60), text, Theme.TitleSize, TextAlign.Center, Theme.Text, Theme.BoldFont);
+
+    /// <summary>
+    /// A button with its caption in a child label named "Text". Shortcut keys click it too.
+    /// With a fill colour it stands out from the standard button.
+    /// </summary>
+    public static Button Button(Scene scene, Node? parent, string name, Rect rect, string caption,
+        Color? fill = null, params Key[] shortcuts)
+    {
+        var node = Node(scene, parent, name, rect);
+        var button = node.AddButton();
+        button.Shortcuts = shortcuts;
+        if (fill is { } colour)
+            node.AddSprite(new SpriteImage(SpriteShape.Panel), colour);
+        Label(scene, node, "Text", new Rect(0, 0, rect.Width, rect.Height), caption,
+            rect.Height >= 50 ? Theme.HeadingSize - 2 : Theme.BodySize, TextAlign.Center, Theme.Text, Theme.BoldFont);
+        return button;
+    }
+
+    /// <summary>A bar that fills from the left as its value goes from 0 to 1.</summary>
+    public static Scrollbar ProgressBar(Scene scene, Node? parent, string name, Rect rect) =>
+        Node(scene, parent, name, rect).AddScrollbar();
+
+    /// <summary>A horizontal slider; drag its knob or press along it.</summary>
+    public static Slider Slider(Scene scene, Node? parent, string name, Rect rect, float min, float max, bool wholeNumbers = true)
+    {
+        var slider = Node(scene, parent, name, rect).AddSlider();
+        slider.WholeNumbers = wholeNumbers;
+        slider.MinValue = min;
+        slider.MaxValue = max;
+        return slider;
+    }
+
+    /// <summary>
+    /// A shape centred on a point of the canvas: a star, a planet, a ring or a cursor;
+    /// its size is its diameter in canvas pixels.
+    /// </summary>
+    public static Sprite Shape(Scene scene, Node? parent, string name, Vector2 centre, SpriteImage image, Color? color = null)
+    {
+        var node = Node(scene, parent, name, new Rect(centre.X, centre.Y, 0, 0));
+        return node.AddSprite(image, color);
+    }
+
+    /// <summary>
+    /// A window onto a world (the galaxy map, a solar system): a framed panel on the canvas and
+    /// a camera node that is the world's origin. Put the world's objects under the camera's node;
+    /// their positions are world units with y up, and the world point <paramref name="center"/>
+    /// shows at the middle of the frame, <paramref name="zoom"/> canvas pixels to the unit.
+    /// </summary>
+    public static Camera WorldPanel(Scene scene, string name, Rect frame, Vector2 center, float zoom)
+    {
+        Panel(scene, null, name + "Frame", frame, Theme.PanelFill with { A = 0.55f });
+        var world = scene.CreateNode(name);
+        var camera = world.AddCamera();
+        camera.Viewport = frame;
+        camera.Center = center;
+        camera.Zoom = zoom;
+        return camera;
+    }
+
+    /// <summary>The status bar across the top: four labels with their prefixes, evenly spaced.</summary>
+    public static StatusBar StatusBar(Scene scene)
+    {
+        var area = Ui.StatusBar.Area;
+        var bar = Panel(scene, null, "StatusBar", area, Theme.StatusFill);
+        float cell = area.Width / 4;
+        Label Cell(int i, string name, string prefix) =>
+            Label(scene, bar, name, new Rect(i * cell + 24, 0, cell - 32, area.Height), prefix, Theme.BodySize, TextAlign.Left, Theme.Accent);
+        return new StatusBar(bar,
+            Cell(0, "starDate", Ui.StatusBar.StarDatePrefix),
+            Cell(1, "credits", Ui.StatusBar.CreditsPrefix),
+            Cell(2, "inventorySpace", Ui.StatusBar.InventoryPrefix),
+            Cell(3, "availableCargoSpace", Ui.StatusBar.InvSpacePrefix));
+    }
+}
