@@ -11,7 +11,7 @@ public sealed class MainButtonEvents : Behaviour
     public SoundClip toneClip = null!;
     public Label versionText = null!;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         newGame.AddListener(newGameClick);
         loadGame.AddListener(loadGameClick);
