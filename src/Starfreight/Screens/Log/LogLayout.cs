@@ -1,5 +1,6 @@
 using Starfreight.Engine;
-using static Starfreight.Screens.TradeLayoutParts;
+using Starfreight.Screens.Ui;
+using static Starfreight.Screens.RowTemplates;
 
 namespace Starfreight.Screens.Log;
 
@@ -21,18 +22,20 @@ public static class LogLayout
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        Backdrop(scene);
-        var bar = StatusBar(scene);
+        UiKit.Backdrop(scene);
+        var bar = UiKit.StatusBar(scene);
         var c = new LogButtonEvents
         {
-            starDate = bar.StarDate, credits = bar.Credits, inventorySpace = bar.Inventory, availableCargoSpace = bar.Space,
+            starDate = bar.starDate, credits = bar.credits, inventorySpace = bar.inventorySpace,
+            availableCargoSpace = bar.availableCargoSpace,
         };
-        Label(scene, null, "Title", new Rect(0, 48, Canvas.Width, 40), "Trade Log", 30, TextAlign.Center);
-        Label(scene, null, "VisitHeading", new Rect(ListX + 14, 92, 220, 30), "Visited / Planet", 17, TextAlign.Left, DimText);
-        Label(scene, null, "BuysHeading", new Rect(ListX + 250, 92, 400, 30), "Planet buys: qty, goods, price", 17, TextAlign.Left, DimText);
-        Label(scene, null, "SellsHeading", new Rect(ListX + 720, 92, 400, 30), "Planet sells: qty, goods, price", 17, TextAlign.Left, DimText);
+        UiKit.Label(scene, null, "Title", new Rect(0, 48, Canvas.Width, 40), "Trade Log",
+            Theme.HeadingSize + 2, TextAlign.Center, Theme.Text, Theme.BoldFont);
+        Heading(scene, "VisitHeading", new Rect(ListX + 14, 92, 220, 30), "Visited / Planet");
+        Heading(scene, "BuysHeading", new Rect(ListX + 250, 92, 400, 30), "Planet buys: qty, goods, price");
+        Heading(scene, "SellsHeading", new Rect(ListX + 720, 92, 400, 30), "Planet sells: qty, goods, price");
 
-        var list = Node(scene, null, "LogList", new Rect(ListX, ListY, ListWidth, WindowHeight));
+        var list = UiKit.Node(scene, null, "LogList", new Rect(ListX, ListY, ListWidth, WindowHeight));
         list.AddVerticalLayout(RowSpacing);
         list.AddBehaviour(new TransactionLogList { LogRowPanel = RowTemplate() });
 
@@ -41,20 +44,25 @@ public static class LogLayout
             list = list,
             window = new Rect(ListX, ListY, ListWidth, WindowHeight),
             spacing = RowSpacing,
-            upButton = Button(scene, null, "NewerButton", new Rect(1202, ListY, 56, 100), "Up", null, Key.Up),
-            downButton = Button(scene, null, "OlderButton", new Rect(1202, ListY + WindowHeight - 106, 56, 100), "Down", null, Key.Down),
-            position = Label(scene, null, "LogPosition", new Rect(ListX, ListY + WindowHeight + 2, ListWidth, 24), "", 17,
-                TextAlign.Center, DimText),
+            upButton = UiKit.Button(scene, null, "NewerButton", new Rect(1202, ListY, 56, 100), "Up", null, Key.Up),
+            downButton = UiKit.Button(scene, null, "OlderButton", new Rect(1202, ListY + WindowHeight - 106, 56, 100), "Down", null, Key.Down),
+            position = UiKit.Label(scene, null, "LogPosition", new Rect(ListX, ListY + WindowHeight + 2, ListWidth, 24), "",
+                Theme.SmallSize, TextAlign.Center, Theme.DimText),
         };
+        scroller.upButton.Caption!.FontSize = Theme.SmallSize;
+        scroller.downButton.Caption!.FontSize = Theme.SmallSize;
         scene.CreateNode("LogScroller").AddBehaviour(scroller);
 
         const float w = 240, gap = 30, x0 = (Canvas.Width - (4 * w + 3 * gap)) / 2;
-        c.navButton = Button(scene, null, "navButton", new Rect(x0, 640, w, 60), "Galaxy Map", null, Key.J);
-        c.opsButton = Button(scene, null, "opsButton", new Rect(x0 + (w + gap), 640, w, 60), "Cargo Hold", null, Key.I);
-        c.backButton = Button(scene, null, "backButton", new Rect(x0 + 2 * (w + gap), 640, w, 60), "Back", null, Key.Escape);
-        c.quitButton = Button(scene, null, "quitButton", new Rect(x0 + 3 * (w + gap), 640, w, 60), "Save & Quit", null, Key.Q);
+        c.navButton = UiKit.Button(scene, null, "navButton", new Rect(x0, 640, w, 60), "Galaxy Map", null, Key.J);
+        c.opsButton = UiKit.Button(scene, null, "opsButton", new Rect(x0 + (w + gap), 640, w, 60), "Cargo Hold", null, Key.I);
+        c.backButton = UiKit.Button(scene, null, "backButton", new Rect(x0 + 2 * (w + gap), 640, w, 60), "Back", null, Key.Escape);
+        c.quitButton = UiKit.Button(scene, null, "quitButton", new Rect(x0 + 3 * (w + gap), 640, w, 60), "Save & Quit", null, Key.Q);
         scene.CreateNode("LogButtonEvents").AddBehaviour(c);
     }
+
+    private static void Heading(Scene scene, string name, Rect rect, string text) =>
+        UiKit.Label(scene, null, name, rect, text, Theme.SmallSize, TextAlign.Left, Theme.DimText);
 
     /// <summary>
     /// One visit: its date and planet at the left, then "Panel_Details" with the three item rows,
@@ -64,15 +72,13 @@ public static class LogLayout
     {
         var row = Template("LogRow", new Rect(0, 0, ListWidth, RowHeight));
         row.AddSprite(new SpriteImage(SpriteShape.Panel), RowFill);
-        Cell(row, "Date", new Rect(14, 8, 220, 32), "", 24, TextAlign.Left, Accent);
-        Cell(row, "Planet", new Rect(14, 44, 230, 32), "", 22);
-        var details = Template("Panel_Details", new Rect(250, 6, 900, 3 * ItemHeight));
-        details.SetParent(row);
+        Cell(row, "Date", new Rect(14, 8, 220, 32), Theme.BodySize + 2, TextAlign.Left, Theme.Accent).Font = Theme.BoldFont;
+        Cell(row, "Planet", new Rect(14, 44, 230, 32), Theme.BodySize);
+        var details = Template("Panel_Details", new Rect(250, 6, 900, 3 * ItemHeight), row);
         string[] names = ["Panel_ItemRow", "Panel_ItemRow1", "Panel_ItemRow2"];
         for (int j = 0; j < 3; j++)
         {
-            var item = Template(names[j], new Rect(0, j * ItemHeight, 900, ItemHeight));
-            item.SetParent(details);
+            var item = Template(names[j], new Rect(0, j * ItemHeight, 900, ItemHeight), details);
             Offer(item, 0);
             Offer(item, 470);
         }
@@ -81,8 +87,8 @@ public static class LogLayout
 
     private static void Offer(Node item, float x)
     {
-        Cell(item, "Qty", new Rect(x, 0, 60, ItemHeight), "", 18, TextAlign.Right);
-        Cell(item, "Goods", new Rect(x + 74, 0, 230, ItemHeight), "", 18);
-        Cell(item, "Price", new Rect(x + 310, 0, 100, ItemHeight), "", 18, TextAlign.Right);
+        Cell(item, "Qty", new Rect(x, 0, 60, ItemHeight), align: TextAlign.Right).Font = Theme.MonoFont;
+        Cell(item, "Goods", new Rect(x + 74, 0, 230, ItemHeight));
+        Cell(item, "Price", new Rect(x + 310, 0, 100, ItemHeight), align: TextAlign.Right).Font = Theme.MonoFont;
     }
 }

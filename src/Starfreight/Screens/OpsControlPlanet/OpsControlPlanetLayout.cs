@@ -1,5 +1,5 @@
 using Starfreight.Engine;
-using static Starfreight.Screens.TradeLayoutParts;
+using Starfreight.Screens.Ui;
 
 namespace Starfreight.Screens.OpsControlPlanet;
 
@@ -9,22 +9,29 @@ namespace Starfreight.Screens.OpsControlPlanet;
 /// </summary>
 public static class OpsControlPlanetLayout
 {
+    /// <summary>Light enough for a black caption, dark enough for a green one.</summary>
+    public static readonly Color GoodsButtonFill = new(0.36f, 0.44f, 0.56f, 1f);
+
     private const float PanelTop = 112;
     private const float PanelWidth = 600;
     private const float RowTop = 92;
-    private const float RowPitch = 74;
+    private const float RowPitch = 84;
+    private const float RowHeight = 64;
 
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        Backdrop(scene);
-        var bar = StatusBar(scene);
+        UiKit.Backdrop(scene);
+        var bar = UiKit.StatusBar(scene);
         var c = new OCPButtonEvents
         {
-            starDate = bar.StarDate, credits = bar.Credits, inventorySpace = bar.Inventory, availableCargoSpace = bar.Space,
+            starDate = bar.starDate, credits = bar.credits, inventorySpace = bar.inventorySpace,
+            availableCargoSpace = bar.availableCargoSpace,
         };
-        c.starName = Label(scene, null, "starName", new Rect(40, 56, 580, 44), "Star: ", 28);
-        c.planetName = Label(scene, null, "planetName", new Rect(660, 56, 580, 44), "Planet: ", 28, TextAlign.Right);
+        c.starName = UiKit.Label(scene, null, "starName", new Rect(40, 56, 580, 44), "Star: ",
+            Theme.HeadingSize, TextAlign.Left, Theme.Text, Theme.BoldFont);
+        c.planetName = UiKit.Label(scene, null, "planetName", new Rect(660, 56, 580, 44), "Planet: ",
+            Theme.HeadingSize, TextAlign.Right, Theme.Text, Theme.BoldFont);
 
         var sells = Side(scene, "ForSale", 30, "For sale here: you buy");
         (c.buttonBuy1, c.tonnageB1, c.priceB1, c.quantityB1) = Row(scene, sells, "Buy1", 0);
@@ -35,32 +42,40 @@ public static class OpsControlPlanetLayout
         (c.buttonSell2, c.tonnageS2, c.priceS2, c.quantityS2) = Row(scene, buys, "Sell2", 1);
         (c.buttonSell3, c.tonnageS3, c.priceS3, c.quantityS3) = Row(scene, buys, "Sell3", 2);
 
-        Label(scene, null, "HoldHint", new Rect(30, 456, 1220, 30), "Goods already in your hold are named in green.",
-            18, TextAlign.Center, DimText);
-        c.logButton = Button(scene, null, "logButton", new Rect(330, 610, 280, 64), "Trade Log", null, Key.L);
-        c.leaveOrbitButton = Button(scene, null, "leaveOrbitButton", new Rect(670, 610, 280, 64), "Leave Orbit",
+        UiKit.Label(scene, null, "HoldHint", new Rect(30, 484, 1220, 30), "Goods already in your hold are named in green.",
+            Theme.SmallSize, TextAlign.Center, Theme.DimText);
+        c.logButton = UiKit.Button(scene, null, "logButton", new Rect(330, 600, 280, 64), "Trade Log", null, Key.L);
+        c.leaveOrbitButton = UiKit.Button(scene, null, "leaveOrbitButton", new Rect(670, 600, 280, 64), "Leave Orbit",
             null, Key.Escape, Key.O);
         scene.CreateNode("OCPButtonEvents").AddBehaviour(c);
     }
 
     private static Node Side(Scene scene, string name, float x, string heading)
     {
-        var panel = Panel(scene, null, name, new Rect(x, PanelTop, PanelWidth, 330));
-        Label(scene, panel, name + "Heading", new Rect(20, 10, PanelWidth - 40, 34), heading, 24, TextAlign.Left, Accent);
-        Label(scene, panel, name + "Goods", new Rect(20, 52, 290, 28), "Commodity", 17, TextAlign.Left, DimText);
-        Label(scene, panel, name + "Tonnes", new Rect(320, 52, 80, 28), "t/unit", 17, TextAlign.Right, DimText);
-        Label(scene, panel, name + "Price", new Rect(405, 52, 105, 28), "Price", 17, TextAlign.Right, DimText);
-        Label(scene, panel, name + "Qty", new Rect(515, 52, 70, 28), "Qty", 17, TextAlign.Right, DimText);
+        var panel = UiKit.Panel(scene, null, name, new Rect(x, PanelTop, PanelWidth, RowTop + 2 * RowPitch + RowHeight + 20));
+        UiKit.Label(scene, panel, name + "Heading", new Rect(20, 10, PanelWidth - 40, 34), heading,
+            Theme.BodySize + 2, TextAlign.Left, Theme.Accent, Theme.BoldFont);
+        Heading(scene, panel, name + "Goods", new Rect(20, 52, 290, 28), "Commodity", TextAlign.Left);
+        Heading(scene, panel, name + "Tonnes", new Rect(320, 52, 80, 28), "t/unit", TextAlign.Right);
+        Heading(scene, panel, name + "Price", new Rect(405, 52, 105, 28), "Price", TextAlign.Right);
+        Heading(scene, panel, name + "Qty", new Rect(515, 52, 70, 28), "Qty", TextAlign.Right);
         return panel;
     }
+
+    private static void Heading(Scene scene, Node panel, string name, Rect rect, string text, TextAlign align) =>
+        UiKit.Label(scene, panel, name, rect, text, Theme.SmallSize, align, Theme.DimText);
 
     private static (Button Trade, Label Tonnage, Label Price, Label Quantity) Row(Scene scene, Node panel, string name, int k)
     {
         float y = RowTop + k * RowPitch;
-        var trade = Button(scene, panel, "button" + name, new Rect(16, y, 294, 58), "", GoodsButtonFill);
-        var tonnage = Label(scene, panel, "tonnage" + name, new Rect(320, y, 80, 58), "", 22, TextAlign.Right);
-        var price = Label(scene, panel, "price" + name, new Rect(405, y, 105, 58), "", 22, TextAlign.Right);
-        var quantity = Label(scene, panel, "quantity" + name, new Rect(515, y, 70, 58), "", 22, TextAlign.Right);
+        var trade = UiKit.Button(scene, panel, "button" + name, new Rect(16, y, 294, RowHeight), "", GoodsButtonFill);
+        trade.Caption!.FontSize = Theme.BodySize - 2;
+        var tonnage = Figure(scene, panel, "tonnage" + name, new Rect(320, y, 80, RowHeight));
+        var price = Figure(scene, panel, "price" + name, new Rect(405, y, 105, RowHeight));
+        var quantity = Figure(scene, panel, "quantity" + name, new Rect(515, y, 70, RowHeight));
         return (trade, tonnage, price, quantity);
     }
+
+    private static Label Figure(Scene scene, Node panel, string name, Rect rect) =>
+        UiKit.Label(scene, panel, name, rect, "", Theme.BodySize, TextAlign.Right, Theme.Text, Theme.MonoFont);
 }
