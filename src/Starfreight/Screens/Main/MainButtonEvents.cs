@@ -1,4 +1,6 @@
 using Starfreight.Engine;
+using Starfreight.Persistence;
+using Starfreight.State;
 
 namespace Starfreight.Screens.Main;
 
@@ -28,8 +30,16 @@ public sealed class MainButtonEvents : Behaviour
     public void loadGameClick()
     {
         Platform.Sound.Play(toneClip);
-        // The load screen reads the saved game again and reports the outcome, so the result is not looked at here.
-        // TODO(save-merge): GameData.dataControl.Load();
+        // The load screen reads the saved game again and reports the outcome, so the result is
+        // not looked at here. An unreadable save is not a reason to stay on a dead button: the
+        // load screen tells the player what happened and where the file was kept.
+        try
+        {
+            GameData.dataControl?.Load();
+        }
+        catch (SaveFileException)
+        {
+        }
         Platform.Screens.Load(ScreenNames.LoadGame);
     }
 

@@ -1,0 +1,47 @@
+using System.Formats.Nrbf;
+using Starfreight.Persistence.Nrbf;
+
+namespace Starfreight.Persistence.Reading;
+
+/// <summary>
+/// Reads the platform's generic list records. A list comes back with the capacity its array
+/// had (an empty array gives the list the shared empty array) and its modification counter,
+/// so that a game read and saved again writes the same bytes. The arrays of one file share
+/// one budget of slots: a short file can claim huge arrays with a single run of nulls.
+/// </summary>
+internal sealed class ListReader
+{
+    /// <summary>Far above any game (a full galaxy holds under two thousand slots), far below harm.</summary>
+    public const int SlotBudget = 1 << 16;
+
+    private int _slotsLeft = SlotBudget;
+
+    public List<T> Read<T>(SerializationRecord record, string elementClass, string what, Func<SerializationRecord, T> element)
+    {
+        if (record is not ClassRecord list || !IsListOf(list.TypeName, elementClass))
+            throw new UnreadableRecordException($"{what} is not a list of {elementClass}.");
+        if (!list.HasMember(ListRecord.Items) || list.GetArrayRecord(ListRecord.Items) is not SZArrayRecord<SerializationRecord> array)
+            throw new UnreadableRecordException($"{what} holds no array of records.");
+        int size = Members.Int32(list, ListRecord.Size);
+        int length = array.Length;
+        if (length > _slotsLeft)
+            throw new UnreadableRecordException($"{what} claims {length} slots, more than a game can hold.");
+        _slotsLeft -= length;
+        if (size < 0 || size > length)
+            throw new UnreadableRecordException($"{what} counts {size} elements in an array of {length}.");
+
+        var slots = array.GetArray(allowNulls: true);
+        var result = length == 0 ? new List<T>() : new List<T>(length);
+        for (int i = 0; i < size; i++)
+            result.Add(element(slots[i] ?? throw new UnreadableRecordException($"{what} has an empty slot at {i}.")));
+        if (list.HasMember(ListRecord.Version))
+            ListInternals<T>.Version(result) = Members.Int32(list, ListRecord.Version);
+        return result;
+    }
+
+    private static bool IsListOf(System.Reflection.Metadata.TypeName type, string elementClass) =>
+        type.IsConstructedGenericType
+        && type.GetGenericTypeDefinition().Name == "List`1"
+        && type.GetGenericArguments() is [var argument]
+        && argument.Name == elementClass;
+}

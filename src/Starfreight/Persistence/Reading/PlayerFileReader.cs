@@ -1,0 +1,141 @@
+using System.Formats.Nrbf;
+using Starfreight.State;
+using static Starfreight.Persistence.Reading.Members;
+
+namespace Starfreight.Persistence.Reading;
+
+/// <summary>
+/// Turns the decoded records of a player file into the game's objects, checking every value
+/// the game relies on. A record referred to twice becomes one object, so the current star
+/// stays one of the galaxy's stars and a log entry keeps its planet's own offer lists.
+/// </summary>
+internal sealed class PlayerFileReader
+{
+    private const int MaxCargoLines = 16;
+    private const int ResourceCount = 18;
+    private const int MaxOrbit = 8;
+    private const int MaxPlanets = 8;
+
+    private readonly Dictionary<SerializationRecordId, object> _adopted = [];
+    private readonly HashSet<object> _placed = new(ReferenceEqualityComparer.Instance);
+    private readonly ListReader _lists = new();
+
+    private PlayerFileReader()
+    {
+    }
+
+    /// <summary>The game in a decoded player file; an <see cref="UnreadableRecordException"/> for anything the game cannot use.</summary>
+    public static PlayerData Read(SerializationRecord root) => new PlayerFileReader().Player(root);
+
+    private PlayerData Player(SerializationRecord root)
+    {
+        var record = Class(root, nameof(PlayerData), "The file's root");
+        var player = new PlayerData
+        {
+            starDate = Single(record, nameof(PlayerData.starDate)),
+            credits = Single(record, nameof(PlayerData.credits)),
+            tonnageInventory = Single(record, nameof(PlayerData.tonnageInventory)),
+            tonnageMax = Int32(record, nameof(PlayerData.tonnageMax)),
+            bestStarDate = Single(record, nameof(PlayerData.bestStarDate)),
+            bestCredits = Single(record, nameof(PlayerData.bestCredits)),
+            currentStar = Star(Record(record, nameof(PlayerData.currentStar))),
+            currentPlanet = Int32(record, nameof(PlayerData.currentPlanet)),
+            shipInventory = Shared(Record(record, nameof(PlayerData.shipInventory)), r => _lists.Read(r, nameof(InventoryItem), "The hold", CargoLine)),
+            galaxy = Shared(Record(record, nameof(PlayerData.galaxy)), r => _lists.Read(r, nameof(StarData), "The galaxy", PlacedStar)),
+            transactionLog = Shared(Record(record, nameof(PlayerData.transactionLog)), r => _lists.Read(r, nameof(TransactionLogEntry), "The log", LogEntry)),
+        };
+
+        if (player.shipInventory.Count > MaxCargoLines)
+            throw new UnreadableRecordException($"The hold has {player.shipInventory.Count} lines, more than {MaxCargoLines}.");
+        var current = player.currentStar;
+        if (!player.galaxy.Exists(star => ReferenceEquals(star, current)))
+            throw new UnreadableRecordException("The current star is not one of the galaxy's stars.");
+        InRange(player.currentPlanet, 0, current!.planets.Count - 1, "The current planet");
+        return player;
+    }
+
+    private StarData PlacedStar(SerializationRecord record) => Placed(Star(record), "A star");
+
+    private StarData Star(SerializationRecord record) => Shared(record, r =>
+    {
+        var star = Class(r, nameof(StarData), "A star");
+        var planets = Placed(Shared(Record(star, nameof(StarData.planets)), p => _lists.Read(p, nameof(PlanetData), "A star's planets", PlacedPlanet)), "A planet list");
+        InRange(planets.Count, 1, MaxPlanets, "A star's planet count");
+        int count = Int32(star, nameof(StarData.numOfPlanets));
+        if (count != planets.Count)
+            throw new UnreadableRecordException($"A star counts {count} planets but holds {planets.Count}.");
+        return new StarData(
+            String(star, nameof(StarData.name)),
+            (StarData.StarClass)EnumValue(star, nameof(StarData.starClass), nameof(StarData.StarClass), 5),
+            Int32(star, Property(star, nameof(StarData.XPos))),
+            Int32(star, Property(star, nameof(StarData.YPos))),
+            planets);
+    });
+
+    private PlanetData PlacedPlanet(SerializationRecord record) => Placed(Shared(record, r =>
+    {
+        var planet = Class(r, nameof(PlanetData), "A planet");
+        int orbit = Int32(planet, Property(planet, nameof(PlanetData.orbit)));
+        if (orbit != -1)
+            InRange(orbit, 0, MaxOrbit, "A planet's orbit");
+        return new PlanetData(
+            String(planet, nameof(PlanetData.name)),
+            (PlanetData.PlanetType)EnumValue(planet, nameof(PlanetData.planetType), nameof(PlanetData.PlanetType), 7),
+            orbit,
+            Single(planet, Property(planet, nameof(PlanetData.LastVisited))),
+            Offers(Record(planet, nameof(PlanetData.buyList)), "A planet's buy list"),
+            Offers(Record(planet, nameof(PlanetData.sellList)), "A planet's sell list"));
+    }), "A planet");
+
+    private TransactionLogEntry LogEntry(SerializationRecord record) => Shared(record, r =>
+    {
+        var entry = Class(r, nameof(TransactionLogEntry), "A log entry");
+        return new TransactionLogEntry(
+            Single(entry, nameof(TransactionLogEntry.tlgDate)),
+            String(entry, nameof(TransactionLogEntry.tlgName)),
+            Offers(Record(entry, nameof(TransactionLogEntry.tlgBuy)), "A log entry's buy list"),
+            Offers(Record(entry, nameof(TransactionLogEntry.tlgSell)), "A log entry's sell list"));
+    });
+
+    /// <summary>A market's offers: three, or none for a planet without a market.</summary>
+    private List<PlanetResource> Offers(SerializationRecord record, string what) => Shared(record, r =>
+    {
+        var offers = _lists.Read(r, nameof(PlanetResource), what, Offer);
+        return offers.Count is 0 or 3 ? offers : throw new UnreadableRecordException($"{what} holds {offers.Count} offers, not 3 or none.");
+    });
+
+    private PlanetResource Offer(SerializationRecord record) => Shared(record, r =>
+    {
+        var offer = Class(r, nameof(PlanetResource), "An offer");
+        return new PlanetResource(
+            InRange(Int32(offer, nameof(PlanetResource.index)), 0, ResourceCount - 1, "An offer's commodity"),
+            Single(offer, nameof(PlanetResource.priceMod)),
+            Int32(offer, nameof(PlanetResource.quantityMax)),
+            Int32(offer, nameof(PlanetResource.quantity)));
+    });
+
+    private InventoryItem CargoLine(SerializationRecord record) => Shared(record, r =>
+    {
+        var line = Class(r, nameof(InventoryItem), "A cargo line");
+        return new InventoryItem(
+            InRange(Int32(line, nameof(InventoryItem.index)), 0, ResourceCount - 1, "A cargo line's commodity"),
+            Single(line, nameof(InventoryItem.paid)),
+            Int32(line, nameof(InventoryItem.quantity)));
+    });
+
+    /// <summary>The one object for a record, made the first time the record is met.</summary>
+    private T Shared<T>(SerializationRecord record, Func<SerializationRecord, T> make)
+        where T : class
+    {
+        if (_adopted.TryGetValue(record.Id, out object? known))
+            return known as T ?? throw new UnreadableRecordException($"One record is used as two kinds of thing ({typeof(T).Name}).");
+        var made = make(record);
+        _adopted.Add(record.Id, made);
+        return made;
+    }
+
+    /// <summary>Stars sit in the galaxy once, planets under one star once.</summary>
+    private T Placed<T>(T value, string what)
+        where T : class =>
+        _placed.Add(value) ? value : throw new UnreadableRecordException($"{what} appears twice in the galaxy.");
+}

@@ -1,0 +1,55 @@
+using Starfreight.Engine;
+using Starfreight.State;
+
+namespace Starfreight.Tests.Persistence;
+
+/// <summary>Games to save: small hand-built ones and whole generated ones.</summary>
+internal static class Games
+{
+    public static GameData Empty(IStorage? storage = null, IRandomSource? random = null) =>
+        new(random ?? new SeededRandom(1), storage ?? new MemoryStorage(), new MemoryLog());
+
+    /// <summary>A new game from a seed, through the new-game setup.</summary>
+    public static GameData New(int seed, MemoryStorage? storage = null)
+    {
+        var game = Empty(storage, new SeededRandom(seed));
+        game.StartNewGame();
+        return game;
+    }
+
+    public static List<PlanetResource> Market(params int[] indexes) =>
+        [.. indexes.Select((index, i) => new PlanetResource(index, 0.5f + i * 0.25f, 40 + i, 20 + i))];
+
+    /// <summary>
+    /// Two stars; the current one is the second, so it is written first. One planet has a
+    /// market whose sell list is empty-capacity shared; the log refers to that planet.
+    /// </summary>
+    public static GameData Small(IStorage? storage = null)
+    {
+        var game = Empty(storage);
+        var vega1 = new PlanetData("Vega-1", PlanetData.PlanetType.Desert, 3, 12.5f, Market(1, 2, 3), Market(4, 5, 6));
+        var vega2 = new PlanetData("Vega-2", PlanetData.PlanetType.Gas, 5, 0f, [], []);
+        var vega = new StarData("Vega", StarData.StarClass.Binary, 410, 220, [vega1, vega2]);
+        var rigel = new StarData("Rigel", StarData.StarClass.Yellow, -30, 870,
+            [new PlanetData("Rigel-1", PlanetData.PlanetType.Lava, -1, 0f, [], [])]);
+        game.galaxy = [vega, rigel];
+        game.currentStar = rigel;
+        game.starDate = 12.5f;
+        game.credits = 1234.5f;
+        game.tonnageInventory = 120.4f;
+        game.tonnageMax = 500;
+        game.shipInventory = new List<InventoryItem>(4) { new(0, 20f, 100), new(7, 93.4f, 51) };
+        game.transactionLogEntries = [new TransactionLogEntry(12.5f, vega1.name, vega1.buyList, vega1.sellList)];
+        return game;
+    }
+
+    /// <summary>Planet <paramref name="planet"/> of star <paramref name="star"/> becomes the current one.</summary>
+    public static void Enter(GameData game, int star, int planet = 0)
+    {
+        game.currentStar = game.galaxy[star];
+        game.currentPlanet = planet;
+    }
+
+    public static int MarketPlanet(GameData game) =>
+        game.currentStar!.planets.FindIndex(p => p.sellList.Count == 3);
+}

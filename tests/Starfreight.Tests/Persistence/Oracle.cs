@@ -1,0 +1,38 @@
+using System.Runtime.Serialization.Formatters.Binary;
+using Starfreight.Persistence;
+using Starfreight.State;
+
+namespace Starfreight.Tests.Persistence;
+
+/// <summary>The platform's own serializer, asked what it writes for the same objects.</summary>
+internal static class Oracle
+{
+    public static byte[] Serialize(object root)
+    {
+        using var stream = new MemoryStream();
+        new BinaryFormatter().Serialize(stream, root);
+        return stream.ToArray();
+    }
+
+    public static object Deserialize(byte[] bytes)
+    {
+        using var stream = new MemoryStream(bytes);
+        return new BinaryFormatter().Deserialize(stream);
+    }
+
+    /// <summary>The player file's root as a save builds it from the store.</summary>
+    public static PlayerData PlayerOf(GameData game) => new()
+    {
+        starDate = game.starDate,
+        credits = game.credits,
+        tonnageInventory = game.tonnageInventory,
+        tonnageMax = game.tonnageMax,
+        currentStar = game.currentStar,
+        currentPlanet = game.currentPlanet,
+        shipInventory = game.shipInventory,
+        galaxy = game.galaxy,
+        transactionLog = game.transactionLogEntries,
+    };
+
+    public static byte[] PlayerFile(GameData game) => Serialize(PlayerOf(game));
+}

@@ -1,0 +1,114 @@
+using Starfreight.Engine;
+using Starfreight.State;
+
+namespace Starfreight.Tests.Persistence;
+
+/// <summary>Named games for the byte-for-byte and read-back tests.</summary>
+internal static class SaveCases
+{
+    private const int Seed = 7;
+
+    public static readonly Dictionary<string, Func<MemoryStorage, GameData>> All = new()
+    {
+        ["a new game"] = storage => Games.New(Seed, storage),
+        ["after trades, a sold-out line removed"] = AfterTrades,
+        ["some stars entered, the rest at orbit -1"] = SomeStarsEntered,
+        ["a 60-entry log sharing its planets' lists"] = LongLog,
+        ["lists with capacity beyond their count"] = SpareCapacity,
+        ["an empty hold"] = EmptyHold,
+        ["a small hand-built game"] = storage => Games.Small(storage),
+    };
+
+    public static TheoryData<string> Names => [.. All.Keys];
+
+    public static GameData Build(string name, MemoryStorage storage) => All[name](storage);
+
+    private static GameData AfterTrades(MemoryStorage storage)
+    {
+        var game = Games.New(Seed, storage);
+        // Sell the starter line out at a planet that buys iron ore, then buy two other goods.
+        var (star, planet) = FindPlanet(game, p => p.buyList.Exists(o => o.index == 0));
+        Games.Enter(game, star, planet);
+        game.AssignOrbits();
+        var market = game.currentStar!.planets[planet];
+        market.UpdateQuantities(game.starDate);
+        int offer = market.buyList.FindIndex(o => o.index == 0);
+        game.buysellType = GameData.TransactionType.SELL;
+        var sale = game.SetSliderParameters(planet, offer, GameData.TransactionType.SELL);
+        game.YesClick(planet, offer, sale.InventoryIndex, sale.SliderMax);
+        Assert.DoesNotContain(game.shipInventory, line => line.index == 0);
+        game.buysellType = GameData.TransactionType.BUY;
+        game.YesClick(planet, 0, -1, 3);
+        game.YesClick(planet, 1, -1, 2);
+        game.AddToTransactionList(planet);
+        game.starDate += 3.5f;
+        return game;
+    }
+
+    private static GameData SomeStarsEntered(MemoryStorage storage)
+    {
+        var game = Games.New(Seed, storage);
+        foreach (int star in new[] { 3, 10, 17 })
+        {
+            Games.Enter(game, star);
+            game.AssignOrbits();
+        }
+        game.currentPlanet = game.currentStar!.numOfPlanets - 1;
+        return game;
+    }
+
+    private static GameData LongLog(MemoryStorage storage)
+    {
+        var game = Games.New(Seed, storage);
+        for (int star = 0; star < game.galaxy.Count && game.transactionLogEntries.Count < 60; star++)
+        {
+            Games.Enter(game, star);
+            game.AssignOrbits();
+            for (int p = 0; p < game.currentStar!.numOfPlanets && game.transactionLogEntries.Count < 60; p++)
+            {
+                game.starDate += 1.5f;
+                game.AddToTransactionList(p);
+            }
+        }
+        Assert.Equal(60, game.transactionLogEntries.Count);
+        game.AddToTransactionList(0); // replaces an older entry: a removal in the middle
+        game.SortTransactionLog();
+        return game;
+    }
+
+    private static GameData SpareCapacity(MemoryStorage storage)
+    {
+        var game = Games.New(Seed, storage);
+        for (int i = 1; i <= 5; i++)
+            game.shipInventory.Add(new InventoryItem(i, i * 10f, i));
+        game.shipInventory.RemoveAt(2);
+        game.shipInventory.RemoveAt(0);
+        // One run of nulls under 256 and one above.
+        game.galaxy = new List<StarData>(300);
+        game.galaxy.AddRange(Games.New(Seed + 1).galaxy);
+        game.currentStar = game.galaxy[4];
+        game.transactionLogEntries = new List<TransactionLogEntry>(40);
+        var planet = game.galaxy[4].planets[0];
+        game.transactionLogEntries.Add(new TransactionLogEntry(2f, planet.name, planet.buyList, planet.sellList));
+        return game;
+    }
+
+    private static GameData EmptyHold(MemoryStorage storage)
+    {
+        var game = Games.New(Seed, storage);
+        game.shipInventory.RemoveAt(0);
+        game.tonnageInventory = 0;
+        return game;
+    }
+
+    private static (int Star, int Planet) FindPlanet(GameData game, Predicate<PlanetData> match)
+    {
+        for (int s = 0; s < game.galaxy.Count; s++)
+        {
+            int p = game.galaxy[s].planets.FindIndex(match);
+            if (p >= 0)
+                return (s, p);
+        }
+        throw new InvalidOperationException("No such planet in this galaxy.");
+    }
+}
