@@ -27,8 +27,8 @@ internal sealed class TradeScreensFixture
         StoreCollection.Reset();
         Host = new HeadlessHost(new ScriptedRandom(), new NullStorage());
         ScreenTable.RegisterAll(Host.Screens);
-        // The store lives among the kept-alive nodes, as the main menu leaves it.
-        Host.Screens.KeptAlive.CreateNode("GameData").AddBehaviour(new GameData(Host.Platform.Random, Host.Platform.Storage, Host.Log));
+        // The main menu makes the store, which outlives it.
+        Host.Open(ScreenNames.Main);
         Game = dataControl!;
 
         var other = Planet("Testar-1",
