@@ -1,3 +1,4 @@
+using System.Globalization;
 using Raylib_cs;
 using Starfreight.Desktop.Audio;
 using Starfreight.Desktop.Input;
@@ -47,6 +48,7 @@ internal sealed class DesktopHost
         ScreenTable.RegisterAll(platform.Screens);
         platform.Screens.Load(ScreenNames.Main);
 
+        long frames = 0;
         try
         {
             while (!Raylib.WindowShouldClose() && !application.QuitRequested)
@@ -57,6 +59,7 @@ internal sealed class DesktopHost
                 GameLoop.RunFrame(platform);
                 renderer.Draw(platform, box, clock.Time);
                 platform.Input.EndFrame();
+                frames++;
             }
         }
         finally
@@ -66,6 +69,8 @@ internal sealed class DesktopHost
             sound.Dispose();
             Raylib.CloseWindow();
         }
+        _log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"{frames} frames in {clock.Time:F1} s, {frames / Math.Max(clock.Time, 0.001f):F0} a second."));
         _log.Info("Goodbye.");
         return true;
     }
