@@ -2,10 +2,11 @@ using Starfreight.Engine;
 using Starfreight.Screens;
 using Starfreight.Screens.Main;
 using Starfreight.State;
+using Starfreight.Tests.Fakes;
 
 namespace Starfreight.Tests.Screens;
 
-[Collection(GameDataCollection.Name)]
+[Collection(StoreCollection.Name)]
 public sealed class MainMenuTests : IDisposable
 {
     private readonly HeadlessHost _host;
@@ -13,7 +14,7 @@ public sealed class MainMenuTests : IDisposable
     public MainMenuTests()
     {
         GameData.dataControl = null;
-        _host = new HeadlessHost(new ScriptedRandom(), new NoSaveFiles(), version: "2.3.4-beta");
+        _host = new HeadlessHost(new ScriptedRandom(), new NoStorage(), version: "2.3.4-beta");
         ScreenTable.RegisterAll(_host.Screens);
         _host.Open(ScreenNames.Main);
     }

@@ -15,7 +15,7 @@ internal sealed class NavScreensFixture
     public const int Alpha = 0, Beta = 1, Gamma = 2, Empty = 3;
 
     public NavScreensFixture(ScriptedRandom? random = null, IStorage? storage = null)
-        : this((IRandomSource)(random ?? new ScriptedRandom()), storage ?? new NullStorage())
+        : this((IRandomSource)(random ?? new ScriptedRandom()), storage ?? new MemoryStorage())
     {
         Random = (ScriptedRandom)Host.Platform.Random;
         MakeGalaxy();

@@ -1,10 +1,11 @@
 using Starfreight.Engine;
 using Starfreight.Screens;
 using Starfreight.State;
+using Starfreight.Tests.Fakes;
 
 namespace Starfreight.Tests.Screens;
 
-[Collection(GameDataCollection.Name)]
+[Collection(StoreCollection.Name)]
 public sealed class ScreenTableTests : IDisposable
 {
     public ScreenTableTests() => GameData.dataControl = null;
@@ -16,7 +17,7 @@ public sealed class ScreenTableTests : IDisposable
     [Fact]
     public void The_table_holds_the_ten_screens_of_the_game()
     {
-        var host = new HeadlessHost(new ScriptedRandom(), new NoSaveFiles());
+        var host = new HeadlessHost(new ScriptedRandom(), new NoStorage());
         ScreenTable.RegisterAll(host.Screens);
 
         Assert.Equal(
@@ -28,11 +29,16 @@ public sealed class ScreenTableTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void Every_screen_opens_by_its_name_after_the_menu(string name)
+    public void Every_screen_opens_by_its_name_in_a_game(string name)
     {
-        var host = new HeadlessHost(new ScriptedRandom(), new NoSaveFiles());
+        var host = new HeadlessHost(new SeededRandom(5), new MemoryStorage());
         ScreenTable.RegisterAll(host.Screens);
         host.Open(ScreenNames.Main);
+        var game = GameData.dataControl!;
+        game.StartNewGame();
+        // The market and trade screens open only in orbit round a planet with a market.
+        game.currentStar = game.galaxy.First(s => s.planets.Any(p => p.sellList.Count > 0));
+        game.currentPlanet = game.currentStar.planets.FindIndex(p => p.sellList.Count > 0);
 
         host.Open(name);
         host.Frames(2);

@@ -26,7 +26,7 @@ internal sealed class TradeScreensFixture
     {
         StoreCollection.Reset();
         // The flows pass through the solar view, whose planet angles are drawn afresh at every opening.
-        Host = new HeadlessHost(new SeededRandom(1), new NullStorage());
+        Host = new HeadlessHost(new SeededRandom(1), new MemoryStorage());
         ScreenTable.RegisterAll(Host.Screens);
         // The main menu makes the store, which outlives it.
         Host.Open(ScreenNames.Main);
