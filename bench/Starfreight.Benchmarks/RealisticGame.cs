@@ -22,8 +22,11 @@ internal static class RealisticGame
         return game;
     }
 
-    /// <summary>Plays the game into an empty store, drawing from the store's own random source.</summary>
-    public static void Fill(GameData game)
+    /// <summary>
+    /// Plays the game into an empty store, drawing from the store's own random source; the log
+    /// gets <paramref name="logEntries"/> market visits, the first markets of the galaxy in order.
+    /// </summary>
+    public static void Fill(GameData game, int logEntries = LogEntries)
     {
         game.starDate = 0;
         game.credits = 250_000;
@@ -43,15 +46,16 @@ internal static class RealisticGame
                 planet.LastVisited = game.starDate;
                 game.currentPlanet = p;
                 BuyWhatTheHoldLacks(game, p);
-                if (game.transactionLogEntries.Count < LogEntries)
+                if (game.transactionLogEntries.Count < logEntries)
                     game.AddToTransactionList(p);
             }
         }
         game.SortTransactionLog();
 
+        // In orbit round the first market of the star a new game starts at.
         game.currentStar = game.galaxy[Stars / 2];
-        game.currentPlanet = 0;
-        Check(game);
+        game.currentPlanet = Math.Max(0, game.currentStar.planets.FindIndex(p => p.sellList.Count > 0));
+        Check(game, logEntries);
     }
 
     /// <summary>A few units of each offer whose commodity is not in the hold yet, as a player would buy them.</summary>
@@ -70,13 +74,14 @@ internal static class RealisticGame
         }
     }
 
-    private static void Check(GameData game)
+    private static void Check(GameData game, int logEntries)
     {
-        if (game.galaxy.Count != Stars || game.shipInventory.Count != HoldLines || game.transactionLogEntries.Count != LogEntries)
+        if (game.galaxy.Count != Stars || game.shipInventory.Count != HoldLines || game.transactionLogEntries.Count != logEntries
+            || game.GetPlanet(game.currentPlanet).sellList.Count == 0)
         {
             throw new InvalidOperationException(
                 $"The seed gave {game.galaxy.Count} stars, {game.shipInventory.Count} cargo lines and " +
-                $"{game.transactionLogEntries.Count} log entries; pick a seed that fills the hold and the log.");
+                $"{game.transactionLogEntries.Count} log entries; pick a seed that fills the hold and the log and starts at a market.");
         }
     }
 }

@@ -1,0 +1,31 @@
+using BenchmarkDotNet.Attributes;
+using Starfreight.Screens;
+
+namespace Starfreight.Benchmarks;
+
+/// <summary>
+/// Opening a screen in the game some hours in: the open screen discarded with everything it
+/// made, the next one built from its layout, its opening step run, in the frame that shows
+/// it. Budget: 1 ms each.
+/// </summary>
+public class ScreenLoadBenchmarks
+{
+    private GameInPlay _play = null!;
+
+    [Params(ScreenNames.Main, ScreenNames.SetGameParameters, ScreenNames.LoadGame, ScreenNames.NavControlGalaxy,
+        ScreenNames.NavControlSolar, ScreenNames.OpsControlPlanet, ScreenNames.SliderBuySell,
+        ScreenNames.OpsInventoryControl, ScreenNames.Log, ScreenNames.SaveExitScore)]
+    public string Screen { get; set; } = ScreenNames.Main;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _play = new GameInPlay();
+        _play.Host.Open(Screen);
+        if (_play.Host.Screen != Screen)
+            throw new InvalidOperationException($"Opening {Screen} led to {_play.Host.Screen}.");
+    }
+
+    [Benchmark]
+    public void Open() => _play.Host.Open(Screen);
+}
