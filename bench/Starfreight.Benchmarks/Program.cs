@@ -1,10 +1,32 @@
 using BenchmarkDotNet.Running;
+using Starfreight.Engine;
 
 namespace Starfreight.Benchmarks;
 
 internal static class Program
 {
-    /// <summary>Pick benchmarks with <c>--filter</c>, e.g. <c>--filter '*Galaxy*'</c>; no filter runs them all.</summary>
-    private static void Main(string[] args) =>
+    /// <summary>
+    /// Pick benchmarks with <c>--filter</c>, e.g. <c>--filter '*Galaxy*'</c>; no filter runs them all.
+    /// <c>--write-save DIR</c> instead saves the game some hours in (50 log entries) into DIR,
+    /// for timing the real window on each screen.
+    /// </summary>
+    private static int Main(string[] args)
+    {
+        if (args is ["--write-save", var directory])
+        {
+            var game = new GameInPlay().Game;
+            game.Save();
+            var files = new FileStorage(directory);
+            foreach (string name in new[] { Starfreight.State.GameData.PlayerFileName, Starfreight.State.GameData.ScoreFileName })
+            {
+                using var from = game.Storage.OpenExisting(game.Storage.DataDirectory + name);
+                using var to = files.OpenOrCreate(files.DataDirectory + name);
+                to.SetLength(0);
+                from.CopyTo(to);
+            }
+            return 0;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args.Length == 0 ? ["--filter", "*"] : args, new QuickConfig());
+        return 0;
+    }
 }

@@ -3,6 +3,7 @@ using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Starfreight.Screens;
 
 namespace Starfreight.Desktop;
 
@@ -47,13 +48,20 @@ internal sealed class CommandLine
         CustomParser = ParseFrames,
     };
 
+    private readonly Option<string?> _open = new("--open")
+    {
+        Description = "Load the saved game and open this screen after the main menu, for timing a screen",
+        HelpName = "SCREEN",
+        CustomParser = ParseScreen,
+    };
+
     private readonly RootCommand _root;
 
     public CommandLine()
     {
         _root = new RootCommand("Starfreight: trade goods among the stars of a small galaxy.")
         {
-            _dataDir, _seed, _window, _uncapped, _frames,
+            _dataDir, _seed, _window, _uncapped, _frames, _open,
         };
     }
 
@@ -82,7 +90,8 @@ internal sealed class CommandLine
             width,
             height,
             result.GetValue(_uncapped),
-            result.GetValue(_frames));
+            result.GetValue(_frames),
+            result.GetValue(_open));
         return (options, 0);
     }
 
@@ -104,6 +113,15 @@ internal sealed class CommandLine
         if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames >= 1)
             return frames;
         result.AddError($"--frames wants a count of 1 or more, not '{text}'.");
+        return null;
+    }
+
+    private static string? ParseScreen(ArgumentResult result)
+    {
+        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (ScreenNames.All.Contains(text))
+            return text;
+        result.AddError($"--open wants one of {string.Join(", ", ScreenNames.All)}, not '{text}'.");
         return null;
     }
 

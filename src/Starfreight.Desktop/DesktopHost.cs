@@ -4,7 +4,9 @@ using Starfreight.Desktop.Audio;
 using Starfreight.Desktop.Input;
 using Starfreight.Desktop.Rendering;
 using Starfreight.Engine;
+using Starfreight.Persistence;
 using Starfreight.Screens;
+using Starfreight.State;
 
 namespace Starfreight.Desktop;
 
@@ -62,6 +64,8 @@ internal sealed class DesktopHost
                 timing.Drawn();
                 platform.Input.EndFrame();
                 frames++;
+                if (frames == 1 && _options.OpenScreen is { } screen)
+                    OpenInSavedGame(platform, screen);
             }
         }
         finally
@@ -76,5 +80,27 @@ internal sealed class DesktopHost
             $"{frames} frames in {clock.Time:F1} s, {frames / Math.Max(clock.Time, 0.001f):F0} a second."));
         _log.Info("Goodbye.");
         return true;
+    }
+
+    /// <summary>
+    /// For timing one screen: once the main menu has made the store, the saved game is loaded
+    /// and the screen opens as if the player had gone there.
+    /// </summary>
+    private void OpenInSavedGame(Platform platform, string screen)
+    {
+        try
+        {
+            if (GameData.dataControl?.Load() != true)
+            {
+                _log.Error("There is no saved game to open " + screen + " in; the main menu stays.");
+                return;
+            }
+        }
+        catch (SaveFileException problem)
+        {
+            _log.Error(problem.Message);
+            return;
+        }
+        platform.Screens.Load(screen);
     }
 }

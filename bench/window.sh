@@ -1,0 +1,60 @@
+#!/usr/bin/env bash
+# Times the real window under a virtual X server with its software renderer:
+#   1. start to first drawn frame, against an empty Raylib-cs window (bench/EmptyWindow);
+#   2. frames per second, uncapped, on each screen at 1920x1080, in a saved game some hours in;
+#   3. CPU use of the process at the normal 60 fps cap on the galaxy map.
+# Needs xvfb-run and hyperfine (Debian: apt-get install xvfb hyperfine) and the .NET SDK.
+# Usage: bench/window.sh [frames-per-screen]   (default 300)
+set -euo pipefail
+
+if [[ -z "${DISPLAY:-}" ]]; then
+    exec xvfb-run -a -s "-screen 0 1920x1080x24" "$0" "$@"
+fi
+
+frames=${1:-300}
+root=$(cd "$(dirname "$0")/.." && pwd)
+out=$(mktemp -d)
+trap 'rm -rf "$out"' EXIT
+
+echo "Building (Release)..."
+dotnet build -c Release "$root/src/Starfreight.Desktop" -v quiet -nologo >/dev/null
+dotnet build -c Release "$root/bench/EmptyWindow" -v quiet -nologo >/dev/null
+dotnet build -c Release "$root/bench/Starfreight.Benchmarks" -v quiet -nologo >/dev/null
+game="$root/src/Starfreight.Desktop/bin/Release/net10.0/Starfreight.Desktop"
+empty="$root/bench/EmptyWindow/bin/Release/net10.0/EmptyWindow"
+saves="$out/saves"
+dotnet "$root/bench/Starfreight.Benchmarks/bin/Release/net10.0/Starfreight.Benchmarks.dll" --write-save "$saves"
+
+echo
+echo "== Start to first frame (1280x720 window)"
+hyperfine -N --warmup 3 --runs 20 --export-json "$out/start.json" \
+    -n empty "$empty" \
+    -n game "$game --data-dir $saves --frames 1" >/dev/null 2>&1
+python3 - "$out/start.json" <<'PY'
+import json, sys
+r = {x["command"]: x for x in json.load(open(sys.argv[1]))["results"]}
+e, g = r["empty"], r["game"]
+print(f"empty window: median {e['median']*1000:.0f} ms (mean {e['mean']*1000:.0f} ± {e['stddev']*1000:.0f})")
+print(f"game window:  median {g['median']*1000:.0f} ms (mean {g['mean']*1000:.0f} ± {g['stddev']*1000:.0f})")
+print(f"ratio (medians): {g['median']/e['median']:.2f}  (budget 1.30)")
+PY
+
+echo
+echo "== Frames per second, uncapped, 1920x1080 ($frames frames, rate after the first)"
+rate() { grep -o '[0-9.]* fps after the first' | cut -d' ' -f1; }
+printf "%-20s %s\n" "(empty window)" "$("$empty" "$frames" 1920 1080 2>/dev/null | rate)"
+for screen in Main SetGameParameters LoadGame NavControlGalaxy NavControlSolar OpsControlPlanet SliderBuySell OpsInventoryControl Log SaveExitScore; do
+    fps=$("$game" --data-dir "$saves" --uncapped --window 1920x1080 --frames "$frames" --open "$screen" 2>/dev/null | rate)
+    printf "%-20s %s\n" "$screen" "$fps"
+done
+
+echo
+echo "== CPU at the 60 fps cap on the galaxy map (1280x720), start-up taken out"
+cpu() { /usr/bin/time -f "%U %S %e" "$game" --data-dir "$saves" --open NavControlGalaxy --frames "$1" 2>&1 >/dev/null | tail -1; }
+read -r u1 s1 e1 <<<"$(cpu 1)"
+read -r u2 s2 e2 <<<"$(cpu 1200)"
+python3 -c "
+u1,s1,e1,u2,s2,e2 = map(float, '$u1 $s1 $e1 $u2 $s2 $e2'.split())
+print(f'1 frame: {u1+s1:.2f} s CPU in {e1:.2f} s; 1200 frames: {u2+s2:.2f} s CPU in {e2:.2f} s')
+print(f'CPU use over the 1199 later frames: {100*((u2+s2)-(u1+s1))/(e2-e1):.0f}% of one core (budget 25%)')
+"
