@@ -10,7 +10,8 @@ namespace Starfreight.Persistence.Nrbf;
 /// </summary>
 internal sealed class NrbfBuffer
 {
-    private byte[] _bytes = new byte[16 * 1024];
+    // Room for a 20-star game (about 36 KB) at once, so a first save does not grow it twice.
+    private byte[] _bytes = new byte[48 * 1024];
     private int _length;
 
     public ReadOnlySpan<byte> Written => _bytes.AsSpan(0, _length);

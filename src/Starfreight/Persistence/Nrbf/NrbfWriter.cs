@@ -14,7 +14,8 @@ internal sealed class NrbfWriter
 {
     private readonly NrbfBuffer _buffer = new();
     private readonly ObjectIds _ids = new();
-    private readonly Queue<(object Value, int Id, ObjectKind Kind)> _queue = new();
+    // A game's walk queues a few hundred objects at its widest.
+    private readonly Queue<(object Value, int Id, ObjectKind Kind)> _queue = new(512);
     private readonly int[] _firstOfClass = new int[ClassLayout.MaxLayouts];
     private int _nullRun;
 

@@ -12,8 +12,10 @@ namespace Starfreight.Persistence.Nrbf;
 /// </summary>
 internal sealed class ObjectIds
 {
-    private object?[] _keys = new object?[4096];
-    private int[] _values = new int[4096];
+    // A 20-star game has about a thousand objects and strings: 2048 slots hold it at under
+    // three quarters full, so a first save allocates 24 KB here and grows nothing.
+    private object?[] _keys = new object?[2048];
+    private int[] _values = new int[2048];
     private int _count;
     private int _next = 1;
     private object? _previous;
@@ -55,7 +57,7 @@ internal sealed class ObjectIds
         isNew = true;
         _previous = value;
         _previousId = counter;
-        if (++_count * 2 > _keys.Length)
+        if (++_count * 4 > _keys.Length * 3)
             Grow();
         return counter;
     }
