@@ -1,3 +1,4 @@
+using Starfreight.Engine;
 using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
@@ -49,8 +50,7 @@ internal sealed class CommandLine
         };
     }
 
-    public static string DefaultDataDirectory() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Starfreight");
+    public static string DefaultDataDirectory() => FileStorage.DefaultDataDirectory();
 
     /// <summary>The options, or the exit code when the program ends here (help, or a bad option).</summary>
     public (DesktopOptions? Options, int ExitCode) Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error)

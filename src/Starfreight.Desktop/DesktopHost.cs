@@ -1,3 +1,4 @@
+using System.Globalization;
 using Raylib_cs;
 using Starfreight.Desktop.Audio;
 using Starfreight.Desktop.Input;
@@ -40,26 +41,37 @@ internal sealed class DesktopHost
 
         var clock = new ManualClock();
         var application = new HostApplication(HostApplication.GameVersion());
-        using var sound = new RaylibSound(_log);
-        using var renderer = new Renderer(_log);
+        var sound = new RaylibSound(_log);
+        var renderer = new Renderer(_log);
         var platform = new Platform(new SeededRandom(seed), storage, _log, clock, sound, application);
         var input = new InputMapper();
         ScreenTable.RegisterAll(platform.Screens);
         platform.Screens.Load(ScreenNames.Main);
 
-        while (!Raylib.WindowShouldClose() && !application.QuitRequested)
+        long frames = 0;
+        try
         {
-            clock.Time = (float)Raylib.GetTime();
-            var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            input.Fill(platform.Input, box);
-            GameLoop.RunFrame(platform);
-            renderer.Draw(platform, box, clock.Time);
-            platform.Input.EndFrame();
+            while (!Raylib.WindowShouldClose() && !application.QuitRequested)
+            {
+                clock.Time = (float)Raylib.GetTime();
+                var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                input.Fill(platform.Input, box);
+                GameLoop.RunFrame(platform);
+                renderer.Draw(platform, box, clock.Time);
+                platform.Input.EndFrame();
+                frames++;
+            }
         }
+        finally
+        {
+            // Textures, fonts and sounds go before the window and the audio device they live in.
+            renderer.Dispose();
+            sound.Dispose();
+            Raylib.CloseWindow();
+        }
+        _log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"{frames} frames in {clock.Time:F1} s, {frames / Math.Max(clock.Time, 0.001f):F0} a second."));
         _log.Info("Goodbye.");
-        renderer.Dispose();
-        sound.Dispose();
-        Raylib.CloseWindow();
         return true;
     }
 }

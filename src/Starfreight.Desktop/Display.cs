@@ -1,17 +1,28 @@
+using System.Runtime.InteropServices;
+
 namespace Starfreight.Desktop;
 
 /// <summary>Whether there is a screen to open the window on, and what to do when there is none.</summary>
-internal static class Display
+internal static partial class Display
 {
     public static bool Available(out string why)
     {
         why = "";
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
             return true;
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             return true;
-        why = "no display is set (DISPLAY is empty)";
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+        {
+            why = "no display is set (DISPLAY is empty)";
+            return false;
+        }
+        // The window library cannot be asked twice once it has failed to reach a display, so
+        // the display is tried here first.
+        if (CanOpenX11())
+            return true;
+        why = $"the display '{display}' cannot be reached";
         return false;
     }
 
@@ -19,4 +30,27 @@ internal static class Display
         $"Starfreight needs a display for its window, and {why}.{Environment.NewLine}" +
         "On a machine without a screen, run it under a virtual X server, for example:" + Environment.NewLine +
         "  xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run --project src/Starfreight.Desktop";
+
+    private static bool CanOpenX11()
+    {
+        try
+        {
+            nint display = XOpenDisplay(null);
+            if (display == 0)
+                return false;
+            _ = XCloseDisplay(display);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // No X library to ask: let the window library try for itself.
+            return true;
+        }
+    }
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint XOpenDisplay(string? name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(nint display);
 }

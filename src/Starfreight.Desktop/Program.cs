@@ -1,4 +1,5 @@
 using System.Globalization;
+using Starfreight.Engine;
 
 namespace Starfreight.Desktop;
 
@@ -20,10 +21,10 @@ internal static class Program
         }
 
         using var log = new ConsoleLog(Console.Out);
-        DesktopStorage storage;
+        FileStorage storage;
         try
         {
-            storage = new DesktopStorage(options.DataDirectory);
+            storage = new FileStorage(options.DataDirectory);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

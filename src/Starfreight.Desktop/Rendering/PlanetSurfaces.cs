@@ -43,9 +43,9 @@ internal static class PlanetSurfaces
                 var n = new Vector3(dx, dy, MathF.Sqrt(1f - rr));
                 var (albedo, glow, shine) = Surface(kind, n);
                 float lit = Math.Clamp((Vector3.Dot(n, Light) + 0.08f) / 1.08f, 0f, 1f);
-                float spec = shine * MathF.Pow(MathF.Max(0f, Vector3.Dot(n, HalfWay)), 40f);
+                float gleam = shine * MathF.Pow(MathF.Max(0f, Vector3.Dot(n, HalfWay)), 40f);
                 float rim = MathF.Pow(1f - n.Z, 2.5f) * airStrength * (0.25f + 0.75f * lit);
-                var c = albedo * (0.05f + lit) + glow + new Vector3(spec) + air * rim;
+                var c = albedo * (0.05f + lit) + glow + new Vector3(gleam) + air * rim;
                 float edge = Math.Clamp((1f - MathF.Sqrt(rr)) * half, 0f, 1f);
                 pixels[y * Size + x] = new RColor(Byte(c.X), Byte(c.Y), Byte(c.Z), Byte(edge));
             }

@@ -10,8 +10,12 @@ namespace Starfreight.Engine;
 /// </summary>
 public sealed class Node
 {
-    private readonly List<Node> _children = [];
-    private readonly List<Behaviour> _behaviours = [];
+    // Most nodes are leaves without behaviours: they share these empty lists until they get their own.
+    private static readonly List<Node> NoChildren = [];
+    private static readonly List<Behaviour> NoBehaviours = [];
+
+    private List<Node> _children = NoChildren;
+    private List<Behaviour> _behaviours = NoBehaviours;
 
     public Node(string name) => Name = name;
 
@@ -34,13 +38,29 @@ public sealed class Node
     public bool Destroyed { get; private set; }
 
     public Label? Label { get; private set; }
-    public Button? Button { get; private set; }
-    public Slider? Slider { get; private set; }
-    public Scrollbar? Scrollbar { get; private set; }
     public Sprite? Sprite { get; private set; }
-    public Collider? Collider { get; private set; }
-    public VerticalLayout? VerticalLayout { get; private set; }
-    public Camera? Camera { get; private set; }
+    public Button? Button { get => _widgets?.Button; private set => Widgets.Button = value; }
+    public Slider? Slider { get => _widgets?.Slider; private set => Widgets.Slider = value; }
+    public Scrollbar? Scrollbar { get => _widgets?.Scrollbar; private set => Widgets.Scrollbar = value; }
+    public Collider? Collider { get => _widgets?.Collider; private set => Widgets.Collider = value; }
+    public VerticalLayout? VerticalLayout { get => _widgets?.VerticalLayout; private set => Widgets.VerticalLayout = value; }
+    public Camera? Camera { get => _widgets?.Camera; private set => Widgets.Camera = value; }
+
+    // Labels and sprites are on most nodes; the other parts on few, so they share one holder
+    // that only those nodes pay for (list rows are rebuilt every frame).
+    private WidgetParts? _widgets;
+
+    private WidgetParts Widgets => _widgets ??= new WidgetParts();
+
+    private sealed class WidgetParts
+    {
+        public Button? Button;
+        public Slider? Slider;
+        public Scrollbar? Scrollbar;
+        public Collider? Collider;
+        public VerticalLayout? VerticalLayout;
+        public Camera? Camera;
+    }
 
     public Vector3 WorldPosition
     {
@@ -112,6 +132,8 @@ public sealed class Node
     {
         ArgumentNullException.ThrowIfNull(behaviour);
         behaviour.Attach(this);
+        if (ReferenceEquals(_behaviours, NoBehaviours))
+            _behaviours = [];
         _behaviours.Add(behaviour);
         if (Scene is not null)
         {
@@ -146,9 +168,13 @@ public sealed class Node
     /// <summary>All labels on this node and below it, depth first, parents before children.</summary>
     public Label[] GetLabelsInHierarchy()
     {
-        var found = new List<Label>();
-        CollectLabels(found);
-        return [.. found];
+        int count = CountLabels();
+        if (count == 0)
+            return [];
+        var found = new Label[count];
+        int next = 0;
+        CollectLabels(found, ref next);
+        return found;
     }
 
     public Label? FirstLabelInHierarchy()
@@ -178,7 +204,7 @@ public sealed class Node
         Parent = parent;
         if (parent is not null)
         {
-            parent._children.Add(this);
+            parent.AddChild(this);
             EnterScene(parent.Scene);
         }
         else
@@ -197,18 +223,25 @@ public sealed class Node
             Tag = Tag, Active = Active, LocalPosition = LocalPosition, LocalScale = LocalScale, Size = Size,
         };
         copy.Label = (Label?)Label?.CloneFor(copy);
-        copy.Button = (Button?)Button?.CloneFor(copy);
-        copy.Slider = (Slider?)Slider?.CloneFor(copy);
-        copy.Scrollbar = (Scrollbar?)Scrollbar?.CloneFor(copy);
         copy.Sprite = (Sprite?)Sprite?.CloneFor(copy);
-        copy.Collider = (Collider?)Collider?.CloneFor(copy);
-        copy.VerticalLayout = (VerticalLayout?)VerticalLayout?.CloneFor(copy);
-        copy.Camera = (Camera?)Camera?.CloneFor(copy);
-        for (int i = 0; i < _children.Count; i++)
+        if (_widgets is { } widgets)
         {
-            var child = _children[i].CloneTree();
-            child.Parent = copy;
-            copy._children.Add(child);
+            copy.Button = (Button?)widgets.Button?.CloneFor(copy);
+            copy.Slider = (Slider?)widgets.Slider?.CloneFor(copy);
+            copy.Scrollbar = (Scrollbar?)widgets.Scrollbar?.CloneFor(copy);
+            copy.Collider = (Collider?)widgets.Collider?.CloneFor(copy);
+            copy.VerticalLayout = (VerticalLayout?)widgets.VerticalLayout?.CloneFor(copy);
+            copy.Camera = (Camera?)widgets.Camera?.CloneFor(copy);
+        }
+        if (_children.Count > 0)
+        {
+            copy._children = new List<Node>(_children.Count);
+            for (int i = 0; i < _children.Count; i++)
+            {
+                var child = _children[i].CloneTree();
+                child.Parent = copy;
+                copy._children.Add(child);
+            }
         }
         return copy;
     }
@@ -273,12 +306,27 @@ public sealed class Node
         return false;
     }
 
-    private void CollectLabels(List<Label> found)
+    private int CountLabels()
+    {
+        int count = Label is null ? 0 : 1;
+        for (int i = 0; i < _children.Count; i++)
+            count += _children[i].CountLabels();
+        return count;
+    }
+
+    private void CollectLabels(Label[] found, ref int next)
     {
         if (Label is not null)
-            found.Add(Label);
+            found[next++] = Label;
         for (int i = 0; i < _children.Count; i++)
-            _children[i].CollectLabels(found);
+            _children[i].CollectLabels(found, ref next);
+    }
+
+    private void AddChild(Node child)
+    {
+        if (ReferenceEquals(_children, NoChildren))
+            _children = [];
+        _children.Add(child);
     }
 
     private T Attach<T>(T part)

@@ -75,7 +75,17 @@ public sealed class Scene
     }
 
     /// <summary>Drops behaviours whose nodes have left this screen.</summary>
-    internal void Prune() => _behaviours.RemoveAll(b => b.Node.Scene != this);
+    internal void Prune()
+    {
+        int kept = 0;
+        for (int i = 0; i < _behaviours.Count; i++)
+        {
+            if (_behaviours[i].Node.Scene == this)
+                _behaviours[kept++] = _behaviours[i];
+        }
+        if (kept < _behaviours.Count)
+            _behaviours.RemoveRange(kept, _behaviours.Count - kept);
+    }
 
     internal void DestroyAll()
     {

@@ -1,5 +1,14 @@
 using Starfreight.Engine;
+using Starfreight.Screens.LoadGame;
+using Starfreight.Screens.Log;
 using Starfreight.Screens.Main;
+using Starfreight.Screens.NavControlGalaxy;
+using Starfreight.Screens.NavControlSolar;
+using Starfreight.Screens.OpsControlPlanet;
+using Starfreight.Screens.OpsInventoryControl;
+using Starfreight.Screens.SaveExitScore;
+using Starfreight.Screens.SetGameParameters;
+using Starfreight.Screens.SliderBuySell;
 
 namespace Starfreight.Screens;
 
@@ -10,10 +19,14 @@ public static class ScreenTable
     {
         ArgumentNullException.ThrowIfNull(screens);
         screens.Register(ScreenNames.Main, MainLayout.Build);
-        foreach (string name in ScreenNames.All)
-        {
-            if (!screens.Has(name))
-                screens.Register(name, scene => PlaceholderLayout.Build(scene, name));
-        }
+        screens.Register(ScreenNames.SetGameParameters, SetGameParametersLayout.Build);
+        screens.Register(ScreenNames.LoadGame, LoadGameLayout.Build);
+        screens.Register(ScreenNames.NavControlGalaxy, NavControlGalaxyLayout.Build);
+        screens.Register(ScreenNames.NavControlSolar, NavControlSolarLayout.Build);
+        screens.Register(ScreenNames.OpsControlPlanet, OpsControlPlanetLayout.Build);
+        screens.Register(ScreenNames.SliderBuySell, SliderBuySellLayout.Build);
+        screens.Register(ScreenNames.OpsInventoryControl, OpsInventoryControlLayout.Build);
+        screens.Register(ScreenNames.Log, LogLayout.Build);
+        screens.Register(ScreenNames.SaveExitScore, SaveExitScoreLayout.Build);
     }
 }

@@ -21,7 +21,7 @@ internal sealed class Recorder(List<string> journal, string name) : Behaviour
 
 internal static class EngineFixtures
 {
-    public static HeadlessHost Host() => new(new ScriptedRandom(), new NullStorage());
+    public static HeadlessHost Host() => new(new ScriptedRandom(), new NoStorage());
 
     /// <summary>A canvas button with a caption, its rectangle at (x, y), 100 × 40.</summary>
     public static Node Button(Scene scene, string name, float x, float y, Action onClick)

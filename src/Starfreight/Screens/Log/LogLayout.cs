@@ -1,0 +1,94 @@
+using Starfreight.Engine;
+using Starfreight.Screens.Ui;
+using static Starfreight.Screens.RowTemplates;
+
+namespace Starfreight.Screens.Log;
+
+/// <summary>
+/// The trade log: the status bar, a window onto the list of visited markets (date and planet,
+/// then three lines of what the planet buys beside what it sells), scrolled a row at a time,
+/// and four buttons along the bottom.
+/// </summary>
+public static class LogLayout
+{
+    public const float RowHeight = 86;
+    public const float RowSpacing = 6;
+    private const float ListX = 30;
+    private const float ListY = 126;
+    private const float ListWidth = 1160;
+    private const float WindowHeight = 5 * (RowHeight + RowSpacing);
+    private const float ItemHeight = 25;
+
+    public static void Build(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        UiKit.Backdrop(scene);
+        var bar = UiKit.StatusBar(scene);
+        var c = new LogButtonEvents
+        {
+            starDate = bar.starDate, credits = bar.credits, inventorySpace = bar.inventorySpace,
+            availableCargoSpace = bar.availableCargoSpace,
+        };
+        UiKit.Label(scene, null, "Title", new Rect(0, 48, Canvas.Width, 40), "Trade Log",
+            Theme.HeadingSize + 2, TextAlign.Center, Theme.Text, Theme.BoldFont);
+        Heading(scene, "VisitHeading", new Rect(ListX + 14, 92, 220, 30), "Visited / Planet");
+        Heading(scene, "BuysHeading", new Rect(ListX + 250, 92, 400, 30), "Planet buys: qty, goods, price");
+        Heading(scene, "SellsHeading", new Rect(ListX + 720, 92, 400, 30), "Planet sells: qty, goods, price");
+
+        var list = UiKit.Node(scene, null, "LogList", new Rect(ListX, ListY, ListWidth, WindowHeight));
+        list.AddVerticalLayout(RowSpacing);
+        list.AddBehaviour(new TransactionLogList { LogRowPanel = RowTemplate() });
+
+        var scroller = new ListScroller
+        {
+            list = list,
+            window = new Rect(ListX, ListY, ListWidth, WindowHeight),
+            spacing = RowSpacing,
+            upButton = UiKit.Button(scene, null, "NewerButton", new Rect(1202, ListY, 56, 100), "Up", null, Key.Up),
+            downButton = UiKit.Button(scene, null, "OlderButton", new Rect(1202, ListY + WindowHeight - 106, 56, 100), "Down", null, Key.Down),
+            position = UiKit.Label(scene, null, "LogPosition", new Rect(ListX, ListY + WindowHeight + 2, ListWidth, 24), "",
+                Theme.SmallSize, TextAlign.Center, Theme.DimText),
+        };
+        scroller.upButton.Caption!.FontSize = Theme.SmallSize;
+        scroller.downButton.Caption!.FontSize = Theme.SmallSize;
+        scene.CreateNode("LogScroller").AddBehaviour(scroller);
+
+        const float w = 240, gap = 30, x0 = (Canvas.Width - (4 * w + 3 * gap)) / 2;
+        c.navButton = UiKit.Button(scene, null, "navButton", new Rect(x0, 640, w, 60), "Galaxy Map", null, Key.J);
+        c.opsButton = UiKit.Button(scene, null, "opsButton", new Rect(x0 + (w + gap), 640, w, 60), "Cargo Hold", null, Key.I);
+        c.backButton = UiKit.Button(scene, null, "backButton", new Rect(x0 + 2 * (w + gap), 640, w, 60), "Back", null, Key.Escape);
+        c.quitButton = UiKit.Button(scene, null, "quitButton", new Rect(x0 + 3 * (w + gap), 640, w, 60), "Save & Quit", null, Key.Q);
+        scene.CreateNode("LogButtonEvents").AddBehaviour(c);
+    }
+
+    private static void Heading(Scene scene, string name, Rect rect, string text) =>
+        UiKit.Label(scene, null, name, rect, text, Theme.SmallSize, TextAlign.Left, Theme.DimText);
+
+    /// <summary>
+    /// One visit: its date and planet at the left, then "Panel_Details" with the three item rows,
+    /// each a bought offer (qty, goods, price) beside a sold one.
+    /// </summary>
+    private static Node RowTemplate()
+    {
+        var row = Template("LogRow", new Rect(0, 0, ListWidth, RowHeight));
+        row.AddSprite(new SpriteImage(SpriteShape.Panel), RowFill);
+        Cell(row, "Date", new Rect(14, 8, 220, 32), Theme.BodySize + 2, TextAlign.Left, Theme.Accent).Font = Theme.BoldFont;
+        Cell(row, "Planet", new Rect(14, 44, 230, 32), Theme.BodySize);
+        var details = Template("Panel_Details", new Rect(250, 6, 900, 3 * ItemHeight), row);
+        string[] names = ["Panel_ItemRow", "Panel_ItemRow1", "Panel_ItemRow2"];
+        for (int j = 0; j < 3; j++)
+        {
+            var item = Template(names[j], new Rect(0, j * ItemHeight, 900, ItemHeight), details);
+            Offer(item, 0);
+            Offer(item, 470);
+        }
+        return row;
+    }
+
+    private static void Offer(Node item, float x)
+    {
+        Cell(item, "Qty", new Rect(x, 0, 60, ItemHeight), align: TextAlign.Right).Font = Theme.MonoFont;
+        Cell(item, "Goods", new Rect(x + 74, 0, 230, ItemHeight));
+        Cell(item, "Price", new Rect(x + 310, 0, 100, ItemHeight), align: TextAlign.Right).Font = Theme.MonoFont;
+    }
+}

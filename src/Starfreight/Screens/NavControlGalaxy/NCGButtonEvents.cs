@@ -1,0 +1,163 @@
+using System.Globalization;
+using Starfreight.Engine;
+using Starfreight.State;
+
+namespace Starfreight.Screens.NavControlGalaxy;
+
+/// <summary>
+/// The galaxy map: one marker per star, the current star and the selected one with their
+/// cursors, the jump cost to the selection, and the jump itself.
+/// </summary>
+public sealed class NCGButtonEvents : Behaviour
+{
+    /// <summary>One star date buys this many map units of travel.</summary>
+    private const float UnitsPerStarDate = 200f;
+
+    /// <summary>Stars are drawn this far left and down of their grid position, centring the grid on the panel.</summary>
+    private const int MapOffset = 400;
+
+    // Filled by the layout.
+    public Label starDate = null!;
+    public Label credits = null!;
+    public Label inventorySpace = null!;
+    public Label availableCargoSpace = null!;
+    public Label currentLocationName = null!;
+    public Label currentLocationClass = null!;
+    public Label currentLocationPlanets = null!;
+    public Label selectedName = null!;
+    public Label selectedClass = null!;
+    public Label selectedPlanets = null!;
+    public Label jumpCostText = null!;
+    public Button opsButton = null!;
+    public Button logButton = null!;
+    public Button jumpButton = null!;
+    public Button quitButton = null!;
+    public Camera mCamera = null!;
+    public Node preFabStarSprite = null!;
+    public Node selectCursorPrefab = null!;
+    public Node mapPanel = null!;
+
+    // The map's own state, fresh at every opening.
+    public int totalStars;
+    public Node[] starSprites = [];
+    public StarData? selectedStar;
+    public Node? selected;
+    public Node? selectCursor;
+    public Node? currentLocationCursor;
+    public float jumpCost;
+
+    protected override void Start()
+    {
+        var game = GameData.dataControl!;
+        var here = game.currentStar!;
+        StatusBar.Fill(game, starDate, credits, inventorySpace, availableCargoSpace);
+
+        currentLocationName.Text = here.name;
+        currentLocationClass.Text = StarClassNames.Of(here.starClass);
+        currentLocationPlanets.SetNumber(here.numOfPlanets);
+
+        opsButton.AddListener(opsClick);
+        logButton.AddListener(logClick);
+        jumpButton.AddListener(jumpClick);
+        quitButton.AddListener(quitClick);
+
+        totalStars = game.GetNumOfStars();
+        selectedStar = here;
+        starSprites = new Node[totalStars];
+        var scene = Node.Scene!;
+        for (int i = 0; i < totalStars; i++)
+        {
+            var marker = scene.Instantiate(preFabStarSprite, MapPosition(game.GetStarData(i)));
+            starSprites[i] = marker;
+            marker.SetParent(mapPanel);
+            marker.Name = i.ToString(CultureInfo.InvariantCulture) + " ";
+        }
+
+        var at = MapPosition(here);
+        selectCursor = scene.Instantiate(selectCursorPrefab, at);
+        selectCursor.SetParent(mapPanel);
+        currentLocationCursor = scene.Instantiate(selectCursorPrefab, at);
+        currentLocationCursor.Sprite!.Color = Color.Green;
+        currentLocationCursor.SetParent(mapPanel);
+
+        jumpCostText.SetNumber("", jumpCost, "F1");
+        selected = totalStars > 0 ? starSprites[0] : null;
+    }
+
+    protected override void Update()
+    {
+        var input = Platform.Input;
+        var ray = mCamera.ScreenPointToRay(input.PointerPosition);
+        // On a touch screen the finger that went down last in this frame is the one aimed with.
+        for (int i = 0; i < input.TouchCount; i++)
+        {
+            var touch = input.GetTouch(i);
+            if (touch.Phase == TouchPhase.Began)
+                ray = mCamera.ScreenPointToRay(touch.Position);
+        }
+
+        if (Physics.Raycast(ray, out var hit) && input.PrimaryPressed && selected?.Name != hit.Name)
+        {
+            selected = hit.Node;
+            selectCursor!.WorldPosition = hit.Node.WorldPosition;
+            if (!TryStarIndex(hit.Name, out int index))
+                return;
+            selectedStar = GameData.dataControl!.GetStarData(index);
+            jumpCost = JumpCost(GameData.dataControl.currentStar!, selectedStar);
+            jumpCostText.SetNumber("", jumpCost, "F1");
+        }
+
+        selectedName.Text = selectedStar!.name;
+        selectedClass.Text = StarClassNames.Of(selectedStar.starClass);
+        selectedPlanets.SetNumber(selectedStar.numOfPlanets);
+    }
+
+    public void opsClick() => Moves.RecordAndOpen(Platform, ScreenNames.OpsInventoryControl);
+
+    public void logClick() => Moves.RecordAndOpen(Platform, ScreenNames.Log);
+
+    /// <summary>
+    /// Flies to the selected star: the trip costs its distance in star dates and the ship
+    /// arrives at the star's first planet. Staying put costs nothing; a star without
+    /// planets cannot be flown to.
+    /// </summary>
+    public void jumpClick()
+    {
+        var game = GameData.dataControl!;
+        if (selectedStar == game.currentStar)
+        {
+            Platform.Screens.Load(ScreenNames.NavControlSolar);
+            return;
+        }
+        if (selectedStar!.numOfPlanets < 1)
+            return;
+        game.currentStar = selectedStar;
+        game.starDate += jumpCost;
+        game.currentPlanet = 0;
+        Platform.Screens.Load(ScreenNames.NavControlSolar);
+    }
+
+    public void quitClick() => Platform.Screens.Load(ScreenNames.SaveExitScore);
+
+    /// <summary>Where a star's marker sits on the map panel.</summary>
+    public static System.Numerics.Vector3 MapPosition(StarData star)
+    {
+        ArgumentNullException.ThrowIfNull(star);
+        return new System.Numerics.Vector3(star.XPos - MapOffset, star.YPos - MapOffset, 0);
+    }
+
+    /// <summary>Straight-line distance in 32-bit floats, one star date per 200 map units.</summary>
+    public static float JumpCost(StarData from, StarData to)
+    {
+        ArgumentNullException.ThrowIfNull(from);
+        ArgumentNullException.ThrowIfNull(to);
+        float dx = (float)from.XPos - (float)to.XPos;
+        float dy = (float)from.YPos - (float)to.YPos;
+        return MathF.Sqrt(dx * dx + dy * dy) / UnitsPerStarDate;
+    }
+
+    /// <summary>A marker's name is its star's index with a trailing blank; anything else is no star.</summary>
+    private static bool TryStarIndex(string name, out int index) =>
+        int.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out index)
+        && index >= 0 && index < GameData.dataControl!.GetNumOfStars();
+}

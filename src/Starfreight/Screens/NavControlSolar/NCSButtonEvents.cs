@@ -1,0 +1,180 @@
+using System.Globalization;
+using System.Numerics;
+using Starfreight.Engine;
+using Starfreight.State;
+
+namespace Starfreight.Screens.NavControlSolar;
+
+/// <summary>
+/// The current star's planets on their orbits: pick a planet, read what its market trades,
+/// and enter orbit round a planet that has a market.
+/// </summary>
+public sealed class NCSButtonEvents : Behaviour
+{
+    public const string PlanetTag = "Planet";
+
+    /// <summary>The cursor's template is drawn at this scale on the solar view.</summary>
+    private static readonly Vector3 CursorScale = new(700, 700, 0);
+
+    // Filled by the layout.
+    public Label starDate = null!;
+    public Label credits = null!;
+    public Label inventorySpace = null!;
+    public Label availableCargoSpace = null!;
+    public Label SelectedPlanetText = null!;
+    public Label SellItem1Text = null!;
+    public Label SellItem2Text = null!;
+    public Label SellItem3Text = null!;
+    public Label BuyItem1Text = null!;
+    public Label BuyItem2Text = null!;
+    public Label BuyItem3Text = null!;
+    public Camera mCamera = null!;
+    public Button navButton = null!;
+    public Button opsButton = null!;
+    public Button logButton = null!;
+    public Button orbitButton = null!;
+
+    /// <summary>The ring drawn for each of the nine orbit slots.</summary>
+    public SpriteImage?[] ring = new SpriteImage?[9];
+    public Node preFabPlanetSprite = null!;
+
+    /// <summary>How a planet of each type looks; an empty entry keeps the template's look.</summary>
+    public SpriteImage?[] planetLooks = new SpriteImage?[7];
+    public Node preFabOrbitSprite = null!;
+    public Node selectCursorPrefab = null!;
+    public Node systemPanel = null!;
+
+    // The view's own state, fresh at every opening.
+    private readonly int[] orbitList = Orbits.orbitRadii.ToArray();
+    public int numOfPlanets;
+    public Node[] planetSprites = [];
+    public Node[] planetOrbitSprites = [];
+    public Vector3[] realPosition = new Vector3[9];
+    public Node? selectCursor;
+    public Collider? oldObject;
+    public Node? selected;
+
+    protected override void Start()
+    {
+        var game = GameData.dataControl!;
+        StatusBar.Fill(game, starDate, credits, inventorySpace, availableCargoSpace);
+
+        navButton.AddListener(navClick);
+        logButton.AddListener(logClick);
+        opsButton.AddListener(opsClick);
+        orbitButton.AddListener(orbitClick);
+
+        var star = game.currentStar!;
+        numOfPlanets = star.numOfPlanets;
+        if (numOfPlanets > 0 && star.planets[0].orbit == -1)
+            game.AssignOrbits();
+
+        planetSprites = new Node[numOfPlanets];
+        planetOrbitSprites = new Node[numOfPlanets];
+
+        // Each planet lies a quarter to three eighths of a turn further round than the one before,
+        // so they spread round the star instead of lining up; the layout is new at every visit.
+        var random = Platform.Random;
+        var scene = Node.Scene!;
+        float angle = random.Range(0f, 6.2831855f);
+        for (int i = 0; i < numOfPlanets; i++)
+        {
+            var planet = star.planets[i];
+            float r = (float)(orbitList[planet.orbit] / 2);
+            angle += random.Range(1.5707964f, 2.3561945f);
+            var p = new Vector3(MathF.Cos(angle) * r, MathF.Sin(angle) * r, 0);
+            realPosition[i] = p;
+
+            var marker = scene.Instantiate(preFabPlanetSprite, p);
+            planetSprites[i] = marker;
+            marker.SetParent(systemPanel);
+            marker.Name = i.ToString(CultureInfo.InvariantCulture) + " ";
+            if ((int)planet.planetType < planetLooks.Length && planetLooks[(int)planet.planetType] is { } look)
+                marker.Sprite!.Image = look;
+
+            var orbitRing = scene.Instantiate(preFabOrbitSprite, Vector3.Zero);
+            planetOrbitSprites[i] = orbitRing;
+            orbitRing.SetParent(systemPanel);
+            orbitRing.Sprite!.Image = ring[planet.orbit];
+
+            if (planet.sellList.Count > 0)
+                planet.UpdateQuantities(game.starDate);
+        }
+
+        selectCursor = scene.Instantiate(selectCursorPrefab, realPosition[game.currentPlanet]);
+        selectCursor.LocalScale = CursorScale;
+        selectCursor.SetParent(systemPanel);
+    }
+
+    protected override void Update()
+    {
+        var input = Platform.Input;
+        var game = GameData.dataControl!;
+        var ray = mCamera.ScreenPointToRay(input.PointerPosition);
+        if (Physics.Raycast(ray, out var hit))
+        {
+            var c = hit.Collider;
+            // A press picks a planet only when the pointer was already over it before:
+            // a finger's first tap arms the planet, the second selects it.
+            if (c == oldObject && input.PrimaryPressed && (selected is null || selected.Name != hit.Name))
+            {
+                selected = hit.Node;
+                selectCursor!.WorldPosition = selected.WorldPosition;
+                if (!int.TryParse(selected.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int index))
+                    return;
+                game.currentPlanet = index;
+            }
+
+            if (hit.Tag == PlanetTag)
+                oldObject = c;
+            else
+                Platform.Log.Error("Unknown tag");
+        }
+
+        if (numOfPlanets >= 1)
+            ShowPlanet(game, game.GetPlanet(game.currentPlanet));
+    }
+
+    public void navClick() => Platform.Screens.Load(ScreenNames.NavControlGalaxy);
+
+    public void opsClick() => Moves.RecordAndOpen(Platform, ScreenNames.OpsInventoryControl);
+
+    public void logClick() => Moves.RecordAndOpen(Platform, ScreenNames.Log);
+
+    /// <summary>Only a planet with a market can be orbited; elsewhere, or round a star with no planets, the button does nothing.</summary>
+    public void orbitClick()
+    {
+        var game = GameData.dataControl!;
+        var planets = game.currentStar!.planets;
+        if (game.currentPlanet < planets.Count && planets[game.currentPlanet].buyList.Count > 0)
+            Platform.Screens.Load(ScreenNames.OpsControlPlanet);
+    }
+
+    /// <summary>The selected planet's name and what its market sells and buys, green for goods in the hold.</summary>
+    private void ShowPlanet(GameData game, PlanetData planet)
+    {
+        SelectedPlanetText.Text = planet.name;
+        if (planet.buyList.Count == 0)
+        {
+            SellItem1Text.Text = "";
+            SellItem2Text.Text = "";
+            SellItem3Text.Text = "";
+            BuyItem1Text.Text = "";
+            BuyItem2Text.Text = "";
+            BuyItem3Text.Text = "";
+            return;
+        }
+        ShowOffer(game, SellItem1Text, planet.sellList[0]);
+        ShowOffer(game, SellItem2Text, planet.sellList[1]);
+        ShowOffer(game, SellItem3Text, planet.sellList[2]);
+        ShowOffer(game, BuyItem1Text, planet.buyList[0]);
+        ShowOffer(game, BuyItem2Text, planet.buyList[1]);
+        ShowOffer(game, BuyItem3Text, planet.buyList[2]);
+    }
+
+    private static void ShowOffer(GameData game, Label label, PlanetResource offer)
+    {
+        label.Text = game.GetResource(offer.index).name;
+        label.Color = game.IsInInventory(offer.index) ? Color.Green : Color.White;
+    }
+}

@@ -1,0 +1,81 @@
+using Starfreight.Engine;
+using Starfreight.Screens.Ui;
+
+namespace Starfreight.Screens.OpsControlPlanet;
+
+/// <summary>
+/// The market in orbit: the status bar, where the ship is, two panels side by side (what the
+/// planet sells, what it buys) of three rows each, and the log and leave-orbit buttons.
+/// </summary>
+public static class OpsControlPlanetLayout
+{
+    /// <summary>Light enough for a black caption, dark enough for a green one.</summary>
+    public static readonly Color GoodsButtonFill = new(0.36f, 0.44f, 0.56f, 1f);
+
+    private const float PanelTop = 112;
+    private const float PanelWidth = 600;
+    private const float RowTop = 92;
+    private const float RowPitch = 84;
+    private const float RowHeight = 64;
+
+    public static void Build(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        UiKit.Backdrop(scene);
+        var bar = UiKit.StatusBar(scene);
+        var c = new OCPButtonEvents
+        {
+            starDate = bar.starDate, credits = bar.credits, inventorySpace = bar.inventorySpace,
+            availableCargoSpace = bar.availableCargoSpace,
+        };
+        c.starName = UiKit.Label(scene, null, "starName", new Rect(40, 56, 580, 44), "Star: ",
+            Theme.HeadingSize, TextAlign.Left, Theme.Text, Theme.BoldFont);
+        c.planetName = UiKit.Label(scene, null, "planetName", new Rect(660, 56, 580, 44), "Planet: ",
+            Theme.HeadingSize, TextAlign.Right, Theme.Text, Theme.BoldFont);
+
+        var sells = Side(scene, "ForSale", 30, "For sale here: you buy");
+        (c.buttonBuy1, c.tonnageB1, c.priceB1, c.quantityB1) = Row(scene, sells, "Buy1", 0);
+        (c.buttonBuy2, c.tonnageB2, c.priceB2, c.quantityB2) = Row(scene, sells, "Buy2", 1);
+        (c.buttonBuy3, c.tonnageB3, c.priceB3, c.quantityB3) = Row(scene, sells, "Buy3", 2);
+        var buys = Side(scene, "Wanted", 650, "Wanted here: you sell");
+        (c.buttonSell1, c.tonnageS1, c.priceS1, c.quantityS1) = Row(scene, buys, "Sell1", 0);
+        (c.buttonSell2, c.tonnageS2, c.priceS2, c.quantityS2) = Row(scene, buys, "Sell2", 1);
+        (c.buttonSell3, c.tonnageS3, c.priceS3, c.quantityS3) = Row(scene, buys, "Sell3", 2);
+
+        UiKit.Label(scene, null, "HoldHint", new Rect(30, 484, 1220, 30), "Goods already in your hold are named in green.",
+            Theme.SmallSize, TextAlign.Center, Theme.DimText);
+        c.logButton = UiKit.Button(scene, null, "logButton", new Rect(330, 600, 280, 64), "Trade Log", null, Key.L);
+        c.leaveOrbitButton = UiKit.Button(scene, null, "leaveOrbitButton", new Rect(670, 600, 280, 64), "Leave Orbit",
+            null, Key.Escape, Key.O);
+        scene.CreateNode("OCPButtonEvents").AddBehaviour(c);
+    }
+
+    private static Node Side(Scene scene, string name, float x, string heading)
+    {
+        var panel = UiKit.Panel(scene, null, name, new Rect(x, PanelTop, PanelWidth, RowTop + 2 * RowPitch + RowHeight + 20));
+        UiKit.Label(scene, panel, name + "Heading", new Rect(20, 10, PanelWidth - 40, 34), heading,
+            Theme.BodySize + 2, TextAlign.Left, Theme.Accent, Theme.BoldFont);
+        Heading(scene, panel, name + "Goods", new Rect(20, 52, 290, 28), "Commodity", TextAlign.Left);
+        Heading(scene, panel, name + "Tonnes", new Rect(320, 52, 80, 28), "t/unit", TextAlign.Right);
+        Heading(scene, panel, name + "Price", new Rect(405, 52, 105, 28), "Price", TextAlign.Right);
+        Heading(scene, panel, name + "Qty", new Rect(515, 52, 70, 28), "Qty", TextAlign.Right);
+        return panel;
+    }
+
+    private static void Heading(Scene scene, Node panel, string name, Rect rect, string text, TextAlign align) =>
+        UiKit.Label(scene, panel, name, rect, text, Theme.SmallSize, align, Theme.DimText);
+
+    private static (Button Trade, Label Tonnage, Label Price, Label Quantity) Row(Scene scene, Node panel, string name, int k)
+    {
+        float y = RowTop + k * RowPitch;
+        var trade = UiKit.Button(scene, panel, "button" + name, new Rect(16, y, 294, RowHeight), "", GoodsButtonFill);
+        trade.Caption!.FontSize = Theme.BodySize - 2;
+        var tonnage = Figure(scene, panel, "tonnage" + name, new Rect(320, y, 80, RowHeight));
+        var price = Figure(scene, panel, "price" + name, new Rect(405, y, 105, RowHeight));
+        var quantity = Figure(scene, panel, "quantity" + name, new Rect(515, y, 70, RowHeight));
+        return (trade, tonnage, price, quantity);
+    }
+
+    private static Label Figure(Scene scene, Node panel, string name, Rect rect) =>
+        UiKit.Label(scene, panel, name, rect, "", Theme.BodySize, TextAlign.Right, Theme.Text, Theme.MonoFont);
+}

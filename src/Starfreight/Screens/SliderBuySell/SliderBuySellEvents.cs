@@ -1,0 +1,105 @@
+using System.Globalization;
+using Starfreight.Engine;
+using Starfreight.State;
+using static Starfreight.State.GameData;
+
+namespace Starfreight.Screens.SliderBuySell;
+
+/// <summary>
+/// One trade with the planet in orbit: the three offers of the side being traded, a slider for
+/// the quantity with its cost, and yes or no. The limits and the bookkeeping are the store's.
+/// </summary>
+public sealed class SliderBuySellEvents : Behaviour
+{
+    private const string PlainNumber = "G7";
+
+    public Label starDate = null!;
+    public Label credits = null!;
+    public Label inventorySpace = null!;
+    public Label availableCargoSpace = null!;
+    public int planetIndex;
+    public Label lableTransactionType = null!;
+    public Button[] buttonT = new Button[3];
+    public Label[] tonnageT = new Label[3];
+    public Label[] quantityT = new Label[3];
+    public Label[] priceT = new Label[3];
+    public Label textTransaction = null!;
+    public Slider SliderAmount = null!;
+    public Label textSliderQuantity = null!;
+    public Label textSliderCost = null!;
+    public float itemCost;
+    public int tradeItemIndex;
+    public int inventoryIndex;
+    public Button buttonYes = null!;
+    public Button buttonNo = null!;
+    public Label textItemName = null!;
+
+    private static GameData Game => dataControl!;
+
+    protected override void Start()
+    {
+        var game = Game;
+        StatusBar.Fill(game, starDate, credits, inventorySpace, availableCargoSpace);
+        planetIndex = game.currentPlanet;
+        var planet = game.GetPlanet(planetIndex);
+
+        // Anything but a purchase is a sale into what the planet buys.
+        bool planetBuys = game.buysellType != TransactionType.BUY;
+        lableTransactionType.Text = planetBuys ? "Planet is Buying" : "Planet is Selling";
+        var offers = planetBuys ? planet.buyList : planet.sellList;
+        var direction = planetBuys ? TransactionType.SELL : TransactionType.BUY;
+
+        for (int a = 0; a < 3; a++)
+        {
+            var offer = offers[a];
+            var commodity = masterResourseList[offer.index];
+            buttonT[a].Caption!.Text = commodity.name;
+            tonnageT[a].Text = commodity.tonnage.ToString(PlainNumber, CultureInfo.InvariantCulture);
+            priceT[a].Text = game.GetPrice(a, direction).ToString(PlainNumber, CultureInfo.InvariantCulture);
+            quantityT[a].SetNumber(offer.quantity);
+        }
+
+        for (int a = 0; a < 3; a++)
+        {
+            int slot = a;
+            buttonT[a].AddListener(() => TaskOnClick(slot));
+        }
+        buttonYes.AddListener(YesClick);
+        buttonNo.AddListener(NoClick);
+
+        SetSliderParameters(game.buysellItem, game.buysellType);
+    }
+
+    protected override void Update()
+    {
+        float amount = SliderAmount.Value;
+        textSliderQuantity.SetNumber("", amount, PlainNumber);
+        textSliderCost.SetNumber("", amount * itemCost, PlainNumber);
+    }
+
+    /// <summary>Chooses another offer of the same side; the direction of the trade stays.</summary>
+    public void TaskOnClick(int buttonIndex) => SetSliderParameters(buttonIndex, Game.buysellType);
+
+    /// <summary>Sets the slider's limit and the texts for offer <paramref name="item"/>, with the slider back at 0.</summary>
+    public void SetSliderParameters(int item, TransactionType trade)
+    {
+        var setup = Game.SetSliderParameters(planetIndex, item, trade);
+        textTransaction.Text = setup.TransactionText;
+        itemCost = setup.ItemCost;
+        inventoryIndex = setup.InventoryIndex;
+        tradeItemIndex = setup.TradeItemIndex;
+        SliderAmount.MaxValue = setup.SliderMax;
+        textItemName.Text = setup.ItemName;
+        SliderAmount.Value = 0;
+    }
+
+    /// <summary>Books or refuses the trade, then back to the market; a sale of goods not in the hold stays here.</summary>
+    public void YesClick()
+    {
+        var outcome = Game.YesClick(planetIndex, tradeItemIndex, inventoryIndex, SliderAmount.Value);
+        if (outcome != TradeOutcome.NotInHold)
+            Platform.Screens.Load(ScreenNames.OpsControlPlanet);
+    }
+
+    public void NoClick() => Platform.Screens.Load(ScreenNames.OpsControlPlanet);
+}

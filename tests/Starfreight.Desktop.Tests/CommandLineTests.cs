@@ -1,0 +1,74 @@
+namespace Starfreight.Desktop.Tests;
+
+public class CommandLineTests
+{
+    private static (DesktopOptions? Options, int Code, string Output, string Error) Parse(params string[] args)
+    {
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+        var (options, code) = new CommandLine().Parse(args, output, error);
+        return (options, code, output.ToString(), error.ToString());
+    }
+
+    [Fact]
+    public void With_no_options_the_window_is_1280x720_and_saves_go_to_the_local_application_data_folder()
+    {
+        var (options, code, _, _) = Parse();
+
+        Assert.Equal(0, code);
+        Assert.NotNull(options);
+        Assert.Equal((1280, 720), (options.WindowWidth, options.WindowHeight));
+        Assert.Null(options.Seed);
+        Assert.False(options.Uncapped);
+        string local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        Assert.Equal(Path.Combine(local, "Starfreight"), options.DataDirectory);
+    }
+
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var (options, code, _, _) = Parse("--data-dir", "/tmp/sf-saves", "--seed", "-42", "--window", "800x600", "--uncapped");
+
+        Assert.Equal(0, code);
+        Assert.Equal(new DesktopOptions("/tmp/sf-saves", -42, 800, 600, true), options);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--seed", "twelve")]
+    [InlineData("--seed")]
+    [InlineData("--window", "800")]
+    [InlineData("--window", "800x")]
+    [InlineData("--window", "-800x600")]
+    [InlineData("--window", "100x100")]
+    [InlineData("--window", "1280x720x3")]
+    [InlineData("stray")]
+    public void A_bad_option_gives_one_line_of_reason_then_the_usage_and_code_2(params string[] args)
+    {
+        var (options, code, output, error) = Parse(args);
+
+        Assert.Null(options);
+        Assert.Equal(2, code);
+        Assert.Equal("", output);
+        string[] lines = error.Split('\n');
+        Assert.False(string.IsNullOrWhiteSpace(lines[0]));
+        Assert.DoesNotContain("Usage", lines[0], StringComparison.Ordinal);
+        Assert.True(string.IsNullOrWhiteSpace(lines[1]), "a blank line parts the reason from the usage");
+        Assert.Contains("Usage:", error, StringComparison.Ordinal);
+        Assert.Contains("--data-dir", error, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("-h")]
+    [InlineData("--help")]
+    public void Help_prints_the_usage_and_ends_with_code_0(string flag)
+    {
+        var (options, code, output, error) = Parse(flag);
+
+        Assert.Null(options);
+        Assert.Equal(0, code);
+        Assert.Equal("", error);
+        foreach (string option in new[] { "--data-dir <DIR>", "--seed <N>", "--window <WxH>", "--uncapped", "-h, --help" })
+            Assert.Contains(option, output, StringComparison.Ordinal);
+    }
+}

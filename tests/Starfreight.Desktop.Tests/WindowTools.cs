@@ -1,0 +1,58 @@
+namespace Starfreight.Desktop.Tests;
+
+/// <summary>
+/// What the window tests need from the machine: a virtual X server (xvfb-run), a real pointer
+/// and keyboard (xdotool) and screenshots (ImageMagick). Where they are missing the tests are
+/// skipped with the reason, except under CI=true, where the missing piece is a failure.
+/// </summary>
+internal static class WindowTools
+{
+    public static readonly string[] Needed = ["xvfb-run", "xdotool", "import", "convert"];
+
+    public static bool InCi => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Why the window tests cannot run here, or null when they can.</summary>
+    public static string? Missing()
+    {
+        if (!OperatingSystem.IsLinux())
+            return "the window tests drive a virtual X server, which this machine (not Linux) does not have";
+        var missing = Needed.Where(tool => Find(tool) is null).ToList();
+        return missing.Count == 0 ? null
+            : $"the window tests need {string.Join(", ", missing)} (Debian: apt-get install xvfb xauth xdotool imagemagick)";
+    }
+
+    public static string? Find(string tool)
+    {
+        foreach (string dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            if (dir.Length == 0)
+                continue;
+            string path = Path.Combine(dir, tool);
+            if (File.Exists(path))
+                return path;
+        }
+        return null;
+    }
+}
+
+/// <summary>A test of the real window; skipped with the reason where the machine lacks what it needs, unless CI=true.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (WindowTools.Missing() is { } why && !WindowTools.InCi)
+            Skip = why;
+    }
+}
+
+/// <summary>A test that runs the real program on Linux with no display at all.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class LinuxFactAttribute : FactAttribute
+{
+    public LinuxFactAttribute()
+    {
+        if (!OperatingSystem.IsLinux())
+            Skip = "the display check is a Linux one";
+    }
+}

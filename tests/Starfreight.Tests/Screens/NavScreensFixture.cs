@@ -1,0 +1,81 @@
+using Starfreight.Engine;
+using Starfreight.Screens;
+using Starfreight.State;
+using Starfreight.Tests.Fakes;
+
+namespace Starfreight.Tests.Screens;
+
+/// <summary>
+/// A small hand-made galaxy, a store holding it and a headless host with every screen, for the
+/// map and solar-view tests. Star 1 is current; the ship carries the starter load of iron ore.
+/// <see cref="BeforeAnyGame"/> gives the store with no game yet, for the new-game and load screens.
+/// </summary>
+internal sealed class NavScreensFixture
+{
+    public const int Alpha = 0, Beta = 1, Gamma = 2, Empty = 3;
+
+    public NavScreensFixture(ScriptedRandom? random = null, IStorage? storage = null)
+        : this((IRandomSource)(random ?? new ScriptedRandom()), storage ?? new MemoryStorage())
+    {
+        Random = (ScriptedRandom)Host.Platform.Random;
+        MakeGalaxy();
+    }
+
+    private NavScreensFixture(IRandomSource random, IStorage storage)
+    {
+        StoreCollection.Reset();
+        Host = new HeadlessHost(random, storage);
+        ScreenTable.RegisterAll(Host.Screens);
+        var keeper = Host.Screens.KeptAlive.CreateNode("GameData");
+        Game = keeper.AddBehaviour(new GameData(random, storage, Host.Log));
+        Random = new ScriptedRandom();
+    }
+
+    /// <summary>A store with no game in it yet, as the main menu leaves it.</summary>
+    public static NavScreensFixture BeforeAnyGame(IRandomSource random, IStorage storage) => new(random, storage);
+
+    private void MakeGalaxy()
+    {
+        Game.galaxy.Add(new StarData("Alpha", StarData.StarClass.BlueDwarf, 0, 0,
+            [Market("Alpha-1", orbit: 2), Market("Alpha-2", orbit: 5)]));
+        Game.galaxy.Add(new StarData("Beta", StarData.StarClass.RedGiant, 100, 300,
+            [Market("Beta-1", orbit: 0), Worlds.Barren("Beta-2", orbit: 4), Market("Beta-3", orbit: 8)]));
+        Game.galaxy.Add(new StarData("Gamma", StarData.StarClass.Binary, 340, 620,
+            [Market("Gamma-1", orbit: -1, quantity: 100), Market("Gamma-2", orbit: -1, quantity: 100)]));
+        Game.galaxy.Add(new StarData("Empty", StarData.StarClass.WhiteDwarf, 800, 800, []));
+        Game.currentStar = Game.galaxy[Beta];
+        Game.starDate = 0;
+        Game.credits = 100;
+        Game.tonnageMax = 500;
+        Game.shipInventory.Add(new InventoryItem(0, 20f, 100));
+        Game.tonnageInventory = 100;
+    }
+
+    public HeadlessHost Host { get; }
+    public GameData Game { get; }
+    public ScriptedRandom Random { get; }
+
+    /// <summary>
+    /// A planet that sells iron ore (in the hold), medicine and gold, and buys copper ore,
+    /// computer parts and diamonds; stock and demand at <paramref name="quantity"/> of 200.
+    /// </summary>
+    public static PlanetData Market(string name, int orbit, int quantity = 200) =>
+        Worlds.Planet(name,
+            buy: [new(4, 2f, 200, quantity), new(9, 2f, 200, quantity), new(17, 2f, 200, quantity)],
+            sell: [new(0, 0.5f, 200, quantity), new(3, 0.5f, 200, quantity), new(5, 0.5f, 200, quantity)],
+            orbit: orbit);
+
+    public T Controller<T>()
+        where T : Behaviour =>
+        Host.Find("Controller").GetBehaviour<T>()
+        ?? throw new InvalidOperationException($"The open screen '{Host.Screen}' has no {typeof(T).Name}.");
+
+    public string Text(string node) => Host.Find(node).Label!.Text;
+
+    /// <summary>Clicks a button and runs the frame in which the screen it asked for opens.</summary>
+    public void Press(string button)
+    {
+        Host.Click(button);
+        Host.Frame();
+    }
+}

@@ -1,0 +1,49 @@
+using Starfreight.Engine;
+using Starfreight.Screens;
+using Starfreight.State;
+using Starfreight.Tests.Fakes;
+
+namespace Starfreight.Tests.Screens;
+
+[Collection(StoreCollection.Name)]
+public sealed class ScreenTableTests : IDisposable
+{
+    public ScreenTableTests() => GameData.dataControl = null;
+
+    public void Dispose() => GameData.dataControl = null;
+
+    public static TheoryData<string> Names => [.. ScreenNames.All];
+
+    [Fact]
+    public void The_table_holds_the_ten_screens_of_the_game()
+    {
+        var host = new HeadlessHost(new ScriptedRandom(), new NoStorage());
+        ScreenTable.RegisterAll(host.Screens);
+
+        Assert.Equal(
+            ["Main", "SetGameParameters", "LoadGame", "NavControlGalaxy", "NavControlSolar",
+             "OpsControlPlanet", "SliderBuySell", "OpsInventoryControl", "Log", "SaveExitScore"],
+            ScreenNames.All);
+        Assert.Equal(ScreenNames.All.Order(StringComparer.Ordinal), host.Screens.ScreenNames.Order(StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Every_screen_opens_by_its_name_in_a_game(string name)
+    {
+        var host = new HeadlessHost(new SeededRandom(5), new MemoryStorage());
+        ScreenTable.RegisterAll(host.Screens);
+        host.Open(ScreenNames.Main);
+        var game = GameData.dataControl!;
+        game.StartNewGame();
+        // The market and trade screens open only in orbit round a planet with a market.
+        game.currentStar = game.galaxy.First(s => s.planets.Any(p => p.sellList.Count > 0));
+        game.currentPlanet = game.currentStar.planets.FindIndex(p => p.sellList.Count > 0);
+
+        host.Open(name);
+        host.Frames(2);
+
+        Assert.Equal(name, host.Screen);
+        Assert.NotEmpty(host.Screens.Active!.Roots);
+    }
+}

@@ -1,0 +1,87 @@
+using Starfreight.Engine;
+using Starfreight.Screens;
+using Starfreight.State;
+using Starfreight.Tests.Fakes;
+using static Starfreight.State.GameData;
+
+namespace Starfreight.Tests.Screens;
+
+/// <summary>
+/// A game in orbit round a small hand-made star, for the market, trade, hold and log screens.
+/// The ship orbits planet 1, "Testar-2", whose market has round figures:
+///
+///   sells (the player buys)           buys (the player sells)
+///   0 Iron Ore     2.5   50 of 100    0 Medicine   160.2  40 of 40
+///   1 Ind. Equip.  704.9 10 of 20     1 Iron Ore   1.2    80 of 100
+///   2 Biologics    215.9 30 of 40     2 Gold       346.5  5 of 10
+///
+/// The hold starts as a new game's does: 100 Iron Ore bought for 20 credits, 100 tonnes of
+/// 500, 100 credits, star date 0.
+/// </summary>
+internal sealed class TradeScreensFixture
+{
+    public const int IronOre = 0, IndustrialEquipment = 1, Biologics = 2, Medicine = 3, Gold = 5;
+
+    public TradeScreensFixture()
+    {
+        StoreCollection.Reset();
+        // The flows pass through the solar view, whose planet angles are drawn afresh at every opening.
+        Host = new HeadlessHost(new SeededRandom(1), new MemoryStorage());
+        ScreenTable.RegisterAll(Host.Screens);
+        // The main menu makes the store, which outlives it.
+        Host.Open(ScreenNames.Main);
+        Game = dataControl!;
+
+        var other = Planet("Testar-1",
+            [Offer(Gold, 2f, 10), Offer(Medicine, 2f, 10), Offer(Biologics, 2f, 10)],
+            [Offer(IronOre, 0.5f, 10), Offer(IndustrialEquipment, 0.5f, 10), Offer(Medicine, 0.5f, 10)]);
+        Market = Planet("Testar-2",
+            [Offer(Medicine, 2f, 40, 40), Offer(IronOre, 3f, 80, 100), Offer(Gold, 1.5f, 5, 10)],
+            [Offer(IronOre, 6.25f, 50, 100), Offer(IndustrialEquipment, 0.53f, 10, 20), Offer(Biologics, 0.5f, 30, 40)]);
+        Star = new StarData("Testar", StarData.StarClass.Yellow, 400, 400, [other, Market]);
+        Game.galaxy.Add(Star);
+        Game.currentStar = Star;
+        Game.currentPlanet = 1;
+
+        Game.starDate = 0;
+        Game.credits = 100;
+        Game.tonnageMax = 500;
+        Game.tonnageInventory = 100;
+        Game.shipInventory.Add(new InventoryItem(IronOre, 20, 100));
+    }
+
+    public HeadlessHost Host { get; }
+    public GameData Game { get; }
+    public StarData Star { get; }
+    public PlanetData Market { get; }
+
+    /// <summary>Opens a screen by name and runs its first frame.</summary>
+    public void Open(string screen) => Host.Open(screen);
+
+    public Node Find(string name) => Host.Find(name);
+
+    public string Text(string nodeName) => Find(nodeName).Label!.Text;
+
+    /// <summary>The caption of a button, found by the button's node name.</summary>
+    public Label Caption(string buttonName) => Find(buttonName).Button!.Caption!;
+
+    public Slider Slider => Find("SliderAmount").Slider!;
+
+    /// <summary>Sets the quantity slider as a player leaves it, then runs a frame.</summary>
+    public void SetSlider(float value)
+    {
+        Slider.Value = value;
+        Host.Frame();
+    }
+
+    /// <summary>The rows a list shows this frame, in order.</summary>
+    public IReadOnlyList<Node> Rows(string listName) => Find(listName).Children;
+
+    public static string[] Texts(Node row) => [.. row.GetLabelsInHierarchy().Select(l => l.Text)];
+
+    public static PlanetResource Offer(int commodity, float priceMod, int quantity, int quantityMax = 100) =>
+        new(commodity, priceMod, quantityMax, quantity);
+
+    public static PlanetData Planet(string name, List<PlanetResource> buys, List<PlanetResource> sells) =>
+        new(name, PlanetData.PlanetType.Terren, 0, 0, buys, sells);
+}
