@@ -27,7 +27,10 @@ public static class Generations
             transactionLogEntries = [],
         };
         for (int i = 1; i < n % 16; i++)
+        {
             game.shipInventory.Add(new InventoryItem(i, i * 1.5f, i));
+            game.tonnageInventory += GameData.masterResourseList[i].tonnage * i;
+        }
         int entries = n * 7 % 60;
         foreach (var star in game.galaxy)
         {

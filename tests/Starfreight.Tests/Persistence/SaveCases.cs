@@ -83,12 +83,14 @@ internal static class SaveCases
             game.shipInventory.Add(new InventoryItem(i, i * 10f, i));
         game.shipInventory.RemoveAt(2);
         game.shipInventory.RemoveAt(0);
+        game.tonnageInventory = game.shipInventory.Sum(line => GameData.masterResourseList[line.index].tonnage * line.quantity);
         // One run of nulls under 256 and one above.
         game.galaxy = new List<StarData>(300);
         game.galaxy.AddRange(Games.New(Seed + 1).galaxy);
         game.currentStar = game.galaxy[4];
         game.transactionLogEntries = new List<TransactionLogEntry>(40);
         var planet = game.galaxy[4].planets[0];
+        game.starDate = 2f; // the day of the one log entry
         game.transactionLogEntries.Add(new TransactionLogEntry(2f, planet.name, planet.buyList, planet.sellList));
         return game;
     }
