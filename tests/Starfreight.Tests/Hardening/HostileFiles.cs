@@ -147,9 +147,8 @@ internal static class HostileFiles
         });
         yield return arrays;
 
-        string name = "Starfreight.Persistence.PlayerData";
-        for (int i = 0; i < depth; i++)
-            name = $"System.Collections.Generic.List`1[[{name}]]";
+        string name = string.Concat(Enumerable.Repeat("System.Collections.Generic.List`1[[", depth))
+            + "Starfreight.Persistence.PlayerData" + string.Concat(Enumerable.Repeat("]]", depth));
         yield return Message(body =>
         {
             body.WriteByte(5);
