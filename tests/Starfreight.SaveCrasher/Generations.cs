@@ -38,6 +38,8 @@ public static class Generations
             {
                 if (game.transactionLogEntries.Count == entries)
                     return game;
+                if (planet.sellList.Count == 0)
+                    continue; // only markets are logged
                 game.transactionLogEntries.Add(new TransactionLogEntry(n, planet.name, planet.buyList, planet.sellList));
             }
         }

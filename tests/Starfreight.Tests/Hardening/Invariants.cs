@@ -93,6 +93,7 @@ internal static class Invariants
         {
             require(seen.Add(entry.tlgName), $"two log entries for {entry.tlgName}");
             require(float.IsFinite(entry.tlgDate) && entry.tlgDate >= 0 && entry.tlgDate <= game.starDate, $"a log entry dated {entry.tlgDate}");
+            require(entry.tlgBuy.Count == 3 && entry.tlgSell.Count == 3, $"the log entry for {entry.tlgName} is of a planet without a market");
             require(planets.TryGetValue(entry.tlgName, out var planet)
                 && ReferenceEquals(planet.buyList, entry.tlgBuy) && ReferenceEquals(planet.sellList, entry.tlgSell),
                 $"the log entry for {entry.tlgName} does not show that planet's own market");

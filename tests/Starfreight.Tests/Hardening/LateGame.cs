@@ -4,8 +4,8 @@ using Starfreight.State;
 namespace Starfreight.Tests.Hardening;
 
 /// <summary>
-/// A game played a long way through the model's own moves: every star entered, every planet
-/// logged, a purchase at every market until the hold has all sixteen lines.
+/// A game played a long way through the model's own moves: every star entered, every market
+/// visited and logged, a purchase at every market until the hold has all sixteen lines.
 /// </summary>
 internal static class LateGame
 {
@@ -23,11 +23,11 @@ internal static class LateGame
             {
                 game.currentPlanet = p;
                 var planet = game.currentStar.planets[p];
-                if (planet.sellList.Count > 0)
-                {
-                    planet.UpdateQuantities(game.starDate);
-                    BuyNew(game, p);
-                }
+                // Only a market can be orbited, and only an orbited planet is logged.
+                if (planet.sellList.Count == 0)
+                    continue;
+                planet.UpdateQuantities(game.starDate);
+                BuyNew(game, p);
                 game.AddToTransactionList(p);
             }
         }
@@ -37,7 +37,7 @@ internal static class LateGame
         return game;
     }
 
-    /// <summary>One unit of each commodity on sale here that the hold lacks, while it has a free line.</summary>
+    /// <summary>Up to a dozen units of each commodity on sale here that the hold lacks, while it has a free line.</summary>
     private static void BuyNew(GameData game, int planetIndex)
     {
         var offers = game.GetPlanet(planetIndex).sellList;
@@ -48,7 +48,7 @@ internal static class LateGame
             game.buysellType = GameData.TransactionType.BUY;
             var setup = game.SetSliderParameters(planetIndex, i, GameData.TransactionType.BUY);
             if (setup.SliderMax >= 1)
-                game.YesClick(planetIndex, i, -1, 1);
+                game.YesClick(planetIndex, i, -1, MathF.Min(setup.SliderMax, 12));
         }
     }
 }

@@ -40,6 +40,7 @@ public class UnsoundValueTests
         "an offer over its cap", "an offer below 0", "a cap below 0", "a price factor below 0", "a price factor of 0",
         "a planet visited after today", "a planet visited before time began",
         "a log entry dated after today", "two log entries for one planet", "a log entry showing another market",
+        "a log entry for a planet without a market",
         "a hold lighter than its lines", "a hold heavier than its lines", "a hold over its capacity",
         "two lines of one commodity", "a line of no units", "a line paid below 0",
     ];
@@ -69,6 +70,10 @@ public class UnsoundValueTests
             case "a log entry dated after today": game.transactionLogEntries[0].tlgDate = game.starDate + 0.5f; break;
             case "two log entries for one planet": game.transactionLogEntries.Add(game.transactionLogEntries[^1]); break;
             case "a log entry showing another market": game.transactionLogEntries[0].tlgSell = [.. game.transactionLogEntries[0].tlgSell]; break;
+            case "a log entry for a planet without a market":
+                var bare = game.galaxy.SelectMany(s => s.planets).First(p => p.sellList.Count == 0);
+                game.transactionLogEntries.Add(new TransactionLogEntry(game.starDate, bare.name, bare.buyList, bare.sellList));
+                break;
             case "a hold lighter than its lines": game.tonnageInventory = 0; break;
             case "a hold heavier than its lines": game.tonnageInventory += 2; break;
             case "a hold over its capacity": line.quantity = (int)(game.tonnageMax / weight) + 2; game.tonnageInventory = Weight(game); break;

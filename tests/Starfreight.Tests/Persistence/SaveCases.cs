@@ -66,12 +66,14 @@ internal static class SaveCases
             game.AssignOrbits();
             for (int p = 0; p < game.currentStar!.numOfPlanets && game.transactionLogEntries.Count < 60; p++)
             {
+                if (game.currentStar.planets[p].sellList.Count == 0)
+                    continue; // only a market is orbited and logged
                 game.starDate += 1.5f;
                 game.AddToTransactionList(p);
             }
         }
         Assert.Equal(60, game.transactionLogEntries.Count);
-        game.AddToTransactionList(0); // replaces an older entry: a removal in the middle
+        game.AddToTransactionList(Games.MarketPlanet(game)); // replaces an older entry: a removal in the middle
         game.SortTransactionLog();
         return game;
     }

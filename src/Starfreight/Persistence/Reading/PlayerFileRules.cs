@@ -70,7 +70,7 @@ internal static class PlayerFileRules
         }
     }
 
-    /// <summary>One entry per planet, dated no later than today, showing that planet's own market.</summary>
+    /// <summary>One entry per market planet, dated no later than today, showing that planet's own market.</summary>
     private static void Log(PlayerData player, float today)
     {
         var planets = new Dictionary<string, List<PlanetData>>(StringComparer.Ordinal);
@@ -88,6 +88,8 @@ internal static class PlayerFileRules
         {
             Require(logged.Add(entry.tlgName), $"The log has two entries for {entry.tlgName}.");
             Require(float.IsFinite(entry.tlgDate) && entry.tlgDate >= 0 && entry.tlgDate <= today, $"A log entry is dated {entry.tlgDate}, not before star date {today}.");
+            // Only a market is ever orbited and logged, and the log screen shows its three offers a side.
+            Require(entry.tlgBuy.Count == 3 && entry.tlgSell.Count == 3, $"The log entry for {entry.tlgName} is of a planet without a market.");
             Require(planets.TryGetValue(entry.tlgName, out var named)
                 && named.Exists(p => ReferenceEquals(p.buyList, entry.tlgBuy) && ReferenceEquals(p.sellList, entry.tlgSell)),
                 $"The log entry for {entry.tlgName} does not show that planet's market.");
