@@ -43,7 +43,7 @@ public class PlayedGameTests
 
     [WindowTheory]
     [MemberData(nameof(Sizes))]
-    public void A_game_is_played_for_profit_saved_and_resumed_with_the_real_pointer(int width, int height)
+    public void A_game_is_played_saved_and_resumed_with_the_real_pointer(int width, int height)
     {
         if (WindowTools.Missing() is { } why)
             Assert.Fail("CI=true, so the window tests must run, but " + why);
