@@ -112,17 +112,9 @@ public sealed class NCGButtonEvents : Behaviour
         selectedPlanets.SetNumber(selectedStar.numOfPlanets);
     }
 
-    public void opsClick()
-    {
-        GameData.dataControl!.LastScene = Platform.Screens.ActiveScreenName;
-        Platform.Screens.Load(ScreenNames.OpsInventoryControl);
-    }
+    public void opsClick() => Moves.RecordAndOpen(Platform, ScreenNames.OpsInventoryControl);
 
-    public void logClick()
-    {
-        GameData.dataControl!.LastScene = Platform.Screens.ActiveScreenName;
-        Platform.Screens.Load(ScreenNames.Log);
-    }
+    public void logClick() => Moves.RecordAndOpen(Platform, ScreenNames.Log);
 
     /// <summary>
     /// Flies to the selected star: the trip costs its distance in star dates and the ship

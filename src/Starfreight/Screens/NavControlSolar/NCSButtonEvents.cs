@@ -137,17 +137,9 @@ public sealed class NCSButtonEvents : Behaviour
 
     public void navClick() => Platform.Screens.Load(ScreenNames.NavControlGalaxy);
 
-    public void opsClick()
-    {
-        GameData.dataControl!.LastScene = Platform.Screens.ActiveScreenName;
-        Platform.Screens.Load(ScreenNames.OpsInventoryControl);
-    }
+    public void opsClick() => Moves.RecordAndOpen(Platform, ScreenNames.OpsInventoryControl);
 
-    public void logClick()
-    {
-        GameData.dataControl!.LastScene = Platform.Screens.ActiveScreenName;
-        Platform.Screens.Load(ScreenNames.Log);
-    }
+    public void logClick() => Moves.RecordAndOpen(Platform, ScreenNames.Log);
 
     /// <summary>Only a planet with a market can be orbited; elsewhere, or round a star with no planets, the button does nothing.</summary>
     public void orbitClick()

@@ -103,8 +103,7 @@ public sealed class OCPButtonEvents : Behaviour
     public void LogClick()
     {
         AddToTransactionList();
-        Game.LastScene = Platform.Screens.ActiveScreenName;
-        Platform.Screens.Load(ScreenNames.Log);
+        Moves.RecordAndOpen(Platform, ScreenNames.Log);
     }
 
     public void LeaveOrbitClick()

@@ -4,19 +4,15 @@ namespace Starfreight.Screens.Ui;
 
 /// <summary>
 /// The strip across the top of the playing screens: star date, credits, cargo tonnage and
-/// free space. The labels start with their prefixes; the screen's controller fills them.
+/// free space. The labels start with their prefixes; the screen's controller fills them through
+/// <see cref="Screens.StatusBar"/>.
 /// </summary>
-public sealed class StatusBar
+public sealed class StatusStrip
 {
-    public const string StarDatePrefix = "StarDate: ";
-    public const string CreditsPrefix = "Credits: ";
-    public const string InventoryPrefix = "Inventory: ";
-    public const string InvSpacePrefix = "Inv Space: ";
-
     /// <summary>Where the bar sits on every screen that has one.</summary>
     public static readonly Rect Area = new(0, 0, Canvas.Width, 44);
 
-    internal StatusBar(Node node, Label starDate, Label credits, Label inventorySpace, Label availableCargoSpace)
+    internal StatusStrip(Node node, Label starDate, Label credits, Label inventorySpace, Label availableCargoSpace)
     {
         Node = node;
         this.starDate = starDate;
