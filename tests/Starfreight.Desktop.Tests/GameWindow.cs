@@ -57,7 +57,15 @@ internal sealed class GameWindow : IDisposable
         process.ErrorDataReceived += (_, e) => window.Append(e.Data);
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        window.FindWindow();
+        try
+        {
+            window.FindWindow();
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
         return window;
     }
 
