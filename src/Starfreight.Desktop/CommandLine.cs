@@ -40,13 +40,18 @@ internal sealed class CommandLine
         Description = "Draw as many frames as the machine can, instead of 60 a second",
     };
 
+    private readonly Option<bool> _widgets = new("--widgets")
+    {
+        Description = "Open the widget bench instead of the game",
+    };
+
     private readonly RootCommand _root;
 
     public CommandLine()
     {
         _root = new RootCommand("Starfreight: trade goods among the stars of a small galaxy.")
         {
-            _dataDir, _seed, _window, _uncapped,
+            _dataDir, _seed, _window, _uncapped, _widgets,
         };
     }
 
@@ -74,7 +79,8 @@ internal sealed class CommandLine
             result.GetValue(_seed),
             width,
             height,
-            result.GetValue(_uncapped));
+            result.GetValue(_uncapped),
+            result.GetValue(_widgets));
         return (options, 0);
     }
 
