@@ -43,6 +43,7 @@ public class UnsoundValueTests
         "a log entry for a planet without a market",
         "a hold lighter than its lines", "a hold heavier than its lines", "a hold over its capacity",
         "two lines of one commodity", "a line of no units", "a line paid below 0",
+        "two planets on one orbit", "a star half entered",
     ];
 
     [Theory]
@@ -80,6 +81,11 @@ public class UnsoundValueTests
             case "two lines of one commodity": game.shipInventory.Add(new InventoryItem(line.index, 0, 1)); game.shipInventory.RemoveAt(0); game.tonnageInventory = Weight(game); break;
             case "a line of no units": line.quantity = 0; game.tonnageInventory = Weight(game); break;
             case "a line paid below 0": line.paid = -1; break;
+            case "two planets on one orbit":
+            case "a star half entered":
+                var entered = game.galaxy.First(s => s.planets.Count >= 2 && s.planets[0].orbit >= 0);
+                entered.planets[1].orbit = damage == "a star half entered" ? -1 : entered.planets[0].orbit;
+                break;
         }
         game.Save();
 

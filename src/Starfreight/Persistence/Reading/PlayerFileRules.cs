@@ -22,6 +22,7 @@ internal static class PlayerFileRules
         Hold(player);
         foreach (var star in player.galaxy)
         {
+            Orbits(star);
             foreach (var planet in star.planets)
                 Market(planet, today);
         }
@@ -51,6 +52,20 @@ internal static class PlayerFileRules
         Require(float.IsFinite(tonnage) && tonnage >= truncated - slack && tonnage <= exact + slack,
             $"The hold's tonnage {tonnage} is not what its lines weigh.");
         Require(tonnage <= player.tonnageMax + slack, $"The hold's tonnage {tonnage} is over its capacity {player.tonnageMax}.");
+    }
+
+    /// <summary>A star never entered has no orbits yet; an entered one has a different orbit per planet, innermost first.</summary>
+    private static void Orbits(StarData star)
+    {
+        var planets = star.planets;
+        if (planets.Count == 0 || planets[0].orbit == -1)
+        {
+            foreach (var planet in planets)
+                Require(planet.orbit == -1, $"{star.name} has planets with orbits and planets without.");
+            return;
+        }
+        for (int i = 1; i < planets.Count; i++)
+            Require(planets[i].orbit > planets[i - 1].orbit, $"{star.name}'s planets do not circle on different orbits, innermost first.");
     }
 
     private static void Market(PlanetData planet, float today)
