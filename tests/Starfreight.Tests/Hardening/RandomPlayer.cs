@@ -80,6 +80,11 @@ internal sealed class RandomPlayer
             DragSlider();
             Click(_moves.Next(2) == 0 ? Find(n => n.Name == "buttonYes") : Target(clickable: false));
         }
+        // In orbit, and round a star, lean towards trading, so that trades are many and not a lucky few.
+        else if (_host.Screen == ScreenNames.OpsControlPlanet && roll < 40)
+            Click(Find(n => n.Name.StartsWith("buttonBuy", StringComparison.Ordinal) || n.Name.StartsWith("buttonSell", StringComparison.Ordinal)));
+        else if (_host.Screen == ScreenNames.NavControlSolar && roll < 20)
+            Click(Find(n => n.Name == "orbitButton"));
         else if (roll < 30)
             Click(Target(clickable: true));
         else if (roll < 40)
