@@ -41,6 +41,11 @@ internal sealed class CommandLine
         Description = "Draw as many frames as the machine can, instead of 60 a second",
     };
 
+    private readonly Option<bool> _widgets = new("--widgets")
+    {
+        Description = "Open the widget bench instead of the game",
+    };
+
     private readonly Option<int?> _frames = new("--frames")
     {
         Description = "Draw this many frames, report the frame rate and end, for timing the window",
@@ -61,7 +66,7 @@ internal sealed class CommandLine
     {
         _root = new RootCommand("Starfreight: trade goods among the stars of a small galaxy.")
         {
-            _dataDir, _seed, _window, _uncapped, _frames, _open,
+            _dataDir, _seed, _window, _uncapped, _widgets, _frames, _open,
         };
     }
 
@@ -90,6 +95,7 @@ internal sealed class CommandLine
             width,
             height,
             result.GetValue(_uncapped),
+            result.GetValue(_widgets),
             result.GetValue(_frames),
             result.GetValue(_open));
         return (options, 0);

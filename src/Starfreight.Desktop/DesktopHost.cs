@@ -6,6 +6,7 @@ using Starfreight.Desktop.Rendering;
 using Starfreight.Engine;
 using Starfreight.Persistence;
 using Starfreight.Screens;
+using Starfreight.Screens.Widgets;
 using Starfreight.State;
 
 namespace Starfreight.Desktop;
@@ -48,10 +49,20 @@ internal sealed class DesktopHost
         var platform = new Platform(new SeededRandom(seed), storage, _log, clock, sound, application);
         var input = new InputMapper();
         ScreenTable.RegisterAll(platform.Screens);
-        platform.Screens.Load(ScreenNames.Main);
+        if (_options.Widgets)
+        {
+            // The bench stands apart from the game: it is reachable only from here, and its close button quits.
+            WidgetsLayout.Register(platform.Screens);
+            platform.Screens.Load(WidgetsLayout.ScreenName);
+        }
+        else
+        {
+            platform.Screens.Load(ScreenNames.Main);
+        }
 
         long frames = 0;
         var timing = new FrameCount(_options.Frames, _log);
+        string shown = "";
         try
         {
             while (!Raylib.WindowShouldClose() && !application.QuitRequested && !timing.Done)
@@ -60,6 +71,12 @@ internal sealed class DesktopHost
                 var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 input.Fill(platform.Input, box);
                 GameLoop.RunFrame(platform);
+                // Each screen is named in the log as it opens, so a session can be followed afterwards.
+                if (!string.Equals(shown, platform.Screens.ActiveScreenName, StringComparison.Ordinal))
+                {
+                    shown = platform.Screens.ActiveScreenName;
+                    _log.Info("Screen: " + shown);
+                }
                 renderer.Draw(platform, box, clock.Time);
                 timing.Drawn();
                 platform.Input.EndFrame();

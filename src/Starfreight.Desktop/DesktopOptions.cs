@@ -1,5 +1,9 @@
 namespace Starfreight.Desktop;
 
-/// <summary>What the command line asked for.</summary>
+/// <summary>
+/// What the command line asked for; <c>Widgets</c> opens the widget bench instead of the game.
+/// <c>Frames</c> and <c>OpenScreen</c> are for timing the window: draw that many frames and end,
+/// and open that screen in the saved game after the main menu.
+/// </summary>
 internal sealed record DesktopOptions(string DataDirectory, int? Seed, int WindowWidth, int WindowHeight, bool Uncapped,
-    int? Frames = null, string? OpenScreen = null);
+    bool Widgets = false, int? Frames = null, string? OpenScreen = null);

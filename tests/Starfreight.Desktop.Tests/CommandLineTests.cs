@@ -20,6 +20,7 @@ public class CommandLineTests
         Assert.Equal((1280, 720), (options.WindowWidth, options.WindowHeight));
         Assert.Null(options.Seed);
         Assert.False(options.Uncapped);
+        Assert.False(options.Widgets);
         string local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
         Assert.Equal(Path.Combine(local, "Starfreight"), options.DataDirectory);
     }
@@ -27,10 +28,10 @@ public class CommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var (options, code, _, _) = Parse("--data-dir", "/tmp/sf-saves", "--seed", "-42", "--window", "800x600", "--uncapped");
+        var (options, code, _, _) = Parse("--data-dir", "/tmp/sf-saves", "--seed", "-42", "--window", "800x600", "--uncapped", "--widgets");
 
         Assert.Equal(0, code);
-        Assert.Equal(new DesktopOptions("/tmp/sf-saves", -42, 800, 600, true), options);
+        Assert.Equal(new DesktopOptions("/tmp/sf-saves", -42, 800, 600, true, true), options);
     }
 
     [Theory]
@@ -68,7 +69,7 @@ public class CommandLineTests
         Assert.Null(options);
         Assert.Equal(0, code);
         Assert.Equal("", error);
-        foreach (string option in new[] { "--data-dir <DIR>", "--seed <N>", "--window <WxH>", "--uncapped", "-h, --help" })
+        foreach (string option in new[] { "--data-dir <DIR>", "--seed <N>", "--window <WxH>", "--uncapped", "--widgets", "-h, --help" })
             Assert.Contains(option, output, StringComparison.Ordinal);
     }
 }

@@ -76,6 +76,32 @@ internal sealed class Screenshot
         }
     }
 
+    /// <summary>The share of pixels that differ clearly from the other screenshot's (all of them when the sizes differ).</summary>
+    public double DifferingFraction(Screenshot other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        if (other.Width != Width || other.Height != Height)
+            return 1;
+        int differing = 0;
+        for (int i = 0; i < _rgb.Length; i += 3)
+        {
+            if (Math.Abs(_rgb[i] - other._rgb[i]) > 24 || Math.Abs(_rgb[i + 1] - other._rgb[i + 1]) > 24 || Math.Abs(_rgb[i + 2] - other._rgb[i + 2]) > 24)
+                differing++;
+        }
+        return differing / (double)(Width * Height);
+    }
+
+    /// <summary>Whether the area's median colour is within a few steps of the colour, on each channel.</summary>
+    public bool Shows(Rect area, Color color, int tolerance = 24)
+    {
+        var (r, g, b) = Median(area);
+        return Math.Abs(r - color.R * 255f) <= tolerance && Math.Abs(g - color.G * 255f) <= tolerance && Math.Abs(b - color.B * 255f) <= tolerance;
+    }
+
+    /// <summary>How many pixels of the area are within a few steps of the colour.</summary>
+    public int CountNear(Rect area, Color color, int tolerance = 40) =>
+        Count(area, p => Math.Abs(p.R - color.R * 255f) <= tolerance && Math.Abs(p.G - color.G * 255f) <= tolerance && Math.Abs(p.B - color.B * 255f) <= tolerance);
+
     public int Count(Rect area, Func<(byte R, byte G, byte B), bool> test) => Pixels(area).Count(test);
 
     /// <summary>The median of each channel over the area.</summary>

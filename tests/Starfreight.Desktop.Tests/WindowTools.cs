@@ -7,7 +7,7 @@ namespace Starfreight.Desktop.Tests;
 /// </summary>
 internal static class WindowTools
 {
-    public static readonly string[] Needed = ["xvfb-run", "xdotool", "import", "convert"];
+    public static readonly string[] Needed = ["xvfb-run", "Xvfb", "xdotool", "import", "convert"];
 
     public static bool InCi => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
 

@@ -8,8 +8,8 @@ namespace Starfreight.Desktop.Rendering;
 /// <summary>The immediate-mode windows and their buttons, painted over the screen in the order they were made.</summary>
 internal sealed class GuiPainter
 {
-    private static readonly GColor WindowFill = new(0.05f, 0.08f, 0.14f, 0.94f);
-    private static readonly GColor TitleFill = new(0.10f, 0.22f, 0.38f, 1f);
+    public static readonly GColor WindowFill = new(0.05f, 0.08f, 0.14f, 0.94f);
+    public static readonly GColor TitleFill = new(0.10f, 0.22f, 0.38f, 1f);
 
     private readonly TextPainter _text;
 
@@ -30,11 +30,16 @@ internal sealed class GuiPainter
     private void Window(GuiElement e)
     {
         var r = new Rectangle(e.Rect.X, e.Rect.Y, e.Rect.Width, e.Rect.Height);
-        Raylib.DrawRectangleRounded(r, Round(e.Rect, 6), 8, WindowFill.ToRaylib());
+        float round = Round(e.Rect, 6);
+        Raylib.DrawRectangleRounded(r, round, 8, WindowFill.ToRaylib());
+        // The title bar follows the window's rounded top and meets its body in a straight edge.
         var title = new Rect(e.Rect.X, e.Rect.Y, e.Rect.Width, Gui.TitleHeight);
-        Raylib.DrawRectangleRounded(new Rectangle(title.X, title.Y, title.Width, title.Height), Round(title, 6), 8,
-            (e.Pressed ? TitleFill.Mix(Theme.Accent, 0.25f) : TitleFill).ToRaylib());
-        Raylib.DrawRectangleRoundedLinesEx(r, Round(e.Rect, 6), 8, 1.5f, Theme.Accent.WithAlpha(e.Hovered ? 0.8f : 0.45f).ToRaylib());
+        var titleFill = (e.Pressed ? TitleFill.Mix(Theme.Accent, 0.25f) : TitleFill).ToRaylib();
+        Raylib.DrawRectangleRounded(new Rectangle(title.X, title.Y, title.Width, title.Height), Round(title, 6), 8, titleFill);
+        Raylib.DrawRectangleRec(new Rectangle(title.X, title.Y + title.Height / 2, title.Width, title.Height / 2), titleFill);
+        Raylib.DrawLineEx(new System.Numerics.Vector2(title.X, title.YMax), new System.Numerics.Vector2(title.XMax, title.YMax), 1f,
+            Theme.Accent.WithAlpha(0.35f).ToRaylib());
+        Raylib.DrawRectangleRoundedLinesEx(r, round, 8, 1.5f, Theme.Accent.WithAlpha(e.Hovered || e.Pressed ? 0.85f : 0.45f).ToRaylib());
         _text.Draw(e.Text, title, 13, TextAlign.Center, Theme.Text, Theme.BoldFont);
     }
 

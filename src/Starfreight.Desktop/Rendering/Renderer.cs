@@ -116,7 +116,10 @@ internal sealed class Renderer : IDisposable
         if (node.Label is { } label)
         {
             var colour = dimmed ? label.Color.Fade(0.45f) : label.Color;
-            _text.Draw(label.Text, rect, label.FontSize * MathF.Abs(scale.Y), label.Align, colour, label.Font);
+            float size = label.FontSize * MathF.Abs(scale.Y);
+            if (view is null && label.Align == TextAlign.Center && node.Parent is { Button: { } owner } parent && ReferenceEquals(owner.Caption, label))
+                rect = _widgets.CaptionArea(owner, parent.CanvasRect, rect, label.Text, size, label.Font);
+            _text.Draw(label.Text, rect, size, label.Align, colour, label.Font);
         }
     }
 

@@ -45,6 +45,9 @@ internal sealed class ShapePainter : IDisposable
     {
         switch (image.Shape)
         {
+            case SpriteShape.Panel when image.Variant == SpriteImage.BandVariant:
+                Band(rect, color);
+                break;
             case SpriteShape.Panel:
                 Panel(rect, color);
                 break;
@@ -75,6 +78,15 @@ internal sealed class ShapePainter : IDisposable
         Raylib.DrawRectangleRounded(r, roundness, 10, fill.ToRaylib());
         var border = fill.Mix(new GColor(0.45f, 0.75f, 1f), 0.55f) with { A = MathF.Min(1f, fill.A) * 0.55f };
         Raylib.DrawRectangleRoundedLinesEx(r, roundness, 10, 1.5f, border.ToRaylib());
+    }
+
+    /// <summary>A table's stripe: a softly rounded fill with no border, so empty rows read as ruling, not as boxes.</summary>
+    public static void Band(Rect rect, GColor fill)
+    {
+        if (rect.Width <= 0 || rect.Height <= 0)
+            return;
+        float roundness = MathF.Min(1f, 2f * 4f / MathF.Min(rect.Width, rect.Height));
+        Raylib.DrawRectangleRounded(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), roundness, 6, fill.ToRaylib());
     }
 
     /// <summary>

@@ -52,7 +52,7 @@ internal sealed class WidgetPainter
         Raylib.DrawRectangleRounded(r, roundness, 10, fill.ToRaylib());
         Raylib.DrawRectangleRoundedLinesEx(r, roundness, 10, button.Hovered ? 2f : 1.5f, border.ToRaylib());
 
-        if (button.Shortcuts.Count > 0 && rect.Width >= 160 && rect.Height >= 32)
+        if (ShowsKeyHint(button, rect))
             KeyHint(KeyMap.Name(button.Shortcuts[0]), rect);
     }
 
@@ -65,7 +65,8 @@ internal sealed class WidgetPainter
         float left = rect.X + knob, right = rect.XMax - knob;
         float x = left + (right - left) * t;
         var track = new Rectangle(left, cy - 3, right - left, 6);
-        Raylib.DrawRectangleRounded(track, 1f, 8, new GColor(0.12f, 0.18f, 0.28f, 0.95f).ToRaylib());
+        // The empty track is light enough to see against a panel, so the knob's range shows at 0.
+        Raylib.DrawRectangleRounded(track, 1f, 8, new GColor(0.22f, 0.30f, 0.44f, 0.95f).ToRaylib());
         var accent = slider.Interactable ? Theme.Accent : Theme.DimText;
         if (x > left)
             Raylib.DrawRectangleRounded(new Rectangle(left, cy - 3, x - left, 6), 1f, 8, accent.ToRaylib());
@@ -93,10 +94,33 @@ internal sealed class WidgetPainter
         Raylib.DrawRectangleRoundedLinesEx(r, roundness, 10, 1.5f, Theme.Accent.WithAlpha(0.6f).ToRaylib());
     }
 
+    /// <summary>
+    /// The rectangle to centre a button's caption in: its own, moved left just enough that the
+    /// text stays clear of the key badge at the button's right end, as far as the left end allows.
+    /// </summary>
+    public Rect CaptionArea(Button button, Rect buttonRect, Rect captionRect, string text, float size, string face)
+    {
+        if (!ShowsKeyHint(button, buttonRect) || string.IsNullOrEmpty(text))
+            return captionRect;
+        float textWidth = _text.Width(text, size, face);
+        float badgeLeft = buttonRect.XMax - KeyHintWidth(KeyMap.Name(button.Shortcuts[0])) - 10;
+        float overlap = captionRect.X + (captionRect.Width + textWidth) / 2 - (badgeLeft - 8);
+        if (overlap <= 0)
+            return captionRect;
+        float slack = MathF.Max(0, (captionRect.Width - textWidth) / 2 - 10);
+        return captionRect with { X = captionRect.X - MathF.Min(overlap, slack) };
+    }
+
+    private static bool ShowsKeyHint(Button button, Rect rect) => button.Shortcuts.Count > 0 && rect.Width >= 160 && rect.Height >= 32;
+
+    private const float KeyHintSize = 13;
+
+    private float KeyHintWidth(string name) => MathF.Max(20, _text.Width(name, KeyHintSize, Theme.RegularFont) + 10);
+
     private void KeyHint(string name, Rect rect)
     {
-        const float size = 13;
-        float width = MathF.Max(20, _text.Width(name, size, Theme.RegularFont) + 10);
+        const float size = KeyHintSize;
+        float width = KeyHintWidth(name);
         var box = new Rect(rect.XMax - width - 10, rect.Y + (rect.Height - 20) / 2, width, 20);
         Raylib.DrawRectangleRoundedLinesEx(new Rectangle(box.X, box.Y, box.Width, box.Height), 0.4f, 6, 1f, Theme.DimText.WithAlpha(0.45f).ToRaylib());
         _text.Draw(name, box, size, TextAlign.Center, Theme.DimText.WithAlpha(0.8f), Theme.RegularFont);

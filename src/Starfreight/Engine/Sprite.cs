@@ -21,7 +21,11 @@ public enum SpriteShape
 /// A drawable image: a shape and its size (diameter in local units; panels use the node's
 /// rectangle). Variant picks among looks of the same shape, such as a planet's surface.
 /// </summary>
-public sealed record SpriteImage(SpriteShape Shape, float Size = 1f, int Variant = 0);
+public sealed record SpriteImage(SpriteShape Shape, float Size = 1f, int Variant = 0)
+{
+    /// <summary>The panel variant drawn as a plain band with no border: a table's stripe.</summary>
+    public const int BandVariant = 1;
+}
 
 public sealed class Sprite : Part
 {

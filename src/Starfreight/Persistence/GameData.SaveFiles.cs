@@ -161,7 +161,7 @@ public partial class GameData
         catch (Exception problem) when (IsStorageFailure(problem))
         {
             TryDelete(temporary);
-            throw new SaveFileException(failure, path, null, problem);
+            throw new SaveFileException($"{failure} {WhyNotWritten(problem)}", path, null, problem);
         }
     }
 
@@ -184,7 +184,7 @@ public partial class GameData
             throw new SaveFileException(failure + " It could not be opened.", path, null, problem);
         }
         if (bytes is null)
-            throw Unreadable(path, failure, new UnreadableRecordException($"The file is {length} bytes long."));
+            throw Unreadable(path, failure, new UnreadableRecordException($"The file is {length} bytes long, far longer than any game."));
 
         try
         {
@@ -210,10 +210,30 @@ public partial class GameData
         }
         catch (Exception moveProblem) when (IsStorageFailure(moveProblem))
         {
-            return new SaveFileException($"{failure} It could not be set aside either and may be overwritten by the next save.", path, null, problem);
+            return new SaveFileException($"{failure} {Why(problem)} It could not be set aside either and may be overwritten by the next save.", path, null, problem);
         }
-        return new SaveFileException($"{failure} The file was kept as {keptAt}.", path, keptAt, problem);
+        return new SaveFileException($"{failure} {Why(problem)} The file was kept as {keptAt}.", path, keptAt, problem);
     }
+
+    /// <summary>
+    /// What stopped a save: the system's own words for a full disk or a missing directory; plain
+    /// ones where the platform's words are about its parameters (a file-size limit shows as a
+    /// length the file system refuses).
+    /// </summary>
+    private static string WhyNotWritten(Exception problem) => problem switch
+    {
+        UnauthorizedAccessException => "The save directory may not be written to.",
+        ArgumentOutOfRangeException => "The disk would not take a file that large.",
+        _ => problem.Message,
+    };
+
+    /// <summary>What was wrong with a file, in the player's words: our own reasons are written for them, the decoder's are not.</summary>
+    private static string Why(Exception problem) => problem switch
+    {
+        UnreadableRecordException own => own.Message,
+        EndOfStreamException => "The file ends before the game does.",
+        _ => "Its contents are damaged.",
+    };
 
     private void TryDelete(string path)
     {

@@ -66,12 +66,14 @@ internal static class SaveCases
             game.AssignOrbits();
             for (int p = 0; p < game.currentStar!.numOfPlanets && game.transactionLogEntries.Count < 60; p++)
             {
+                if (game.currentStar.planets[p].sellList.Count == 0)
+                    continue; // only a market is orbited and logged
                 game.starDate += 1.5f;
                 game.AddToTransactionList(p);
             }
         }
         Assert.Equal(60, game.transactionLogEntries.Count);
-        game.AddToTransactionList(0); // replaces an older entry: a removal in the middle
+        game.AddToTransactionList(Games.MarketPlanet(game)); // replaces an older entry: a removal in the middle
         game.SortTransactionLog();
         return game;
     }
@@ -83,12 +85,14 @@ internal static class SaveCases
             game.shipInventory.Add(new InventoryItem(i, i * 10f, i));
         game.shipInventory.RemoveAt(2);
         game.shipInventory.RemoveAt(0);
+        game.tonnageInventory = game.shipInventory.Sum(line => GameData.masterResourseList[line.index].tonnage * line.quantity);
         // One run of nulls under 256 and one above.
         game.galaxy = new List<StarData>(300);
         game.galaxy.AddRange(Games.New(Seed + 1).galaxy);
         game.currentStar = game.galaxy[4];
         game.transactionLogEntries = new List<TransactionLogEntry>(40);
         var planet = game.galaxy[4].planets[0];
+        game.starDate = 2f; // the day of the one log entry
         game.transactionLogEntries.Add(new TransactionLogEntry(2f, planet.name, planet.buyList, planet.sellList));
         return game;
     }

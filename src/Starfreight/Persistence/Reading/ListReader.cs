@@ -22,6 +22,10 @@ internal sealed class ListReader
             throw new UnreadableRecordException($"{what} is not a list of {elementClass}.");
         if (!list.HasMember(ListRecord.Items) || list.GetArrayRecord(ListRecord.Items) is not SZArrayRecord<SerializationRecord> array)
             throw new UnreadableRecordException($"{what} holds no array of records.");
+        // An empty list reads none of its array's slots, so the array's own type is all that
+        // tells a list of offers from one that was pointed at the galaxy's array.
+        if (!IsArrayOf(array.TypeName, elementClass))
+            throw new UnreadableRecordException($"{what} holds an array of {array.TypeName.Name}, not of {elementClass}.");
         int size = Members.Int32(list, ListRecord.Size);
         int length = array.Length;
         if (length > _slotsLeft)
@@ -38,6 +42,9 @@ internal sealed class ListReader
             ListInternals<T>.Version(result) = Members.Int32(list, ListRecord.Version);
         return result;
     }
+
+    private static bool IsArrayOf(System.Reflection.Metadata.TypeName type, string elementClass) =>
+        type.IsSZArray && type.GetElementType().Name == elementClass;
 
     private static bool IsListOf(System.Reflection.Metadata.TypeName type, string elementClass) =>
         type.IsConstructedGenericType

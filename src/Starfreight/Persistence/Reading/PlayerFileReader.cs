@@ -62,6 +62,7 @@ internal sealed class PlayerFileReader
         if (!player.galaxy.Exists(star => ReferenceEquals(star, current)))
             throw new UnreadableRecordException("The current star is not one of the galaxy's stars.");
         InRange(player.currentPlanet, 0, current!.planets.Count - 1, "The current planet");
+        PlayerFileRules.Check(player);
         return player;
     }
 

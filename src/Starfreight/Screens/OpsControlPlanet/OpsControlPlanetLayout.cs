@@ -18,6 +18,13 @@ public static class OpsControlPlanetLayout
     private const float RowPitch = 84;
     private const float RowHeight = 64;
 
+    // A row across a panel: the goods button, then the figures. A price in plain number text
+    // can take ten characters ("0.03060649"), so its column is the widest.
+    private const float GoodsWidth = 262;
+    private static readonly Rect TonnesColumn = new(284, 0, 64, 0);
+    private static readonly Rect PriceColumn = new(356, 0, 144, 0);
+    private static readonly Rect QuantityColumn = new(506, 0, 78, 0);
+
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -55,10 +62,10 @@ public static class OpsControlPlanetLayout
         var panel = UiKit.Panel(scene, null, name, new Rect(x, PanelTop, PanelWidth, RowTop + 2 * RowPitch + RowHeight + 20));
         UiKit.Label(scene, panel, name + "Heading", new Rect(20, 10, PanelWidth - 40, 34), heading,
             Theme.BodySize + 2, TextAlign.Left, Theme.Accent, Theme.BoldFont);
-        Heading(scene, panel, name + "Goods", new Rect(20, 52, 290, 28), "Commodity", TextAlign.Left);
-        Heading(scene, panel, name + "Tonnes", new Rect(320, 52, 80, 28), "t/unit", TextAlign.Right);
-        Heading(scene, panel, name + "Price", new Rect(405, 52, 105, 28), "Price", TextAlign.Right);
-        Heading(scene, panel, name + "Qty", new Rect(515, 52, 70, 28), "Qty", TextAlign.Right);
+        Heading(scene, panel, name + "Goods", new Rect(20, 52, GoodsWidth, 28), "Commodity", TextAlign.Left);
+        Heading(scene, panel, name + "Tonnes", TonnesColumn with { Y = 52, Height = 28 }, "t/unit", TextAlign.Right);
+        Heading(scene, panel, name + "Price", PriceColumn with { Y = 52, Height = 28 }, "Price", TextAlign.Right);
+        Heading(scene, panel, name + "Qty", QuantityColumn with { Y = 52, Height = 28 }, "Qty", TextAlign.Right);
         return panel;
     }
 
@@ -68,11 +75,11 @@ public static class OpsControlPlanetLayout
     private static (Button Trade, Label Tonnage, Label Price, Label Quantity) Row(Scene scene, Node panel, string name, int k)
     {
         float y = RowTop + k * RowPitch;
-        var trade = UiKit.Button(scene, panel, "button" + name, new Rect(16, y, 294, RowHeight), "", GoodsButtonFill);
+        var trade = UiKit.Button(scene, panel, "button" + name, new Rect(16, y, GoodsWidth, RowHeight), "", GoodsButtonFill);
         trade.Caption!.FontSize = Theme.BodySize - 2;
-        var tonnage = Figure(scene, panel, "tonnage" + name, new Rect(320, y, 80, RowHeight));
-        var price = Figure(scene, panel, "price" + name, new Rect(405, y, 105, RowHeight));
-        var quantity = Figure(scene, panel, "quantity" + name, new Rect(515, y, 70, RowHeight));
+        var tonnage = Figure(scene, panel, "tonnage" + name, TonnesColumn with { Y = y, Height = RowHeight });
+        var price = Figure(scene, panel, "price" + name, PriceColumn with { Y = y, Height = RowHeight });
+        var quantity = Figure(scene, panel, "quantity" + name, QuantityColumn with { Y = y, Height = RowHeight });
         return (trade, tonnage, price, quantity);
     }
 

@@ -36,7 +36,7 @@ public static class OpsInventoryControlLayout
         Heading(scene, "TotalHeading", new Rect(ListX + 780, 100, 200, 30), "Total paid", TextAlign.Right);
         // Ruled stripes behind the rows; the rows themselves stay bare so that remaking them every frame stays cheap.
         for (int i = 0; i < DisplayInventoryList.MAX_INV_LIST; i += 2)
-            UiKit.Panel(scene, null, "Stripe" + i, new Rect(ListX - 10, ListY + i * RowHeight, ListWidth + 20, RowHeight), RowFill);
+            UiKit.Band(scene, null, "Stripe" + i, new Rect(ListX - 10, ListY + i * RowHeight, ListWidth + 20, RowHeight), RowFill);
 
         var list = UiKit.Node(scene, null, "InventoryList", new Rect(ListX, ListY, ListWidth, maxRows * RowHeight));
         list.AddVerticalLayout();

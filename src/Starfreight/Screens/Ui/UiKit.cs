@@ -36,6 +36,14 @@ public static class UiKit
         return node;
     }
 
+    /// <summary>A borderless band behind a table row.</summary>
+    public static Node Band(Scene scene, Node? parent, string name, Rect rect, Color fill)
+    {
+        var node = Node(scene, parent, name, rect);
+        node.AddSprite(new SpriteImage(SpriteShape.Panel, 1f, SpriteImage.BandVariant), fill);
+        return node;
+    }
+
     public static Label Label(Scene scene, Node? parent, string name, Rect rect, string text,
         int fontSize = Theme.BodySize, TextAlign align = TextAlign.Left, Color? color = null, string font = Theme.RegularFont)
     {

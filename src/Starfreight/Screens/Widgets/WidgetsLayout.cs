@@ -29,8 +29,9 @@ public static class WidgetsLayout
 
         scene.CreateNode("PopUps").AddBehaviour(new PopUps
         {
-            windowRect0 = new Rect(60, 140, 160, 70),
-            windowRect1 = new Rect(60, 240, 160, 70),
+            // The windows' own size, which fits their button with even margins.
+            windowRect0 = new Rect(60, 140, 120, 50),
+            windowRect1 = new Rect(60, 230, 120, 50),
         });
 
         var listPanel = Panel(scene, "SampleListPanel", new Rect(420, 130, 260, 340));

@@ -1,0 +1,236 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using Starfreight.Engine;
+
+namespace Starfreight.Desktop.Tests;
+
+/// <summary>
+/// The real program running in a window on a test's own X server, played with the real pointer
+/// (xdotool) and watched through its log and screenshots of its window. Canvas points are turned
+/// into window pixels through the same letterbox the program uses.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    private readonly XSession _x;
+    private readonly Process _process;
+    private readonly StringBuilder _output = new();
+    private readonly string _shots;
+    private int _screensSeen;
+    private Screenshot? _last;
+
+    private GameWindow(XSession x, Process process, string shots, int width, int height)
+    {
+        _x = x;
+        _process = process;
+        _shots = shots;
+        Box = Letterbox.For(width, height);
+        Width = width;
+        Height = height;
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+    public Letterbox Box { get; }
+    public string Id { get; private set; } = "";
+
+    /// <summary>Everything the program has printed so far.</summary>
+    public string Output
+    {
+        get
+        {
+            lock (_output)
+                return _output.ToString();
+        }
+    }
+
+    /// <summary>Starts the program and waits for its window; screenshots go to <paramref name="shots"/>.</summary>
+    public static GameWindow Open(XSession x, string shots, int width, int height, params string[] args)
+    {
+        Directory.CreateDirectory(shots);
+        var info = x.Client(ProgramRun.Dotnet, [ProgramRun.GameDll, "--window", $"{width}x{height}", .. args]);
+        var process = Process.Start(info) ?? throw new InvalidOperationException("The game did not start.");
+        process.StandardInput.Close();
+        var window = new GameWindow(x, process, shots, width, height);
+        process.OutputDataReceived += (_, e) => window.Append(e.Data);
+        process.ErrorDataReceived += (_, e) => window.Append(e.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        try
+        {
+            window.FindWindow();
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
+        return window;
+    }
+
+    private void Append(string? line)
+    {
+        if (line is null)
+            return;
+        lock (_output)
+            _output.Append(line).Append('\n');
+    }
+
+    private void FindWindow()
+    {
+        var until = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while (DateTime.UtcNow < until)
+        {
+            if (_process.HasExited)
+                throw new InvalidOperationException($"The game ended before its window opened:\n{Output}");
+            try
+            {
+                string found = _x.Run("xdotool", "search", "--name", "^Starfreight$").Trim();
+                if (found.Length > 0)
+                {
+                    Id = found.Split('\n')[0].Trim();
+                    return;
+                }
+            }
+            catch (InvalidOperationException)
+            {
+                // xdotool search ends with 1 while there is no such window yet.
+            }
+            Thread.Sleep(100);
+        }
+        throw new TimeoutException($"No game window appeared:\n{Output}");
+    }
+
+    /// <summary>The window's size as the X server has it.</summary>
+    public (int Width, int Height) Geometry()
+    {
+        var values = _x.Run("xdotool", "getwindowgeometry", "--shell", Id).Split('\n')
+            .Select(l => l.Split('=')).Where(p => p.Length == 2).ToDictionary(p => p[0].Trim(), p => p[1].Trim());
+        return (int.Parse(values["WIDTH"], CultureInfo.InvariantCulture), int.Parse(values["HEIGHT"], CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Waits for the log line that tells the next screen has opened, and checks it is this one.</summary>
+    public void WaitForScreen(string screen, TimeSpan? limit = null)
+    {
+        var until = DateTime.UtcNow + (limit ?? TimeSpan.FromSeconds(20));
+        while (true)
+        {
+            var opened = Output.Split('\n').Where(l => l.StartsWith("info: Screen: ", StringComparison.Ordinal)).ToList();
+            if (opened.Count > _screensSeen)
+            {
+                string name = opened[_screensSeen]["info: Screen: ".Length..];
+                _screensSeen++;
+                if (name != screen)
+                    throw new Xunit.Sdk.XunitException($"The window opened '{name}', not '{screen}':\n{Output}");
+                return;
+            }
+            if (_process.HasExited || DateTime.UtcNow > until)
+                throw new Xunit.Sdk.XunitException($"The window never opened '{screen}':\n{Output}");
+            Thread.Sleep(50);
+        }
+    }
+
+    public void WaitForOutput(string text, TimeSpan limit)
+    {
+        var until = DateTime.UtcNow + limit;
+        while (!Output.Contains(text, StringComparison.Ordinal))
+        {
+            if (_process.HasExited || DateTime.UtcNow > until)
+                throw new Xunit.Sdk.XunitException($"The program never wrote '{text}':\n{Output}");
+            Thread.Sleep(50);
+        }
+    }
+
+    /// <summary>Where a canvas point is in the window, in whole pixels.</summary>
+    public (int X, int Y) ToWindow(Vector2 canvas)
+    {
+        var at = Box.ToWindow(canvas);
+        return ((int)MathF.Round(at.X), (int)MathF.Round(at.Y));
+    }
+
+    public Rect ToWindow(Rect canvas)
+    {
+        var a = Box.ToWindow(canvas.Position);
+        var b = Box.ToWindow(new Vector2(canvas.XMax, canvas.YMax));
+        return new Rect(a.X, a.Y, b.X - a.X, b.Y - a.Y);
+    }
+
+    /// <summary>Points at a canvas point, rests there for a few frames, then presses and releases the button across frames.</summary>
+    public void Click(Vector2 canvas)
+    {
+        var (x, y) = ToWindow(canvas);
+        Xdo("mousemove", "--window", Id, S(x), S(y), "sleep", "0.2", "mousedown", "1", "sleep", "0.15", "mouseup", "1");
+    }
+
+    /// <summary>Presses at one canvas point, moves to another in steps with the button held, and lets go there.</summary>
+    public void Drag(Vector2 from, Vector2 to, int steps = 12)
+    {
+        var (x0, y0) = ToWindow(from);
+        List<string> args = ["mousemove", "--window", Id, S(x0), S(y0), "sleep", "0.2", "mousedown", "1", "sleep", "0.15"];
+        for (int i = 1; i <= steps; i++)
+        {
+            var (x, y) = ToWindow(Vector2.Lerp(from, to, i / (float)steps));
+            args.AddRange(["mousemove", "--window", Id, S(x), S(y), "sleep", "0.04"]);
+        }
+        args.AddRange(["sleep", "0.15", "mouseup", "1"]);
+        Xdo([.. args]);
+    }
+
+    /// <summary>Moves the pointer to the window's top-left corner, over nothing that reacts to it.</summary>
+    public void Rest() => Xdo("mousemove", "--window", Id, "2", "2");
+
+    /// <summary>
+    /// Takes screenshots of the window until one passes the check and differs from the one before
+    /// by at least <paramref name="change"/> of its pixels (the screen has been drawn; a change within
+    /// one screen asks less), or the time runs out; keeps it as NAME.png and returns it.
+    /// </summary>
+    public Screenshot Shot(string name, Func<Screenshot, string?> check, double change = 0.02, TimeSpan? limit = null)
+    {
+        var until = DateTime.UtcNow + (limit ?? TimeSpan.FromSeconds(5));
+        string ppm = Path.Combine(_shots, name + ".ppm");
+        string? why;
+        Screenshot shot;
+        do
+        {
+            Thread.Sleep(120);
+            _x.Run("import", "-window", Id, "-depth", "8", ppm);
+            shot = Screenshot.ReadPpm(ppm);
+            why = shot.DistinctColours() < 200 ? $"it is blank ({shot.DistinctColours()} colours)"
+                : _last is not null && shot.DifferingFraction(_last) < change ? "it is the frame before"
+                : check(shot);
+        }
+        while (why is not null && DateTime.UtcNow < until);
+        _x.Run("convert", ppm, Path.Combine(_shots, name + ".png"));
+        File.Delete(ppm);
+        if (why is not null)
+            throw new Xunit.Sdk.XunitException($"The screenshot {name}.png does not show its screen: {why}.");
+        _last = shot;
+        return shot;
+    }
+
+    /// <summary>Waits for the program to end by itself; its exit code, or null if it had to be stopped.</summary>
+    public int? WaitForExit(TimeSpan limit)
+    {
+        if (_process.WaitForExit(limit))
+        {
+            _process.WaitForExit();
+            return _process.ExitCode;
+        }
+        return null;
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+        {
+            _process.Kill(entireProcessTree: true);
+            _process.WaitForExit(5000);
+        }
+        _process.Dispose();
+    }
+
+    private void Xdo(params string[] args) => _x.Run("xdotool", args);
+
+    private static string S(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Starfreight.Desktop.Tests;
+
+/// <summary>
+/// A virtual X server of its own for one test, big enough for the largest window the tests
+/// open. It is stopped, by its process id, when the test ends.
+/// </summary>
+internal sealed class XSession : IDisposable
+{
+    private readonly Process _server;
+
+    private XSession(Process server, string display)
+    {
+        _server = server;
+        Display = display;
+    }
+
+    /// <summary>The DISPLAY value clients of this server use.</summary>
+    public string Display { get; }
+
+    public static XSession Start(int width = 1920, int height = 1080)
+    {
+        // -displayfd picks a free display number and writes it on the server's standard output.
+        var info = new ProcessStartInfo(WindowTools.Find("Xvfb") ?? "Xvfb")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (string arg in new[] { "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" })
+            info.ArgumentList.Add(arg);
+        var server = Process.Start(info) ?? throw new InvalidOperationException("Xvfb did not start.");
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        var line = server.StandardOutput.ReadLineAsync();
+        if (!line.Wait(TimeSpan.FromSeconds(15)) || line.Result is not { Length: > 0 } number
+            || !int.TryParse(number.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out _))
+        {
+            Stop(server);
+            throw new InvalidOperationException("Xvfb gave no display number.");
+        }
+        return new XSession(server, ":" + number.Trim());
+    }
+
+    /// <summary>Runs an X client (xdotool, import, convert) on this display to its end; its standard output.</summary>
+    public string Run(string tool, params string[] args)
+    {
+        var info = Client(tool, args);
+        using var process = Process.Start(info) ?? throw new InvalidOperationException($"{tool} did not start.");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(20)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{tool} {string.Join(' ', args)} did not finish.");
+        }
+        if (process.ExitCode != 0)
+            throw new InvalidOperationException($"{tool} {string.Join(' ', args)} ended with {process.ExitCode}: {error.Result}");
+        return output.Result;
+    }
+
+    /// <summary>How to start a program on this display.</summary>
+    public ProcessStartInfo Client(string file, IEnumerable<string> args)
+    {
+        var info = new ProcessStartInfo(file)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+            UseShellExecute = false,
+        };
+        foreach (string arg in args)
+            info.ArgumentList.Add(arg);
+        info.Environment["DISPLAY"] = Display;
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        return info;
+    }
+
+    public void Dispose()
+    {
+        Stop(_server);
+        _server.Dispose();
+    }
+
+    private static void Stop(Process server)
+    {
+        if (!server.HasExited)
+        {
+            server.Kill();
+            server.WaitForExit(5000);
+        }
+    }
+}

@@ -1,0 +1,208 @@
+using System.Buffers.Binary;
+using System.Formats.Nrbf;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Starfreight.Engine;
+using Starfreight.Persistence;
+using Starfreight.State;
+using Starfreight.Tests.Persistence;
+
+namespace Starfreight.Tests.Hardening;
+
+/// <summary>Player files made to hurt the reader, most of them from a real late game's save.</summary>
+internal static class HostileFiles
+{
+    private const int RecordMemberReference = 9;
+
+    private static readonly Lazy<byte[]> LateSave = new(() => BadFiles.SaveOf(LateGame.Build(5, new MemoryStorage())));
+
+    public static byte[] Late => LateSave.Value;
+
+    /// <summary>Every shorter file.</summary>
+    public static IEnumerable<byte[]> Truncations(byte[] file)
+    {
+        for (int length = 0; length < file.Length; length++)
+            yield return file[..length];
+    }
+
+    /// <summary>The offsets of the ids held by the file's member references, and the kind of record each id names.</summary>
+    public static (List<int> References, Dictionary<int, string> Kinds) References(byte[] file)
+    {
+        NrbfDecoder.Decode(new MemoryStream(file), out var records);
+        var kinds = new Dictionary<int, string>();
+        foreach (var (id, record) in records)
+            kinds[IdOf(id)] = KindOf(record);
+
+        // A reference is record 9 and an id; only ids the file defines count, which leaves no
+        // chance match in this file's names and numbers (checked: every one decodes as a reference).
+        var references = new List<int>();
+        for (int at = file.AsSpan().IndexOf((byte)RecordMemberReference); at >= 0 && at + 5 <= file.Length;)
+        {
+            int id = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(at + 1));
+            if (kinds.ContainsKey(id))
+                references.Add(at + 1);
+            int next = file.AsSpan(at + 1).IndexOf((byte)RecordMemberReference);
+            at = next < 0 ? -1 : at + 1 + next;
+        }
+        return (references, kinds);
+    }
+
+    /// <summary>
+    /// Every reference pointed at a record of another kind. With <paramref name="everyKind"/>
+    /// each reference tries every other kind in turn; otherwise the kinds take turns along the
+    /// file, so that every position gets a wrong one and every kind turns up all over the file.
+    /// </summary>
+    public static IEnumerable<byte[]> WrongKinds(byte[] file, bool everyKind)
+    {
+        var (references, kinds) = References(file);
+        var oneOfEach = kinds.GroupBy(k => k.Value).Select(g => (Kind: g.Key, Id: g.Min(k => k.Key))).OrderBy(k => k.Id).ToList();
+        for (int r = 0; r < references.Count; r++)
+        {
+            int at = references[r];
+            string kind = kinds[BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(at))];
+            var others = oneOfEach.Where(k => k.Kind != kind).ToList();
+            foreach (var other in everyKind ? others : [others[r % others.Count]])
+                yield return BadFiles.WithInt32(file, at, other.Id);
+        }
+    }
+
+    /// <summary>Each reference pointed in turn at ids no record has.</summary>
+    public static IEnumerable<byte[]> MissingIds(byte[] file)
+    {
+        var (references, kinds) = References(file);
+        int unused = kinds.Keys.Max() + 1;
+        int[] missing = [unused, 0, -1, int.MaxValue, int.MinValue];
+        for (int i = 0; i < references.Count; i++)
+            yield return BadFiles.WithInt32(file, references[i], missing[i % missing.Length]);
+    }
+
+    /// <summary>Lists of every kind whose count runs past their array, or below zero.</summary>
+    public static IEnumerable<byte[]> OversizedLists()
+    {
+        foreach (var damage in new Action<GameData, int>[]
+        {
+            (game, by) => Size(game.shipInventory) = game.shipInventory.Capacity + by,
+            (game, by) => Size(game.galaxy) = game.galaxy.Capacity + by,
+            (game, by) => Size(game.transactionLogEntries) = game.transactionLogEntries.Capacity + by,
+            (game, by) => Size(game.galaxy[3].planets) = game.galaxy[3].planets.Capacity + by,
+            (game, by) => Size(Market(game).sellList) = Market(game).sellList.Capacity + by,
+            (game, by) => Size(game.shipInventory) = by == 1 ? -1 : int.MaxValue,
+        })
+        {
+            foreach (int by in new[] { 1, 1000 })
+            {
+                var game = LateGame.Build(5, new MemoryStorage());
+                damage(game, by);
+                yield return Oracle.PlayerFile(game);
+            }
+        }
+    }
+
+    /// <summary>A current star equal to one of the galaxy's in every value, but not one of them.</summary>
+    public static IEnumerable<byte[]> StrangerStars()
+    {
+        var game = LateGame.Build(5, new MemoryStorage());
+        var star = game.currentStar!;
+        game.currentStar = new StarData(star.name, star.starClass, star.XPos, star.YPos, star.planets);
+        yield return Oracle.PlayerFile(game);
+        game.currentStar = new StarData(star.name, star.starClass, star.XPos, star.YPos, [.. star.planets]);
+        yield return Oracle.PlayerFile(game);
+        game.currentStar = null;
+        game.galaxy.Clear();
+        yield return Oracle.PlayerFile(game);
+    }
+
+    /// <summary>Records inside records, arrays inside arrays, and a type name nested 10,000 deep.</summary>
+    public static IEnumerable<byte[]> DeepNesting(int depth = 10_000)
+    {
+        // A root class with one member of any type, whose value is the same class inline, and so on.
+        var classes = Message(body =>
+        {
+            body.WriteByte(5); // ClassWithMembersAndTypes
+            Int32(body, 1);
+            Text(body, "Starfreight.Persistence.PlayerData");
+            Int32(body, 1);
+            Text(body, "currentStar");
+            body.WriteByte(2); // of type Object, with no more type information
+            Int32(body, 2);
+            for (int i = 0; i < depth; i++)
+            {
+                body.WriteByte(1); // ClassWithId, of the root's class
+                Int32(body, 3 + i);
+                Int32(body, 1);
+            }
+            body.WriteByte(10); // ObjectNull
+        });
+        yield return classes;
+
+        var arrays = Message(body =>
+        {
+            for (int i = 0; i < depth; i++)
+            {
+                body.WriteByte(16); // ArraySingleObject of one element, the next array
+                Int32(body, 1 + i);
+                Int32(body, 1);
+            }
+            body.WriteByte(10);
+        });
+        yield return arrays;
+
+        string name = string.Concat(Enumerable.Repeat("System.Collections.Generic.List`1[[", depth))
+            + "Starfreight.Persistence.PlayerData" + string.Concat(Enumerable.Repeat("]]", depth));
+        yield return Message(body =>
+        {
+            body.WriteByte(5);
+            Int32(body, 1);
+            Text(body, name);
+            Int32(body, 0);
+            Int32(body, 2);
+        });
+    }
+
+    /// <summary>A message header naming record 1 as the root, the game's library as record 2, the body, and the message end.</summary>
+    private static byte[] Message(Action<MemoryStream> body)
+    {
+        using var stream = new MemoryStream();
+        stream.WriteByte(0);
+        Int32(stream, 1);
+        Int32(stream, -1);
+        Int32(stream, 1);
+        Int32(stream, 0);
+        stream.WriteByte(12);
+        Int32(stream, 2);
+        Text(stream, "Starfreight");
+        body(stream);
+        stream.WriteByte(11);
+        return stream.ToArray();
+    }
+
+    private static void Int32(MemoryStream stream, int value)
+    {
+        Span<byte> bytes = stackalloc byte[4];
+        BinaryPrimitives.WriteInt32LittleEndian(bytes, value);
+        stream.Write(bytes);
+    }
+
+    private static void Text(MemoryStream stream, string value) => stream.Write(Bytes.Prefixed(value));
+
+    private static PlanetData Market(GameData game) => game.galaxy.SelectMany(s => s.planets).First(p => p.sellList.Count == 3);
+
+    private static ref int Size<T>(List<T> list) => ref ListSize<T>.Of(list);
+
+    private static int IdOf(SerializationRecordId id) => (int)IdField.GetValue(id)!;
+
+    private static readonly FieldInfo IdField = typeof(SerializationRecordId).GetField("_id", BindingFlags.NonPublic | BindingFlags.Instance)!;
+
+    private static string KindOf(SerializationRecord record) => record switch
+    {
+        ClassRecord c => c.TypeName.FullName,
+        ArrayRecord a => a.TypeName.FullName,
+        _ => record.RecordType.ToString(),
+    };
+
+    private static class ListSize<T>
+    {
+        [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_size")]
+        public static extern ref int Of(List<T> list);
+    }
+}

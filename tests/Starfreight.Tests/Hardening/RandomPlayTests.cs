@@ -1,0 +1,52 @@
+using Starfreight.Engine;
+using Starfreight.Screens;
+using Starfreight.State;
+using Xunit.Abstractions;
+
+namespace Starfreight.Tests.Hardening;
+
+/// <summary>
+/// Seeded random play through every screen, from the main menu with no save and from a late
+/// game with a full hold and a long log. A failure names its seed: the same seed plays the same moves.
+/// </summary>
+[Collection(StoreCollection.Name)]
+public class RandomPlayTests(ITestOutputHelper output)
+{
+    private const int FramesPerGame = 2500;
+
+    [Theory]
+    [InlineData(101)]
+    [InlineData(202)]
+    [InlineData(303)]
+    public void Random_play_from_the_main_menu_keeps_every_rule(int seed)
+    {
+        StoreCollection.Reset();
+        var player = new RandomPlayer(seed, new MemoryStorage());
+        player.Play(FramesPerGame);
+        Report(player);
+    }
+
+    [Theory]
+    [InlineData(404)]
+    [InlineData(505)]
+    public void Random_play_in_a_late_game_keeps_every_rule(int seed)
+    {
+        StoreCollection.Reset();
+        var storage = new MemoryStorage();
+        var late = LateGame.Build(seed, storage);
+        late.Save();
+        Assert.Equal(16, late.shipInventory.Count);
+
+        var player = new RandomPlayer(seed, storage);
+        Assert.True(GameData.dataControl!.Load());
+        player.Host.Screens.Load(ScreenNames.NavControlGalaxy);
+        player.Play(FramesPerGame);
+        Report(player);
+    }
+
+    private void Report(RandomPlayer player)
+    {
+        output.WriteLine($"{player.Frames} frames, {player.Restarts} restarts, {player.Trades} changes of credits or hold, screens: {string.Join(", ", player.ScreensSeen.OrderBy(s => s.Key).Select(s => $"{s.Key} {s.Value}"))}");
+        Assert.True(player.ScreensSeen.Count >= 5, "The random player hardly got anywhere.");
+    }
+}

@@ -1,0 +1,113 @@
+using System.Buffers.Binary;
+using Starfreight.Engine;
+using Starfreight.Persistence;
+using Starfreight.State;
+using Starfreight.Tests.Persistence;
+
+namespace Starfreight.Tests.Hardening;
+
+/// <summary>Damaged files the hostile corpus found loading as games; each is refused now.</summary>
+public class ReaderFaultTests
+{
+    [Fact]
+    public void An_empty_list_pointed_at_an_array_of_another_kind_is_refused()
+    {
+        var storage = new MemoryStorage();
+        var game = Games.Small(storage);
+        game.Save();
+        byte[] file = storage.Read(game.PlayerFilePath);
+        var (references, kinds) = HostileFiles.References(file);
+        int galaxyArray = kinds.First(k => k.Value == "Starfreight.State.StarData[]").Key;
+        // The empty offer lists of the planets without a market share one empty array: the
+        // array of offers that more than one reference names.
+        int offersArray = references
+            .Where(at => kinds[BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(at))] == "Starfreight.State.PlanetResource[]")
+            .GroupBy(at => BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(at)))
+            .First(shared => shared.Count() > 1)
+            .First();
+        storage.Put(game.PlayerFilePath, BadFiles.WithInt32(file, offersArray, galaxyArray));
+
+        Assert.Throws<SaveFileException>(() => Games.Empty(storage).Load());
+    }
+}
+
+/// <summary>Numbers a damaged file can carry that read as numbers but no game can reach.</summary>
+public class UnsoundValueTests
+{
+    public static TheoryData<string> Damages =>
+    [
+        "credits below 0", "credits not a number", "star date not a number", "star date below 0",
+        "an offer over its cap", "an offer below 0", "a cap below 0", "a price factor below 0", "a price factor of 0",
+        "a planet visited after today", "a planet visited before time began",
+        "a log entry dated after today", "two log entries for one planet", "a log entry showing another market",
+        "a log entry for a planet without a market",
+        "a hold lighter than its lines", "a hold heavier than its lines", "a hold over its capacity",
+        "two lines of one commodity", "a line of no units", "a line paid below 0",
+        "two planets on one orbit", "a star half entered",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_file_whose_numbers_no_game_can_reach_is_refused_with_the_reason(string damage)
+    {
+        var storage = new MemoryStorage();
+        var game = LateGame.Build(5, storage);
+        var market = game.galaxy.SelectMany(s => s.planets).First(p => p.sellList.Count == 3);
+        var line = game.shipInventory[1];
+        float weight = GameData.masterResourseList[line.index].tonnage;
+        switch (damage)
+        {
+            case "credits below 0": game.credits = -0.5f; break;
+            case "credits not a number": game.credits = float.NaN; break;
+            case "star date not a number": game.starDate = float.NaN; break;
+            case "star date below 0": game.starDate = -1; break;
+            case "an offer over its cap": market.sellList[0].quantity = market.sellList[0].quantityMax + 1; break;
+            case "an offer below 0": market.buyList[2].quantity = -1; break;
+            case "a cap below 0": market.buyList[1].quantityMax = -5; break;
+            case "a price factor below 0": market.sellList[1].priceMod = -2.5f; break;
+            case "a price factor of 0": market.buyList[0].priceMod = 0; break;
+            case "a planet visited after today": market.LastVisited = game.starDate + 1; break;
+            case "a planet visited before time began": market.LastVisited = -32768; break;
+            case "a log entry dated after today": game.transactionLogEntries[0].tlgDate = game.starDate + 0.5f; break;
+            case "two log entries for one planet": game.transactionLogEntries.Add(game.transactionLogEntries[^1]); break;
+            case "a log entry showing another market": game.transactionLogEntries[0].tlgSell = [.. game.transactionLogEntries[0].tlgSell]; break;
+            case "a log entry for a planet without a market":
+                var bare = game.galaxy.SelectMany(s => s.planets).First(p => p.sellList.Count == 0);
+                game.transactionLogEntries.Add(new TransactionLogEntry(game.starDate, bare.name, bare.buyList, bare.sellList));
+                break;
+            case "a hold lighter than its lines": game.tonnageInventory = 0; break;
+            case "a hold heavier than its lines": game.tonnageInventory += 2; break;
+            case "a hold over its capacity": line.quantity = (int)(game.tonnageMax / weight) + 2; game.tonnageInventory = Weight(game); break;
+            case "two lines of one commodity": game.shipInventory.Add(new InventoryItem(line.index, 0, 1)); game.shipInventory.RemoveAt(0); game.tonnageInventory = Weight(game); break;
+            case "a line of no units": line.quantity = 0; game.tonnageInventory = Weight(game); break;
+            case "a line paid below 0": line.paid = -1; break;
+            case "two planets on one orbit":
+            case "a star half entered":
+                var entered = game.galaxy.First(s => s.planets.Count >= 2 && s.planets[0].orbit >= 0);
+                entered.planets[1].orbit = damage == "a star half entered" ? -1 : entered.planets[0].orbit;
+                break;
+        }
+        game.Save();
+
+        var reader = Games.Empty(storage);
+        var problem = Assert.Throws<SaveFileException>(() => reader.Load());
+        Assert.Null(reader.currentStar);
+        // The reason follows the plain statement, before where the file went.
+        string reason = problem.InnerException!.Message;
+        Assert.StartsWith($"The saved game could not be read. {reason} The file was kept as ", problem.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_late_game_itself_loads()
+    {
+        var storage = new MemoryStorage();
+        LateGame.Build(5, storage).Save();
+        var reader = Games.Empty(storage);
+        Assert.True(reader.Load());
+        Assert.Empty(Invariants.Broken(reader));
+        Assert.Equal(16, reader.shipInventory.Count);
+    }
+
+    private static float Weight(GameData game) =>
+        game.shipInventory.Sum(l => GameData.masterResourseList[l.index].tonnage * l.quantity);
+}
