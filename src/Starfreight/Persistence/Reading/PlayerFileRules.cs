@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Starfreight.State;
 
 namespace Starfreight.Persistence.Reading;
@@ -111,9 +112,9 @@ internal static class PlayerFileRules
         }
     }
 
-    private static void Require(bool holds, string otherwise)
+    private static void Require(bool holds, [InterpolatedStringHandlerArgument(nameof(holds))] ref FailureMessage otherwise)
     {
         if (!holds)
-            throw new UnreadableRecordException(otherwise);
+            throw new UnreadableRecordException(otherwise.ToStringAndClear());
     }
 }
