@@ -30,6 +30,10 @@ public sealed class SliderBuySellEvents : Behaviour
     public float itemCost;
     public int tradeItemIndex;
     public int inventoryIndex;
+
+    // The readouts' texts, made once per value, so dragging the slider allocates nothing.
+    private readonly NumberTexts _quantityTexts = new(PlainNumber);
+    private readonly NumberTexts _costTexts = new(PlainNumber);
     public Button buttonYes = null!;
     public Button buttonNo = null!;
     public Label textItemName = null!;
@@ -73,8 +77,8 @@ public sealed class SliderBuySellEvents : Behaviour
     protected override void Update()
     {
         float amount = SliderAmount.Value;
-        textSliderQuantity.SetNumber("", amount, PlainNumber);
-        textSliderCost.SetNumber("", amount * itemCost, PlainNumber);
+        _quantityTexts.Show(textSliderQuantity, amount);
+        _costTexts.Show(textSliderCost, amount * itemCost);
     }
 
     /// <summary>Chooses another offer of the same side; the direction of the trade stays.</summary>
