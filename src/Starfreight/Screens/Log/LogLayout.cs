@@ -57,7 +57,7 @@ public static class LogLayout
         c.navButton = UiKit.Button(scene, null, "navButton", new Rect(x0, 640, w, 60), "Galaxy Map", null, Key.J);
         c.opsButton = UiKit.Button(scene, null, "opsButton", new Rect(x0 + (w + gap), 640, w, 60), "Cargo Hold", null, Key.I);
         c.backButton = UiKit.Button(scene, null, "backButton", new Rect(x0 + 2 * (w + gap), 640, w, 60), "Back", null, Key.Escape);
-        c.quitButton = UiKit.Button(scene, null, "quitButton", new Rect(x0 + 3 * (w + gap), 640, w, 60), "Save & Quit", null, Key.Q);
+        c.quitButton = UiKit.Button(scene, null, "quitButton", new Rect(x0 + 3 * (w + gap), 640, w, 60), "Save & Exit", null, Key.Q);
         scene.CreateNode("LogButtonEvents").AddBehaviour(c);
     }
 

@@ -46,7 +46,7 @@ public static class OpsInventoryControlLayout
         c.navButton = UiKit.Button(scene, null, "navButton", new Rect(x0, 636, w, 60), "Galaxy Map", null, Key.J);
         c.logButton = UiKit.Button(scene, null, "logButton", new Rect(x0 + (w + gap), 636, w, 60), "Trade Log", null, Key.L);
         c.backButton = UiKit.Button(scene, null, "backButton", new Rect(x0 + 2 * (w + gap), 636, w, 60), "Back", null, Key.Escape);
-        c.quitButton = UiKit.Button(scene, null, "quitButton", new Rect(x0 + 3 * (w + gap), 636, w, 60), "Save & Quit", null, Key.Q);
+        c.quitButton = UiKit.Button(scene, null, "quitButton", new Rect(x0 + 3 * (w + gap), 636, w, 60), "Save & Exit", null, Key.Q);
         scene.CreateNode("OICButtonEvents").AddBehaviour(c);
     }
 
