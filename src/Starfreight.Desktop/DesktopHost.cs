@@ -32,7 +32,9 @@ internal sealed class DesktopHost
     public bool Run(IStorage storage, int seed)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // Shapes carry their own soft edges; multisampling is asked for only on request, since a
+        // software renderer pays for it on every pixel of every frame.
+        Raylib.SetConfigFlags(_options.Multisample ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, Title);
         if (!Raylib.IsWindowReady())
             return false;

@@ -18,12 +18,13 @@ internal sealed class Renderer : IDisposable
     private readonly WidgetPainter _widgets;
     private readonly GuiPainter _gui;
     private Letterbox _box;
+    private Rect _clip;
 
     public Renderer(ILog log)
     {
         _fonts = new FontCache(log);
         _text = new TextPainter(_fonts);
-        _shapes = new ShapePainter();
+        _shapes = new ShapePainter(Resume);
         _widgets = new WidgetPainter(_text);
         _gui = new GuiPainter(_text);
     }
@@ -32,10 +33,11 @@ internal sealed class Renderer : IDisposable
     {
         _box = box;
         _text.Box = box;
+        _shapes.Box = box;
         _shapes.Time = time;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
-        Raylib.BeginMode2D(new Camera2D(box.Offset, Vector2.Zero, 0f, box.Scale));
+        Raylib.BeginMode2D(CanvasCamera);
         ClipTo(new Rect(0, 0, Canvas.Width, Canvas.Height));
 
         DrawScene(platform.Screens.KeptAlive);
@@ -123,8 +125,18 @@ internal sealed class Renderer : IDisposable
         }
     }
 
+    private Camera2D CanvasCamera => new(_box.Offset, Vector2.Zero, 0f, _box.Scale);
+
+    /// <summary>After drawing into a texture: the canvas camera and the clipping of the moment again.</summary>
+    private void Resume()
+    {
+        Raylib.BeginMode2D(CanvasCamera);
+        ClipTo(_clip);
+    }
+
     private void ClipTo(Rect canvasRect)
     {
+        _clip = canvasRect;
         Raylib.EndScissorMode();
         var (x, y, w, h) = _box.ToWindow(canvasRect);
         Raylib.BeginScissorMode(x, y, Math.Max(0, w), Math.Max(0, h));

@@ -15,30 +15,37 @@ internal sealed class ShapePainter : IDisposable
     private readonly Texture2D _glow;
     private readonly Texture2D _disk;
     private readonly Texture2D _streak;
-    private readonly Texture2D?[] _planets = new Texture2D?[PlanetSurfaces.Kinds];
+    private readonly Planets _planets = new();
     private readonly Starfield _starfield;
 
-    public ShapePainter()
+    public ShapePainter(Action resume)
     {
         _glow = TextureKit.Radial(128, r => MathF.Exp(-r * r * 5f) * (1f - r));
         _disk = TextureKit.Radial(64, r => 1f - SmoothStep(0.7f, 1f, r));
         _streak = Streak();
         _starfield = new Starfield(this);
+        Resume = resume;
     }
 
     /// <summary>Seconds since start, for twinkling and pulsing.</summary>
     public float Time { get; set; }
+
+    /// <summary>Where the canvas sits in the window, for textures painted at window pixels.</summary>
+    public Letterbox Box { get; set; } = new(1, Vector2.Zero);
+
+    /// <summary>Puts the canvas camera and clipping back after painting into a texture.</summary>
+    public Action Resume { get; }
+
+    /// <summary>How many planet surfaces are painted and on the GPU; a frame changes when one arrives.</summary>
+    public int PlanetsReady => _planets.Ready;
 
     public void Dispose()
     {
         Raylib.UnloadTexture(_glow);
         Raylib.UnloadTexture(_disk);
         Raylib.UnloadTexture(_streak);
-        foreach (var planet in _planets)
-        {
-            if (planet is { } texture)
-                Raylib.UnloadTexture(texture);
-        }
+        _planets.Dispose();
+        _starfield.Dispose();
     }
 
     public void Draw(SpriteImage image, GColor color, Vector2 centre, float diameter, Rect rect)
@@ -131,7 +138,7 @@ internal sealed class ShapePainter : IDisposable
     public void Planet(Vector2 centre, float diameter, GColor color, int variant)
     {
         int kind = ((variant % PlanetSurfaces.Kinds) + PlanetSurfaces.Kinds) % PlanetSurfaces.Kinds;
-        var texture = _planets[kind] ??= PlanetSurfaces.Paint(kind);
+        var texture = _planets.Get(kind);
         var (air, strength) = PlanetSurfaces.Atmosphere(kind);
         Raylib.BeginBlendMode(BlendMode.Additive);
         Textured(_glow, centre, diameter * 1.45f, new GColor(air.X, air.Y, air.Z, color.A * 0.32f * strength));
