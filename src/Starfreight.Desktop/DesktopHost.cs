@@ -41,8 +41,9 @@ internal sealed class DesktopHost
         Raylib.SetWindowMinSize(320, 180);
         // Escape is a game key (it quits from the menu), not the window's own way out.
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (!_options.Uncapped)
-            Raylib.SetTargetFPS(60);
+        // At the normal pace the loop keeps its own time, so that a frame which would look the
+        // same as the one on screen need not be drawn: a still screen costs the machine little.
+        var pacer = _options.Uncapped ? null : new FramePacer(60);
 
         var clock = new ManualClock();
         var application = new HostApplication(HostApplication.GameVersion());
@@ -79,12 +80,16 @@ internal sealed class DesktopHost
                     shown = platform.Screens.ActiveScreenName;
                     _log.Info("Screen: " + shown);
                 }
-                renderer.Draw(platform, box, clock.Time);
+                if (pacer is null || renderer.Changed(platform, box, clock.Time))
+                    renderer.Draw(platform, box, clock.Time);
+                else
+                    Raylib.PollInputEvents();
                 timing.Drawn();
                 platform.Input.EndFrame();
                 frames++;
                 if (frames == 1 && _options.OpenScreen is { } screen)
                     OpenInSavedGame(platform, screen);
+                pacer?.Wait();
             }
         }
         finally

@@ -36,7 +36,7 @@ internal sealed class Backdrops : IDisposable
             _kept.RemoveAt(0);
         }
         var target = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
         Raylib.EndScissorMode();
         Raylib.EndMode2D();
         Raylib.BeginTextureMode(target);

@@ -37,9 +37,14 @@ internal sealed class Starfield : IDisposable
         int width = Math.Max(1, (int)MathF.Round(rect.Width * box.Scale));
         int height = Math.Max(1, (int)MathF.Round(rect.Height * box.Scale));
         var still = _still.Get(variant, tint, width, height, rect, _shapes.Resume, _paintStill);
-        // A render texture's rows run bottom to top.
+        // The texture is opaque and drawn pixel for pixel: copied without blending or filtering,
+        // the cheapest way a software renderer can fill the screen. Its rows run bottom to top.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(still, new Rectangle(0, 0, width, -height), new Rectangle(rect.X, rect.Y, rect.Width, rect.Height),
             Vector2.Zero, 0f, new Raylib_cs.Color(255, 255, 255, 255));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         DrawStars(rect, variant);
     }
 
@@ -60,26 +65,39 @@ internal sealed class Starfield : IDisposable
         Raylib.EndBlendMode();
     }
 
+    /// <summary>
+    /// The stars' cores, then the halos of the bright ones: added light comes out the same in
+    /// any order, and one texture after the other draws in two batches instead of hundreds.
+    /// </summary>
     private void DrawStars(Rect rect, int variant)
     {
-        float time = _shapes.Time;
-        int seed = variant * 7919 + 1;
         Raylib.BeginBlendMode(BlendMode.Additive);
-        for (int i = 0; i < Stars; i++)
+        for (int pass = 0; pass < 2; pass++)
         {
-            float u = Noise.Unit(seed + 1, i * 6), v = Noise.Unit(seed + 1, i * 6 + 1);
-            float bright = MathF.Pow(Noise.Unit(seed + 1, i * 6 + 2), 3f);
-            float speed = 0.5f + 2f * Noise.Unit(seed + 1, i * 6 + 3);
-            float phase = 6.283f * Noise.Unit(seed + 1, i * 6 + 4);
-            float hue = Noise.Unit(seed + 1, i * 6 + 5);
-            var colour = hue < 0.2f ? new GColor(0.75f, 0.85f, 1f) : hue > 0.85f ? new GColor(1f, 0.88f, 0.7f) : GColor.White;
-            float alpha = (0.25f + 0.75f * bright) * (1f - 0.35f * bright * (0.5f + 0.5f * MathF.Sin(time * speed + phase)));
-            var at = new Vector2(rect.X + u * rect.Width, rect.Y + v * rect.Height);
-            float size = 1.6f + 2.8f * bright;
-            _shapes.Soft(at, size, colour.WithAlpha(alpha), glow: false);
-            if (bright > 0.55f)
-                _shapes.Soft(at, size * 5f, colour.WithAlpha(0.25f * bright), glow: true);
+            for (int i = 0; i < Stars; i++)
+                DrawStar(rect, variant * 7919 + 2, i, halo: pass == 1);
         }
         Raylib.EndBlendMode();
+    }
+
+    private void DrawStar(Rect rect, int seed, int i, bool halo)
+    {
+        float bright = MathF.Pow(Noise.Unit(seed, i * 6 + 2), 3f);
+        if (halo && bright <= 0.55f)
+            return;
+        float u = Noise.Unit(seed, i * 6), v = Noise.Unit(seed, i * 6 + 1);
+        float hue = Noise.Unit(seed, i * 6 + 5);
+        var colour = hue < 0.2f ? new GColor(0.75f, 0.85f, 1f) : hue > 0.85f ? new GColor(1f, 0.88f, 0.7f) : GColor.White;
+        var at = new Vector2(rect.X + u * rect.Width, rect.Y + v * rect.Height);
+        float size = 1.6f + 2.8f * bright;
+        if (halo)
+        {
+            _shapes.Soft(at, size * 5f, colour.WithAlpha(0.25f * bright), glow: true);
+            return;
+        }
+        float speed = 0.5f + 2f * Noise.Unit(seed, i * 6 + 3);
+        float phase = 6.283f * Noise.Unit(seed, i * 6 + 4);
+        float alpha = (0.25f + 0.75f * bright) * (1f - 0.35f * bright * (0.5f + 0.5f * MathF.Sin(_shapes.Time * speed + phase)));
+        _shapes.Soft(at, size, colour.WithAlpha(alpha), glow: false);
     }
 }
