@@ -89,7 +89,8 @@ internal sealed class DesktopHost
                 frames++;
                 if (frames == 1 && _options.OpenScreen is { } screen)
                     OpenInSavedGame(platform, screen);
-                pacer?.Wait();
+                if (!timing.Done)
+                    pacer?.Wait();
             }
         }
         finally
