@@ -27,8 +27,13 @@ internal sealed class AmbientPace
     {
         double seconds = (Environment.CpuUsage.TotalTime - _startedAt).TotalSeconds;
         _cost = _cost < 0 ? seconds : _cost * 0.9 + seconds * 0.1;
-        // Whole steps a second, so that the step stays put while the cost wavers a little.
-        int perSecond = _cost > 0 ? (int)Math.Clamp(Share / _cost, FewestPerSecond, MostPerSecond) : MostPerSecond;
-        Step = 1f / perSecond;
+        Step = StepFor(_cost);
     }
+
+    /// <summary>
+    /// The step for frames that cost this many seconds of processor time: a whole number of
+    /// steps a second, so that it stays put while the cost wavers a little.
+    /// </summary>
+    internal static float StepFor(double frameCost) =>
+        1f / (frameCost > 0 ? (int)Math.Clamp(Share / frameCost, FewestPerSecond, MostPerSecond) : MostPerSecond);
 }
