@@ -39,8 +39,9 @@ internal sealed class Backdrops : IDisposable
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
         Raylib.EndScissorMode();
         Raylib.EndMode2D();
+        // No clearing: the painting's gradient covers every pixel, and a clear would cost a
+        // software renderer another pass over the colours and the unused depth buffer.
         Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         // The texture's pixels are window pixels: the canvas rectangle is scaled onto it.
         var scale = new Vector2(width / canvasRect.Width, height / canvasRect.Height);
         Rlgl.PushMatrix();
