@@ -146,15 +146,16 @@ internal sealed class ShapePainter : IDisposable
         Textured(texture, centre, diameter, color);
     }
 
-    /// <summary>A thin circle, 1.5 canvas pixels wide whatever its size, with a faint glow.</summary>
-    public static void Ring(Vector2 centre, float diameter, GColor color)
+    /// <summary>A thin circle, 1.5 canvas pixels wide whatever its size, with a faint glow; its edges are soft.</summary>
+    public void Ring(Vector2 centre, float diameter, GColor color)
     {
         float r = diameter / 2;
         if (r <= 1)
             return;
         int segments = Math.Clamp((int)(r * 0.9f), 48, 360);
-        Raylib.DrawRing(centre, MathF.Max(0, r - 2.5f), r + 2.5f, 0, 360, segments, color.Fade(0.12f).ToRaylib());
-        Raylib.DrawRing(centre, r - 0.75f, r + 0.75f, 0, 360, segments, color.ToRaylib());
+        float pixel = 1f / Box.Scale;
+        SoftRing.Draw(centre, r, 5f, color.Fade(0.12f).ToRaylib(), segments, pixel);
+        SoftRing.Draw(centre, r, 1.5f, color.ToRaylib(), segments, pixel);
     }
 
     /// <summary>Four corner brackets round a square of the given side, gently pulsing.</summary>
