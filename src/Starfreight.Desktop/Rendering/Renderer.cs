@@ -61,6 +61,7 @@ internal sealed class Renderer : IDisposable
         _box = box;
         _text.Box = box;
         _shapes.Box = box;
+        SoftOutline.Pixel = 1f / box.Scale;
         _shapes.Time = _ambient.Time(time);
         _ambient.FrameStarts();
         Raylib.BeginDrawing();

@@ -84,7 +84,7 @@ internal sealed class ShapePainter : IDisposable
         float roundness = MathF.Min(1f, 2f * radius / MathF.Min(rect.Width, rect.Height));
         Raylib.DrawRectangleRounded(r, roundness, 10, fill.ToRaylib());
         var border = fill.Mix(new GColor(0.45f, 0.75f, 1f), 0.55f) with { A = MathF.Min(1f, fill.A) * 0.55f };
-        Raylib.DrawRectangleRoundedLinesEx(r, roundness, 10, 1.5f, border.ToRaylib());
+        SoftOutline.RoundedRect(r, roundness, 10, 1.5f, border.ToRaylib());
     }
 
     /// <summary>A table's stripe: a softly rounded fill with no border, so empty rows read as ruling, not as boxes.</summary>
@@ -147,15 +147,14 @@ internal sealed class ShapePainter : IDisposable
     }
 
     /// <summary>A thin circle, 1.5 canvas pixels wide whatever its size, with a faint glow; its edges are soft.</summary>
-    public void Ring(Vector2 centre, float diameter, GColor color)
+    public static void Ring(Vector2 centre, float diameter, GColor color)
     {
         float r = diameter / 2;
         if (r <= 1)
             return;
         int segments = Math.Clamp((int)(r * 0.9f), 48, 360);
-        float pixel = 1f / Box.Scale;
-        SoftRing.Draw(centre, r, 5f, color.Fade(0.12f).ToRaylib(), segments, pixel);
-        SoftRing.Draw(centre, r, 1.5f, color.ToRaylib(), segments, pixel);
+        SoftOutline.Circle(centre, r, 5f, color.Fade(0.12f).ToRaylib(), segments);
+        SoftOutline.Circle(centre, r, 1.5f, color.ToRaylib(), segments);
     }
 
     /// <summary>Four corner brackets round a square of the given side, gently pulsing.</summary>
