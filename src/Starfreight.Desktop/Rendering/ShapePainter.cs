@@ -147,13 +147,16 @@ internal sealed class ShapePainter : IDisposable
     }
 
     /// <summary>A thin circle, 1.5 canvas pixels wide whatever its size, with a faint glow; its edges are soft.</summary>
-    public static void Ring(Vector2 centre, float diameter, GColor color)
+    public void Ring(Vector2 centre, float diameter, GColor color)
     {
         float r = diameter / 2;
         if (r <= 1)
             return;
-        int segments = Math.Clamp((int)(r * 0.9f), 48, 360);
-        SoftOutline.Circle(centre, r, 5f, color.Fade(0.12f).ToRaylib(), segments);
+        // Enough sides that none strays from the circle by more than a quarter of a window pixel.
+        float pixels = r * Box.Scale;
+        int segments = Math.Clamp((int)MathF.Ceiling(MathF.PI / MathF.Acos(1f - 0.25f / MathF.Max(pixels, 1f))), 24, 360);
+        // The glow is too faint for its edges to show steps.
+        Raylib.DrawRing(centre, MathF.Max(0, r - 2.5f), r + 2.5f, 0, 360, segments, color.Fade(0.12f).ToRaylib());
         SoftOutline.Circle(centre, r, 1.5f, color.ToRaylib(), segments);
     }
 

@@ -42,6 +42,8 @@ internal static class SoftOutline
             new(rect.X + radius, rect.Y + radius), new(rect.X + rect.Width - radius, rect.Y + radius),
             new(rect.X + rect.Width - radius, rect.Y + rect.Height - radius), new(rect.X + radius, rect.Y + rect.Height - radius),
         ];
+        // Small corners need few steps: a chord strays from the arc by well under a pixel.
+        segments = Math.Clamp((int)MathF.Ceiling(along / Pixel / 4), 2, segments);
         Begin();
         float step = MathF.PI / 2 / segments;
         for (int corner = 0; corner < 4; corner++)
@@ -96,7 +98,8 @@ internal static class SoftOutline
         public void Span(Vector2 c0, Vector2 n0, float r0, Vector2 c1, Vector2 n1, float r1)
         {
             Quad(c0, n0, MathF.Max(0, r0 - _outer), MathF.Max(0, r0 - _core), c1, n1, MathF.Max(0, r1 - _outer), MathF.Max(0, r1 - _core), 0, _peak);
-            Quad(c0, n0, MathF.Max(0, r0 - _core), r0 + _core, c1, n1, MathF.Max(0, r1 - _core), r1 + _core, _peak, _peak);
+            if (_core > 0)
+                Quad(c0, n0, MathF.Max(0, r0 - _core), r0 + _core, c1, n1, MathF.Max(0, r1 - _core), r1 + _core, _peak, _peak);
             Quad(c0, n0, r0 + _core, r0 + _outer, c1, n1, r1 + _core, r1 + _outer, _peak, 0);
         }
 
