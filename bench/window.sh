@@ -16,12 +16,16 @@ root=$(cd "$(dirname "$0")/.." && pwd)
 out=$(mktemp -d)
 trap 'rm -rf "$out"' EXIT
 
-echo "Building (Release)..."
-dotnet build -c Release "$root/src/Starfreight.Desktop" -v quiet -nologo >/dev/null
-dotnet build -c Release "$root/bench/EmptyWindow" -v quiet -nologo >/dev/null
+# Both programs are published as a player gets them: ahead-of-time compiled (ReadyToRun) for
+# this machine, on the installed .NET runtime.
+rid=linux-$(uname -m | sed 's/x86_64/x64/; s/aarch64/arm64/')
+echo "Publishing (Release, $rid, ReadyToRun)..."
+publish() { dotnet publish -c Release -r "$rid" --self-contained false -p:PublishReadyToRun=true -o "$2" "$1" -v quiet -nologo >/dev/null; }
+publish "$root/src/Starfreight.Desktop" "$out/game"
+publish "$root/bench/EmptyWindow" "$out/empty"
 dotnet build -c Release "$root/bench/Starfreight.Benchmarks" -v quiet -nologo >/dev/null
-game="$root/src/Starfreight.Desktop/bin/Release/net10.0/Starfreight.Desktop"
-empty="$root/bench/EmptyWindow/bin/Release/net10.0/EmptyWindow"
+game="$out/game/Starfreight.Desktop"
+empty="$out/empty/EmptyWindow"
 saves="$out/saves"
 dotnet "$root/bench/Starfreight.Benchmarks/bin/Release/net10.0/Starfreight.Benchmarks.dll" --write-save "$saves"
 

@@ -41,6 +41,11 @@ internal sealed class CommandLine
         Description = "Draw as many frames as the machine can, instead of 60 a second",
     };
 
+    private readonly Option<bool> _msaa = new("--msaa")
+    {
+        Description = "Ask for 4x multisampled edges; cheap on a graphics card, costly on a software renderer",
+    };
+
     private readonly Option<bool> _widgets = new("--widgets")
     {
         Description = "Open the widget bench instead of the game",
@@ -66,7 +71,7 @@ internal sealed class CommandLine
     {
         _root = new RootCommand("Starfreight: trade goods among the stars of a small galaxy.")
         {
-            _dataDir, _seed, _window, _uncapped, _widgets, _frames, _open,
+            _dataDir, _seed, _window, _uncapped, _msaa, _widgets, _frames, _open,
         };
     }
 
@@ -97,7 +102,8 @@ internal sealed class CommandLine
             result.GetValue(_uncapped),
             result.GetValue(_widgets),
             result.GetValue(_frames),
-            result.GetValue(_open));
+            result.GetValue(_open),
+            result.GetValue(_msaa));
         return (options, 0);
     }
 

@@ -32,15 +32,18 @@ internal sealed class DesktopHost
     public bool Run(IStorage storage, int seed)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // Shapes carry their own soft edges; multisampling is asked for only on request, since a
+        // software renderer pays for it on every pixel of every frame.
+        Raylib.SetConfigFlags(_options.Multisample ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, Title);
         if (!Raylib.IsWindowReady())
             return false;
         Raylib.SetWindowMinSize(320, 180);
         // Escape is a game key (it quits from the menu), not the window's own way out.
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (!_options.Uncapped)
-            Raylib.SetTargetFPS(60);
+        // At the normal pace the loop keeps its own time, so that a frame which would look the
+        // same as the one on screen need not be drawn: a still screen costs the machine little.
+        var pacer = _options.Uncapped ? null : new FramePacer(60);
 
         var clock = new ManualClock();
         var application = new HostApplication(HostApplication.GameVersion());
@@ -77,12 +80,17 @@ internal sealed class DesktopHost
                     shown = platform.Screens.ActiveScreenName;
                     _log.Info("Screen: " + shown);
                 }
-                renderer.Draw(platform, box, clock.Time);
+                if (pacer is null || renderer.Changed(platform, box, clock.Time))
+                    renderer.Draw(platform, box, clock.Time);
+                else
+                    Raylib.PollInputEvents();
                 timing.Drawn();
                 platform.Input.EndFrame();
                 frames++;
                 if (frames == 1 && _options.OpenScreen is { } screen)
                     OpenInSavedGame(platform, screen);
+                if (!timing.Done)
+                    pacer?.Wait();
             }
         }
         finally

@@ -31,15 +31,19 @@ internal static partial class Display
         "On a machine without a screen, run it under a virtual X server, for example:" + Environment.NewLine +
         "  xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run --project src/Starfreight.Desktop";
 
+    /// <summary>
+    /// The connection made to try the display. It stays open until the program ends: when it
+    /// was the display's only client, closing it makes a bare X server (as under xvfb-run)
+    /// reset itself, and the window's own connection would wait for that.
+    /// </summary>
+    private static nint s_tried;
+
     private static bool CanOpenX11()
     {
         try
         {
-            nint display = XOpenDisplay(null);
-            if (display == 0)
-                return false;
-            _ = XCloseDisplay(display);
-            return true;
+            s_tried = XOpenDisplay(null);
+            return s_tried != 0;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -50,7 +54,4 @@ internal static partial class Display
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint XOpenDisplay(string? name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(nint display);
 }

@@ -21,6 +21,7 @@ public class CommandLineTests
         Assert.Null(options.Seed);
         Assert.False(options.Uncapped);
         Assert.False(options.Widgets);
+        Assert.False(options.Multisample);
         string local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
         Assert.Equal(Path.Combine(local, "Starfreight"), options.DataDirectory);
     }
@@ -28,10 +29,11 @@ public class CommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var (options, code, _, _) = Parse("--data-dir", "/tmp/sf-saves", "--seed", "-42", "--window", "800x600", "--uncapped", "--widgets");
+        var (options, code, _, _) = Parse("--data-dir", "/tmp/sf-saves", "--seed", "-42", "--window", "800x600", "--uncapped", "--widgets",
+            "--frames", "5", "--open", "Log", "--msaa");
 
         Assert.Equal(0, code);
-        Assert.Equal(new DesktopOptions("/tmp/sf-saves", -42, 800, 600, true, true), options);
+        Assert.Equal(new DesktopOptions("/tmp/sf-saves", -42, 800, 600, true, true, 5, "Log", true), options);
     }
 
     [Theory]

@@ -47,11 +47,12 @@ public class MainWindowTests
         Assert.Equal([width, height], geometry[2..]);
 
         var shot = Screenshot.ReadPpm(Path.Combine(dir, "screen.ppm"));
-        var origin = new Vector2(geometry[0], geometry[1]);
+        // The screenshot is of the window alone, so its pixels start at the window's corner
+        // wherever the window has been placed on the screen.
         Rect OnScreen(Rect canvas)
         {
-            var a = origin + box.ToWindow(canvas.Position);
-            var b = origin + box.ToWindow(new Vector2(canvas.XMax, canvas.YMax));
+            var a = box.ToWindow(canvas.Position);
+            var b = box.ToWindow(new Vector2(canvas.XMax, canvas.YMax));
             return new Rect(a.X, a.Y, b.X - a.X, b.Y - a.Y);
         }
         Assert.True(shot.DistinctColours() > 1000, "the frame is not blank");

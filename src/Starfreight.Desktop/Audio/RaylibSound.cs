@@ -5,25 +5,44 @@ namespace Starfreight.Desktop.Audio;
 
 /// <summary>
 /// Plays the game's tones through the window's audio device. With no device the game runs
-/// silent; that is said once in the log, and nothing else changes.
+/// silent; that is said once in the log, and nothing else changes. The device opens on a
+/// worker thread, since finding one can take longer than opening the window.
 /// </summary>
 internal sealed class RaylibSound : ISound, IDisposable
 {
     private readonly Dictionary<SoundClip, Sound> _loaded = [];
-    private readonly bool _ready;
+    private readonly Task<bool> _opening;
+    private readonly ILog _log;
+    private bool? _ready;
 
     public RaylibSound(ILog log)
     {
-        Raylib.InitAudioDevice();
-        _ready = Raylib.IsAudioDeviceReady();
-        if (!_ready)
-            log.Info("No audio device: the game runs silent.");
+        _log = log;
+        _opening = Task.Run(() =>
+        {
+            Raylib.InitAudioDevice();
+            return (bool)Raylib.IsAudioDeviceReady();
+        });
+    }
+
+    /// <summary>Whether the device is open; waits for it the first time.</summary>
+    private bool Ready
+    {
+        get
+        {
+            if (_ready is { } ready)
+                return ready;
+            _ready = _opening.GetAwaiter().GetResult();
+            if (_ready == false)
+                _log.Info("No audio device: the game runs silent.");
+            return _ready.Value;
+        }
     }
 
     public void Play(SoundClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        if (!_ready)
+        if (!Ready)
             return;
         if (!_loaded.TryGetValue(clip, out var sound))
         {
@@ -40,7 +59,8 @@ internal sealed class RaylibSound : ISound, IDisposable
         foreach (var sound in _loaded.Values)
             Raylib.UnloadSound(sound);
         _loaded.Clear();
-        if (_ready)
+        // A device still being looked for when the game ends is left to the ending process.
+        if (_opening.IsCompleted && Ready)
             Raylib.CloseAudioDevice();
     }
 }

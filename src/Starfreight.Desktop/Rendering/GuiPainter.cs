@@ -39,7 +39,7 @@ internal sealed class GuiPainter
         Raylib.DrawRectangleRec(new Rectangle(title.X, title.Y + title.Height / 2, title.Width, title.Height / 2), titleFill);
         Raylib.DrawLineEx(new System.Numerics.Vector2(title.X, title.YMax), new System.Numerics.Vector2(title.XMax, title.YMax), 1f,
             Theme.Accent.WithAlpha(0.35f).ToRaylib());
-        Raylib.DrawRectangleRoundedLinesEx(r, round, 8, 1.5f, Theme.Accent.WithAlpha(e.Hovered || e.Pressed ? 0.85f : 0.45f).ToRaylib());
+        SoftOutline.RoundedRect(r, round, 8, 1.5f, Theme.Accent.WithAlpha(e.Hovered || e.Pressed ? 0.85f : 0.45f).ToRaylib());
         _text.Draw(e.Text, title, 13, TextAlign.Center, Theme.Text, Theme.BoldFont);
     }
 
@@ -52,7 +52,7 @@ internal sealed class GuiPainter
             fill = fill.Mix(Theme.Accent.WithAlpha(fill.A), 0.22f);
         var r = new Rectangle(e.Rect.X, e.Rect.Y, e.Rect.Width, e.Rect.Height);
         Raylib.DrawRectangleRounded(r, Round(e.Rect, 5), 8, fill.ToRaylib());
-        Raylib.DrawRectangleRoundedLinesEx(r, Round(e.Rect, 5), 8, 1f, Theme.Accent.WithAlpha(e.Hovered ? 1f : 0.5f).ToRaylib());
+        SoftOutline.RoundedRect(r, Round(e.Rect, 5), 8, 1f, Theme.Accent.WithAlpha(e.Hovered ? 1f : 0.5f).ToRaylib());
         _text.Draw(e.Text, e.Rect, MathF.Min(16, e.Rect.Height * 0.6f), TextAlign.Center, Theme.Text, Theme.RegularFont);
     }
 

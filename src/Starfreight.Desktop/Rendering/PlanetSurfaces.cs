@@ -1,17 +1,16 @@
 using System.Numerics;
-using Raylib_cs;
 using RColor = Raylib_cs.Color;
 
 namespace Starfreight.Desktop.Rendering;
 
 /// <summary>
-/// Paints the seven kinds of planet as lit spheres, once each, into textures: barren, desert,
-/// gas, water, terran, ice and lava, in that order of variant. Light falls from the upper left.
+/// Paints the seven kinds of planet as lit spheres, once each: barren, desert, gas, water,
+/// terran, ice and lava, in that order of variant. Light falls from the upper left.
 /// </summary>
 internal static class PlanetSurfaces
 {
     public const int Kinds = 7;
-    private const int Size = 256;
+    public const int Size = 256;
     private static readonly Vector3 Light = Vector3.Normalize(new Vector3(-0.6f, 0.55f, 0.6f));
     private static readonly Vector3 HalfWay = Vector3.Normalize(Light + Vector3.UnitZ);
 
@@ -27,30 +26,67 @@ internal static class PlanetSurfaces
         _ => (new Vector3(0.7f, 0.7f, 0.7f), 0.1f),
     };
 
-    public static Texture2D Paint(int kind)
+    /// <summary>
+    /// The kind's sphere as pixels, Size by Size, top row first. It touches no window state, so
+    /// it can be painted away from the thread that draws.
+    /// </summary>
+    public static RColor[] Paint(int kind) => Sphere(Size, n => Surface(kind, n), Atmosphere(kind));
+
+    /// <summary>
+    /// A small lit sphere of the kind's average colours, with its air at the rim, without the
+    /// surface's detail: what shows while the detailed surface is still being painted.
+    /// </summary>
+    public static RColor[] Plain(int kind, int size)
     {
-        var pixels = new RColor[Size * Size];
-        float half = Size / 2f;
-        var (air, airStrength) = Atmosphere(kind);
-        for (int y = 0; y < Size; y++)
+        var (albedo, glow, _) = Average(kind);
+        return Sphere(size, _ => (albedo, glow, 0f), Atmosphere(kind));
+    }
+
+    private static RColor[] Sphere(int size, Func<Vector3, (Vector3 Albedo, Vector3 Glow, float Shine)> surface, (Vector3 Colour, float Strength) atmosphere)
+    {
+        var pixels = new RColor[size * size];
+        float half = size / 2f;
+        var (air, airStrength) = atmosphere;
+        for (int y = 0; y < size; y++)
         {
-            for (int x = 0; x < Size; x++)
+            for (int x = 0; x < size; x++)
             {
                 float dx = (x + 0.5f - half) / half, dy = (half - y - 0.5f) / half;
                 float rr = dx * dx + dy * dy;
                 if (rr >= 1f)
                     continue;
                 var n = new Vector3(dx, dy, MathF.Sqrt(1f - rr));
-                var (albedo, glow, shine) = Surface(kind, n);
+                var (albedo, glow, shine) = surface(n);
                 float lit = Math.Clamp((Vector3.Dot(n, Light) + 0.08f) / 1.08f, 0f, 1f);
                 float gleam = shine * MathF.Pow(MathF.Max(0f, Vector3.Dot(n, HalfWay)), 40f);
                 float rim = MathF.Pow(1f - n.Z, 2.5f) * airStrength * (0.25f + 0.75f * lit);
                 var c = albedo * (0.05f + lit) + glow + new Vector3(gleam) + air * rim;
                 float edge = Math.Clamp((1f - MathF.Sqrt(rr)) * half, 0f, 1f);
-                pixels[y * Size + x] = new RColor(Byte(c.X), Byte(c.Y), Byte(c.Z), Byte(edge));
+                pixels[y * size + x] = new RColor(Byte(c.X), Byte(c.Y), Byte(c.Z), Byte(edge));
             }
         }
-        return TextureKit.FromPixels(Size, Size, pixels, mipmaps: true);
+        return pixels;
+    }
+
+    /// <summary>The surface averaged over a coarse grid of the visible half.</summary>
+    private static (Vector3 Albedo, Vector3 Glow, float Shine) Average(int kind)
+    {
+        Vector3 albedo = Vector3.Zero, glow = Vector3.Zero;
+        int count = 0;
+        for (float dy = -0.9f; dy < 1f; dy += 0.2f)
+        {
+            for (float dx = -0.9f; dx < 1f; dx += 0.2f)
+            {
+                float rr = dx * dx + dy * dy;
+                if (rr >= 1f)
+                    continue;
+                var (a, g, _) = Surface(kind, new Vector3(dx, dy, MathF.Sqrt(1f - rr)));
+                albedo += a;
+                glow += g;
+                count++;
+            }
+        }
+        return (albedo / count, glow / count, 0f);
     }
 
     /// <summary>The colour at a point of the unit sphere, what glows there by itself, and how much it shines.</summary>

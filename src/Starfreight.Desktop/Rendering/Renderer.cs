@@ -9,6 +9,7 @@ namespace Starfreight.Desktop.Rendering;
 /// Draws a frame: the kept-alive nodes and the open screen, parents before children, in child
 /// order, then the immediate-mode windows on top. The canvas is scaled into the window with
 /// black bars; world panels are drawn through their cameras, clipped to their viewports.
+/// The same walk, without painting, tells whether a frame would look different from the last.
 /// </summary>
 internal sealed class Renderer : IDisposable
 {
@@ -17,25 +18,60 @@ internal sealed class Renderer : IDisposable
     private readonly ShapePainter _shapes;
     private readonly WidgetPainter _widgets;
     private readonly GuiPainter _gui;
+    private readonly AmbientPace _ambient = new();
+
     private Letterbox _box;
+    private Rect _clip;
+    private bool _hashing;
+    private HashCode _hash;
+    private int? _drawn;
 
     public Renderer(ILog log)
     {
         _fonts = new FontCache(log);
         _text = new TextPainter(_fonts);
-        _shapes = new ShapePainter();
+        _shapes = new ShapePainter(Resume);
         _widgets = new WidgetPainter(_text);
         _gui = new GuiPainter(_text);
     }
 
+    /// <summary>Whether this frame would show anything different from the last one drawn.</summary>
+    public bool Changed(Platform platform, Letterbox box, float time)
+    {
+        _hashing = true;
+        _hash = new HashCode();
+        _box = box;
+        _hash.Add(box);
+        _hash.Add(_ambient.Time(time));
+        _hash.Add(_shapes.PlanetsReady);
+        DrawScene(platform.Screens.KeptAlive);
+        if (platform.Screens.Active is { } active)
+            DrawScene(active);
+        var elements = platform.Gui.Elements;
+        for (int i = 0; i < elements.Count; i++)
+            _hash.Add(elements[i]);
+        _hashing = false;
+        return _hash.ToHashCode() != _drawn;
+    }
+
     public void Draw(Platform platform, Letterbox box, float time)
     {
+        Changed(platform, box, time);
+        _drawn = _hash.ToHashCode();
         _box = box;
         _text.Box = box;
-        _shapes.Time = time;
+        _shapes.Box = box;
+        SoftOutline.Pixel = 1f / box.Scale;
+        _shapes.Time = _ambient.Time(time);
+        _ambient.FrameStarts();
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
-        Raylib.BeginMode2D(new Camera2D(box.Offset, Vector2.Zero, 0f, box.Scale));
+        // Clearing costs a software renderer a pass over every pixel; where the screen's
+        // backdrop covers the canvas, only the bars beside it need blacking.
+        if (OpensWithBackdrop(platform.Screens.Active))
+            Bars(box);
+        else
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        Raylib.BeginMode2D(CanvasCamera);
         ClipTo(new Rect(0, 0, Canvas.Width, Canvas.Height));
 
         DrawScene(platform.Screens.KeptAlive);
@@ -46,12 +82,40 @@ internal sealed class Renderer : IDisposable
         Raylib.EndScissorMode();
         Raylib.EndMode2D();
         Raylib.EndDrawing();
+        _ambient.FrameEnds();
     }
 
     public void Dispose()
     {
         _shapes.Dispose();
         _fonts.Dispose();
+    }
+
+    /// <summary>Whether the scene's first node is a starfield over the whole canvas, drawn before all else.</summary>
+    private static bool OpensWithBackdrop(Scene? scene)
+    {
+        if (scene is null || scene.Roots.Count == 0)
+            return false;
+        var first = scene.Roots[0];
+        return first.Active && first.Camera is null && first.Sprite is { Image.Shape: SpriteShape.Starfield } sky
+            && sky.Color.A >= 1f && first.CanvasRect == new Rect(0, 0, Canvas.Width, Canvas.Height);
+    }
+
+    private static void Bars(Letterbox box)
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        var black = new Raylib_cs.Color(0, 0, 0, 255);
+        int left = (int)MathF.Ceiling(box.Offset.X), top = (int)MathF.Ceiling(box.Offset.Y);
+        int right = (int)MathF.Floor(box.Offset.X + Canvas.Width * box.Scale);
+        int bottom = (int)MathF.Floor(box.Offset.Y + Canvas.Height * box.Scale);
+        if (left > 0)
+            Raylib.DrawRectangle(0, 0, left, height, black);
+        if (right < width)
+            Raylib.DrawRectangle(right, 0, width - right, height, black);
+        if (top > 0)
+            Raylib.DrawRectangle(0, 0, width, top, black);
+        if (bottom < height)
+            Raylib.DrawRectangle(0, bottom, width, height - bottom, black);
     }
 
     private void DrawScene(Scene scene)
@@ -99,6 +163,11 @@ internal sealed class Renderer : IDisposable
             zoom = view.Zoom;
         }
 
+        if (_hashing)
+        {
+            Hash(node, rect, centre, zoom, dimmed);
+            return;
+        }
         var sprite = node.Sprite;
         var image = sprite?.Image;
         bool panelSprite = image?.Shape == SpriteShape.Panel;
@@ -123,8 +192,61 @@ internal sealed class Renderer : IDisposable
         }
     }
 
+    /// <summary>Everything of a node that its painting reads.</summary>
+    private void Hash(Node node, Rect rect, Vector2 centre, float zoom, bool dimmed)
+    {
+        _hash.Add(rect);
+        _hash.Add(centre);
+        _hash.Add(zoom);
+        _hash.Add(dimmed);
+        _hash.Add(node.WorldScale);
+        if (node.Sprite is { } sprite)
+        {
+            _hash.Add(sprite.Image);
+            _hash.Add(sprite.Color);
+        }
+        if (node.Button is { } button)
+        {
+            _hash.Add(button.Interactable);
+            _hash.Add(button.Hovered);
+            _hash.Add(button.Pressed);
+            _hash.Add(button.Shortcuts.Count > 0 ? button.Shortcuts[0] : default);
+        }
+        if (node.Slider is { } slider)
+        {
+            _hash.Add(slider.NormalizedValue);
+            _hash.Add(slider.Interactable);
+            _hash.Add(slider.Dragging);
+        }
+        if (node.Scrollbar is { } bar)
+            _hash.Add(bar.Value);
+        if (node.Label is { } label)
+        {
+            _hash.Add(label.Text);
+            _hash.Add(label.Color);
+            _hash.Add(label.FontSize);
+            _hash.Add(label.Font);
+            _hash.Add(label.Align);
+        }
+    }
+
+    private Camera2D CanvasCamera => new(_box.Offset, Vector2.Zero, 0f, _box.Scale);
+
+    /// <summary>After drawing into a texture: the canvas camera and the clipping of the moment again.</summary>
+    private void Resume()
+    {
+        Raylib.BeginMode2D(CanvasCamera);
+        ClipTo(_clip);
+    }
+
     private void ClipTo(Rect canvasRect)
     {
+        if (_hashing)
+        {
+            _hash.Add(canvasRect);
+            return;
+        }
+        _clip = canvasRect;
         Raylib.EndScissorMode();
         var (x, y, w, h) = _box.ToWindow(canvasRect);
         Raylib.BeginScissorMode(x, y, Math.Max(0, w), Math.Max(0, h));

@@ -15,30 +15,37 @@ internal sealed class ShapePainter : IDisposable
     private readonly Texture2D _glow;
     private readonly Texture2D _disk;
     private readonly Texture2D _streak;
-    private readonly Texture2D?[] _planets = new Texture2D?[PlanetSurfaces.Kinds];
+    private readonly Planets _planets = new();
     private readonly Starfield _starfield;
 
-    public ShapePainter()
+    public ShapePainter(Action resume)
     {
         _glow = TextureKit.Radial(128, r => MathF.Exp(-r * r * 5f) * (1f - r));
         _disk = TextureKit.Radial(64, r => 1f - SmoothStep(0.7f, 1f, r));
         _streak = Streak();
         _starfield = new Starfield(this);
+        Resume = resume;
     }
 
     /// <summary>Seconds since start, for twinkling and pulsing.</summary>
     public float Time { get; set; }
+
+    /// <summary>Where the canvas sits in the window, for textures painted at window pixels.</summary>
+    public Letterbox Box { get; set; } = new(1, Vector2.Zero);
+
+    /// <summary>Puts the canvas camera and clipping back after painting into a texture.</summary>
+    public Action Resume { get; }
+
+    /// <summary>How many planet surfaces are painted and on the GPU; a frame changes when one arrives.</summary>
+    public int PlanetsReady => _planets.Ready;
 
     public void Dispose()
     {
         Raylib.UnloadTexture(_glow);
         Raylib.UnloadTexture(_disk);
         Raylib.UnloadTexture(_streak);
-        foreach (var planet in _planets)
-        {
-            if (planet is { } texture)
-                Raylib.UnloadTexture(texture);
-        }
+        _planets.Dispose();
+        _starfield.Dispose();
     }
 
     public void Draw(SpriteImage image, GColor color, Vector2 centre, float diameter, Rect rect)
@@ -77,7 +84,7 @@ internal sealed class ShapePainter : IDisposable
         float roundness = MathF.Min(1f, 2f * radius / MathF.Min(rect.Width, rect.Height));
         Raylib.DrawRectangleRounded(r, roundness, 10, fill.ToRaylib());
         var border = fill.Mix(new GColor(0.45f, 0.75f, 1f), 0.55f) with { A = MathF.Min(1f, fill.A) * 0.55f };
-        Raylib.DrawRectangleRoundedLinesEx(r, roundness, 10, 1.5f, border.ToRaylib());
+        SoftOutline.RoundedRect(r, roundness, 10, 1.5f, border.ToRaylib());
     }
 
     /// <summary>A table's stripe: a softly rounded fill with no border, so empty rows read as ruling, not as boxes.</summary>
@@ -131,7 +138,7 @@ internal sealed class ShapePainter : IDisposable
     public void Planet(Vector2 centre, float diameter, GColor color, int variant)
     {
         int kind = ((variant % PlanetSurfaces.Kinds) + PlanetSurfaces.Kinds) % PlanetSurfaces.Kinds;
-        var texture = _planets[kind] ??= PlanetSurfaces.Paint(kind);
+        var texture = _planets.Get(kind);
         var (air, strength) = PlanetSurfaces.Atmosphere(kind);
         Raylib.BeginBlendMode(BlendMode.Additive);
         Textured(_glow, centre, diameter * 1.45f, new GColor(air.X, air.Y, air.Z, color.A * 0.32f * strength));
@@ -139,15 +146,18 @@ internal sealed class ShapePainter : IDisposable
         Textured(texture, centre, diameter, color);
     }
 
-    /// <summary>A thin circle, 1.5 canvas pixels wide whatever its size, with a faint glow.</summary>
-    public static void Ring(Vector2 centre, float diameter, GColor color)
+    /// <summary>A thin circle, 1.5 canvas pixels wide whatever its size, with a faint glow; its edges are soft.</summary>
+    public void Ring(Vector2 centre, float diameter, GColor color)
     {
         float r = diameter / 2;
         if (r <= 1)
             return;
-        int segments = Math.Clamp((int)(r * 0.9f), 48, 360);
+        // Enough sides that none strays from the circle by more than a quarter of a window pixel.
+        float pixels = r * Box.Scale;
+        int segments = Math.Clamp((int)MathF.Ceiling(MathF.PI / MathF.Acos(1f - 0.25f / MathF.Max(pixels, 1f))), 24, 360);
+        // The glow is too faint for its edges to show steps.
         Raylib.DrawRing(centre, MathF.Max(0, r - 2.5f), r + 2.5f, 0, 360, segments, color.Fade(0.12f).ToRaylib());
-        Raylib.DrawRing(centre, r - 0.75f, r + 0.75f, 0, 360, segments, color.ToRaylib());
+        SoftOutline.Circle(centre, r, 1.5f, color.ToRaylib(), segments);
     }
 
     /// <summary>Four corner brackets round a square of the given side, gently pulsing.</summary>

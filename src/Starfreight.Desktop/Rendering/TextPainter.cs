@@ -15,7 +15,10 @@ internal sealed class TextPainter
     public const float LineHeight = 1.2f;
 
     private readonly FontCache _fonts;
+    private const int KeptWraps = 256;
+
     private readonly List<string> _lines = [];
+    private readonly Dictionary<(string Text, float Size, float Spacing, float Width, uint Font), string[]> _wrapped = [];
 
     public TextPainter(FontCache fonts) => _fonts = fonts;
 
@@ -67,14 +70,37 @@ internal sealed class TextPainter
         return Box.ToCanvas(new Vector2(MathF.Round(window.X), MathF.Round(window.Y)));
     }
 
+    /// <summary>
+    /// Splits the text into the lines it shows as. A text that needs no breaking is its own
+    /// line; the lines of one that does are kept, since the same labels are drawn every frame.
+    /// </summary>
     private void Wrap(Font font, string text, float size, float spacing, float width)
     {
         _lines.Clear();
+        if (text.IndexOf('\n', StringComparison.Ordinal) < 0
+            && (width <= 0 || Raylib.MeasureTextEx(font, text, size, spacing).X <= width))
+        {
+            _lines.Add(text);
+            return;
+        }
+        var key = (text, size, spacing, width, font.Texture.Id);
+        if (!_wrapped.TryGetValue(key, out var lines))
+        {
+            if (_wrapped.Count >= KeptWraps)
+                _wrapped.Clear();
+            lines = [.. Break(font, text, size, spacing, width)];
+            _wrapped[key] = lines;
+        }
+        _lines.AddRange(lines);
+    }
+
+    private static IEnumerable<string> Break(Font font, string text, float size, float spacing, float width)
+    {
         foreach (string paragraph in text.Split('\n'))
         {
             if (width <= 0 || Raylib.MeasureTextEx(font, paragraph, size, spacing).X <= width)
             {
-                _lines.Add(paragraph);
+                yield return paragraph;
                 continue;
             }
             string line = "";
@@ -83,7 +109,7 @@ internal sealed class TextPainter
                 string tried = line.Length == 0 ? word : line + " " + word;
                 if (line.Length > 0 && Raylib.MeasureTextEx(font, tried, size, spacing).X > width)
                 {
-                    _lines.Add(line);
+                    yield return line;
                     line = word;
                 }
                 else
@@ -91,7 +117,7 @@ internal sealed class TextPainter
                     line = tried;
                 }
             }
-            _lines.Add(line);
+            yield return line;
         }
     }
 }

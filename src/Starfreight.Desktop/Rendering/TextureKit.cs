@@ -6,21 +6,20 @@ namespace Starfreight.Desktop.Rendering;
 /// <summary>Makes textures from pixels computed in code.</summary>
 internal static class TextureKit
 {
-    public static Texture2D FromPixels(int width, int height, RColor[] pixels, bool mipmaps)
+    /// <summary>
+    /// A texture of these pixels, top row first. Its smaller levels are made here rather than
+    /// by the graphics driver: a software renderer builds a program for that on first use,
+    /// which would hold up the window's first frame.
+    /// </summary>
+    public static unsafe Texture2D FromPixels(int width, int height, RColor[] pixels, bool mipmaps)
     {
         var image = Raylib.GenImageColor(width, height, new RColor(0, 0, 0, 0));
+        pixels.AsSpan(0, width * height).CopyTo(new Span<RColor>(image.Data, width * height));
+        if (mipmaps)
+            Raylib.ImageMipmaps(ref image);
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.UpdateTexture(texture, pixels);
-        if (mipmaps)
-        {
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        }
-        else
-        {
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        }
+        Raylib.SetTextureFilter(texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         return texture;
     }
 

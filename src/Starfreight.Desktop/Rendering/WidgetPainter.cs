@@ -47,10 +47,10 @@ internal sealed class WidgetPainter
         if (button.Interactable && (button.Hovered || button.Pressed))
         {
             var halo = new Rectangle(rect.X - 3, rect.Y - 3, rect.Width + 6, rect.Height + 6);
-            Raylib.DrawRectangleRoundedLinesEx(halo, Roundness(new Rect(0, 0, halo.Width, halo.Height)), 10, 3f, Theme.Accent.WithAlpha(0.25f).ToRaylib());
+            SoftOutline.RoundedRect(halo, Roundness(new Rect(0, 0, halo.Width, halo.Height)), 10, 3f, Theme.Accent.WithAlpha(0.25f).ToRaylib());
         }
         Raylib.DrawRectangleRounded(r, roundness, 10, fill.ToRaylib());
-        Raylib.DrawRectangleRoundedLinesEx(r, roundness, 10, button.Hovered ? 2f : 1.5f, border.ToRaylib());
+        SoftOutline.RoundedRect(r, roundness, 10, button.Hovered ? 2f : 1.5f, border.ToRaylib());
 
         if (ShowsKeyHint(button, rect))
             KeyHint(KeyMap.Name(button.Shortcuts[0]), rect);
@@ -91,7 +91,7 @@ internal sealed class WidgetPainter
                 Theme.Accent.ToRaylib(), Theme.Accent.ToRaylib());
             Raylib.DrawRectangleRec(new Rectangle(fill.X + width - 2, fill.Y, 2, fill.Height), GColor.White.WithAlpha(0.8f).ToRaylib());
         }
-        Raylib.DrawRectangleRoundedLinesEx(r, roundness, 10, 1.5f, Theme.Accent.WithAlpha(0.6f).ToRaylib());
+        SoftOutline.RoundedRect(r, roundness, 10, 1.5f, Theme.Accent.WithAlpha(0.6f).ToRaylib());
     }
 
     /// <summary>
@@ -122,7 +122,7 @@ internal sealed class WidgetPainter
         const float size = KeyHintSize;
         float width = KeyHintWidth(name);
         var box = new Rect(rect.XMax - width - 10, rect.Y + (rect.Height - 20) / 2, width, 20);
-        Raylib.DrawRectangleRoundedLinesEx(new Rectangle(box.X, box.Y, box.Width, box.Height), 0.4f, 6, 1f, Theme.DimText.WithAlpha(0.45f).ToRaylib());
+        SoftOutline.RoundedRect(new Rectangle(box.X, box.Y, box.Width, box.Height), 0.4f, 6, 1f, Theme.DimText.WithAlpha(0.45f).ToRaylib());
         _text.Draw(name, box, size, TextAlign.Center, Theme.DimText.WithAlpha(0.8f), Theme.RegularFont);
     }
 
