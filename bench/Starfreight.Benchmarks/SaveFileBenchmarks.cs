@@ -83,17 +83,5 @@ public class SaveFileBenchmarks
         return _formatterOutput.Length;
     }
 
-    /// <summary>The player file's root, built from the store as a save builds it.</summary>
-    private static PlayerData PlayerOf(GameData game) => new()
-    {
-        starDate = game.starDate,
-        credits = game.credits,
-        tonnageInventory = game.tonnageInventory,
-        tonnageMax = game.tonnageMax,
-        currentStar = game.currentStar,
-        currentPlanet = game.currentPlanet,
-        shipInventory = game.shipInventory,
-        galaxy = game.galaxy,
-        transactionLog = game.transactionLogEntries,
-    };
+    private static PlayerData PlayerOf(GameData game) => PlayerData.From(game);
 }

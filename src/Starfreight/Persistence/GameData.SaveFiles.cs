@@ -52,18 +52,7 @@ public partial class GameData
     public void Save()
     {
         var writer = _saveWriter ??= new NrbfWriter();
-        var player = new PlayerData
-        {
-            starDate = starDate,
-            credits = credits,
-            tonnageInventory = tonnageInventory,
-            tonnageMax = tonnageMax,
-            currentStar = currentStar,
-            currentPlanet = currentPlanet,
-            shipInventory = shipInventory,
-            galaxy = galaxy,
-            transactionLog = transactionLogEntries,
-        };
+        var player = PlayerData.From(this);
         WriteWhole(PlayerFilePath, writer.Write(player), "The game could not be saved; the previous save is kept.");
 
         var best = new ScoreData { bestStarDate = bestStarDate, bestCredits = bestCredits };

@@ -20,4 +20,18 @@ public class PlayerData
     public List<InventoryItem> shipInventory = new();
     public List<StarData> galaxy = new();
     public List<TransactionLogEntry> transactionLog = new();
+
+    /// <summary>The root a save writes: the store's own objects and lists, the best score left at 0.</summary>
+    internal static PlayerData From(GameData game) => new()
+    {
+        starDate = game.starDate,
+        credits = game.credits,
+        tonnageInventory = game.tonnageInventory,
+        tonnageMax = game.tonnageMax,
+        currentStar = game.currentStar,
+        currentPlanet = game.currentPlanet,
+        shipInventory = game.shipInventory,
+        galaxy = game.galaxy,
+        transactionLog = game.transactionLogEntries,
+    };
 }

@@ -20,19 +20,7 @@ internal static class Oracle
         return new BinaryFormatter().Deserialize(stream);
     }
 
-    /// <summary>The player file's root as a save builds it from the store.</summary>
-    public static PlayerData PlayerOf(GameData game) => new()
-    {
-        starDate = game.starDate,
-        credits = game.credits,
-        tonnageInventory = game.tonnageInventory,
-        tonnageMax = game.tonnageMax,
-        currentStar = game.currentStar,
-        currentPlanet = game.currentPlanet,
-        shipInventory = game.shipInventory,
-        galaxy = game.galaxy,
-        transactionLog = game.transactionLogEntries,
-    };
+    public static PlayerData PlayerOf(GameData game) => PlayerData.From(game);
 
     public static byte[] PlayerFile(GameData game) => Serialize(PlayerOf(game));
 }
