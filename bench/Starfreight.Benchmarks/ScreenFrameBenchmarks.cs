@@ -19,10 +19,10 @@ public class ScreenFrameBenchmarks
     private int _step;
     private Action _frame = null!;
 
-    [Params(ScreenNames.Main, ScreenNames.SetGameParameters, ScreenNames.LoadGame, ScreenNames.NavControlGalaxy,
-        ScreenNames.NavControlSolar, ScreenNames.OpsControlPlanet, ScreenNames.SliderBuySell,
-        ScreenNames.OpsInventoryControl, ScreenNames.Log, ScreenNames.SaveExitScore)]
+    [ParamsSource(nameof(Screens))]
     public string Screen { get; set; } = ScreenNames.Main;
+
+    public static IEnumerable<string> Screens => ScreenNames.All;
 
     [GlobalSetup]
     public void Setup()

@@ -12,10 +12,10 @@ public class ScreenLoadBenchmarks
 {
     private GameInPlay _play = null!;
 
-    [Params(ScreenNames.Main, ScreenNames.SetGameParameters, ScreenNames.LoadGame, ScreenNames.NavControlGalaxy,
-        ScreenNames.NavControlSolar, ScreenNames.OpsControlPlanet, ScreenNames.SliderBuySell,
-        ScreenNames.OpsInventoryControl, ScreenNames.Log, ScreenNames.SaveExitScore)]
+    [ParamsSource(nameof(Screens))]
     public string Screen { get; set; } = ScreenNames.Main;
+
+    public static IEnumerable<string> Screens => ScreenNames.All;
 
     [GlobalSetup]
     public void Setup()

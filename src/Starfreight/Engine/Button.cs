@@ -25,8 +25,6 @@ public sealed class Button : Part
 
     public void AddListener(Action listener) => _listeners.Add(listener);
 
-    public void RemoveAllListeners() => _listeners.Clear();
-
     /// <summary>Runs every listener, as a click does.</summary>
     public void Click()
     {

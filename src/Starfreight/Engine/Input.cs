@@ -66,11 +66,7 @@ public sealed class Input
         _touches.AddRange(touches);
     }
 
-    public void AddTouch(Touch touch) => _touches.Add(touch);
-
     public void PressKey(Key key) => _keysPressed.Add(key);
-
-    public bool WasPressed(Key key) => _keysPressed.Contains(key);
 
     /// <summary>Forgets the one-frame events; held state and position stay.</summary>
     public void EndFrame()

@@ -53,13 +53,6 @@ public sealed class ScreenManager
         KeptAlive.Add(node);
     }
 
-    /// <summary>Destroys a node and everything under it.</summary>
-    public static void Destroy(Node node)
-    {
-        ArgumentNullException.ThrowIfNull(node);
-        node.Destroy();
-    }
-
     /// <summary>Opens the requested screen, if any. Returns true when a screen opened.</summary>
     internal bool ApplyPendingLoad()
     {
