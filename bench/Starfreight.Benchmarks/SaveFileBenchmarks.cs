@@ -75,6 +75,30 @@ public class SaveFileBenchmarks
         return NrbfDecoder.Decode(stream);
     }
 
+    /// <summary>
+    /// The decoder, then every member of every record looked up once by name, as each of the
+    /// decoder's getters does before it returns a value; nothing is read, built or checked.
+    /// No reading of the records through the decoder can cost less.
+    /// </summary>
+    [Benchmark, BenchmarkCategory(Load)]
+    public int LoadDecoderAndEveryMemberLookedUp()
+    {
+        using var stream = new MemoryStream(_bytes, writable: false);
+        NrbfDecoder.Decode(stream, out var records);
+        int members = 0;
+        foreach (var record in records.Values)
+        {
+            if (record is not ClassRecord holder)
+                continue;
+            foreach (string member in holder.MemberNames)
+            {
+                if (holder.HasMember(member))
+                    members++;
+            }
+        }
+        return members;
+    }
+
     /// <summary>Into a stream kept from the last call, so the peer is not charged for growing its output.</summary>
     private long FormatterEncode()
     {

@@ -55,6 +55,24 @@ public class ReadBackTests
     }
 
     [Fact]
+    public void An_offer_written_once_for_two_markets_loads_as_two_offers()
+    {
+        var storage = new MemoryStorage();
+        var written = Games.New(3, storage);
+        var markets = written.galaxy.SelectMany(star => star.planets).Where(planet => planet.sellList.Count == 3).Take(2).ToArray();
+        markets[1].sellList[0] = markets[0].sellList[0];
+        storage.Put(written.PlayerFilePath, Oracle.PlayerFile(written));
+        var game = Games.Empty(storage);
+
+        Assert.True(game.Load());
+
+        var loaded = game.galaxy.SelectMany(star => star.planets).Where(planet => planet.sellList.Count == 3).Take(2).ToArray();
+        // A sale at one market must not empty the other's shelf.
+        Assert.NotSame(loaded[0].sellList[0], loaded[1].sellList[0]);
+        Assert.Equal(loaded[0].sellList[0].quantity, loaded[1].sellList[0].quantity);
+    }
+
+    [Fact]
     public void Bytes_after_the_message_end_are_ignored()
     {
         var storage = new MemoryStorage();

@@ -16,15 +16,16 @@ internal sealed class ListReader
 
     private int _slotsLeft = SlotBudget;
 
-    public List<T> Read<T>(SerializationRecord record, string elementClass, string what, Func<SerializationRecord, T> element)
+    public List<T> Read<T>(SerializationRecord record, ListKind kind, string what, Func<SerializationRecord, T> element)
     {
-        if (record is not ClassRecord list || !IsListOf(list.TypeName, elementClass))
+        string elementClass = kind.ElementClass;
+        if (record is not ClassRecord list || !kind.IsList(list.TypeName))
             throw new UnreadableRecordException($"{what} is not a list of {elementClass}.");
-        if (!list.HasMember(ListRecord.Items) || list.GetArrayRecord(ListRecord.Items) is not SZArrayRecord<SerializationRecord> array)
+        if (Items(list) is not SZArrayRecord<SerializationRecord> array)
             throw new UnreadableRecordException($"{what} holds no array of records.");
         // An empty list reads none of its array's slots, so the array's own type is all that
         // tells a list of offers from one that was pointed at the galaxy's array.
-        if (!IsArrayOf(array.TypeName, elementClass))
+        if (!kind.IsArray(array.TypeName))
             throw new UnreadableRecordException($"{what} holds an array of {array.TypeName.Name}, not of {elementClass}.");
         int size = Members.Int32(list, ListRecord.Size);
         int length = array.Length;
@@ -43,12 +44,15 @@ internal sealed class ListReader
         return result;
     }
 
-    private static bool IsArrayOf(System.Reflection.Metadata.TypeName type, string elementClass) =>
-        type.IsSZArray && type.GetElementType().Name == elementClass;
-
-    private static bool IsListOf(System.Reflection.Metadata.TypeName type, string elementClass) =>
-        type.IsConstructedGenericType
-        && type.GetGenericTypeDefinition().Name == "List`1"
-        && type.GetGenericArguments() is [var argument]
-        && argument.Name == elementClass;
+    private static ArrayRecord? Items(ClassRecord list)
+    {
+        try
+        {
+            return list.GetArrayRecord(ListRecord.Items);
+        }
+        catch (Exception problem) when (problem is KeyNotFoundException or InvalidOperationException or InvalidCastException)
+        {
+            return null;
+        }
+    }
 }

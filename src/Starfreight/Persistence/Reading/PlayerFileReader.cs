@@ -8,7 +8,9 @@ namespace Starfreight.Persistence.Reading;
 /// <summary>
 /// Turns the decoded records of a player file into the game's objects, checking every value
 /// the game relies on. A record referred to twice becomes one object, so the current star
-/// stays one of the galaxy's stars and a log entry keeps its planet's own offer lists.
+/// stays one of the galaxy's stars and a log entry keeps its planet's own offer lists. Offers
+/// and cargo lines hold plain values and no play shares one between two lists, so they are
+/// not looked up: one met twice is made twice.
 /// </summary>
 internal sealed class PlayerFileReader
 {
@@ -22,25 +24,42 @@ internal sealed class PlayerFileReader
     private static readonly string OrbitField = BackingField.Of(nameof(PlanetData.orbit));
     private static readonly string LastVisitedField = BackingField.Of(nameof(PlanetData.LastVisited));
 
-    private readonly Dictionary<SerializationRecordId, object> _adopted = [];
+    private readonly RecordKind _player = new(nameof(PlayerData));
+    private readonly RecordKind _star = new(nameof(StarData));
+    private readonly RecordKind _starClass = new(nameof(StarData.StarClass));
+    private readonly RecordKind _planet = new(nameof(PlanetData));
+    private readonly RecordKind _planetType = new(nameof(PlanetData.PlanetType));
+    private readonly RecordKind _offer = new(nameof(PlanetResource));
+    private readonly RecordKind _cargoLine = new(nameof(InventoryItem));
+    private readonly RecordKind _logEntry = new(nameof(TransactionLogEntry));
+    private readonly ListKind _stars = new(nameof(StarData));
+    private readonly ListKind _planets = new(nameof(PlanetData));
+    private readonly ListKind _offers = new(nameof(PlanetResource));
+    private readonly ListKind _cargoLines = new(nameof(InventoryItem));
+    private readonly ListKind _logEntries = new(nameof(TransactionLogEntry));
+
+    private readonly Dictionary<SerializationRecordId, object> _adopted;
     private readonly HashSet<object> _placed = new(ReferenceEqualityComparer.Instance);
     private readonly ListReader _lists = new();
 
     private readonly Func<SerializationRecord, PlanetData> _placedPlanet;
-    private readonly Func<SerializationRecord, PlanetResource> _offer;
+    private readonly Func<SerializationRecord, PlanetResource> _readOffer;
 
-    private PlayerFileReader()
+    private PlayerFileReader(int recordCount)
     {
+        // Sized once: about a third of a file's records are stars, planets and lists, the
+        // objects another record may share (334 of 1,150 in a game some hours in).
+        _adopted = new(recordCount / 3);
         _placedPlanet = PlacedPlanet;
-        _offer = Offer;
+        _readOffer = Offer;
     }
 
     /// <summary>The game in a decoded player file; an <see cref="UnreadableRecordException"/> for anything the game cannot use.</summary>
-    public static PlayerData Read(SerializationRecord root) => new PlayerFileReader().Player(root);
+    public static PlayerData Read(DecodedFile file) => new PlayerFileReader(file.RecordCount).Player(file.Root);
 
     private PlayerData Player(SerializationRecord root)
     {
-        var record = Class(root, nameof(PlayerData), "The file's root");
+        var record = _player.Of(root, "The file's root");
         var player = new PlayerData
         {
             starDate = Single(record, nameof(PlayerData.starDate)),
@@ -51,9 +70,9 @@ internal sealed class PlayerFileReader
             bestCredits = Single(record, nameof(PlayerData.bestCredits)),
             currentStar = Star(Record(record, nameof(PlayerData.currentStar))),
             currentPlanet = Int32(record, nameof(PlayerData.currentPlanet)),
-            shipInventory = Shared(Record(record, nameof(PlayerData.shipInventory)), r => _lists.Read(r, nameof(InventoryItem), "The hold", CargoLine)),
-            galaxy = Shared(Record(record, nameof(PlayerData.galaxy)), r => _lists.Read(r, nameof(StarData), "The galaxy", PlacedStar)),
-            transactionLog = Shared(Record(record, nameof(PlayerData.transactionLog)), r => _lists.Read(r, nameof(TransactionLogEntry), "The log", LogEntry)),
+            shipInventory = Shared(Record(record, nameof(PlayerData.shipInventory)), r => _lists.Read(r, _cargoLines, "The hold", CargoLine)),
+            galaxy = Shared(Record(record, nameof(PlayerData.galaxy)), r => _lists.Read(r, _stars, "The galaxy", PlacedStar)),
+            transactionLog = Shared(Record(record, nameof(PlayerData.transactionLog)), r => _lists.Read(r, _logEntries, "The log", LogEntry)),
         };
 
         if (player.shipInventory.Count > MaxCargoLines)
@@ -73,7 +92,7 @@ internal sealed class PlayerFileReader
         var id = record.Id;
         if (Known(id, out StarData? known))
             return known;
-        var star = Class(record, nameof(StarData), "A star");
+        var star = _star.Of(record, "A star");
         var planets = Planets(Record(star, nameof(StarData.planets)));
         InRange(planets.Count, 1, MaxPlanets, "A star's planet count");
         int count = Int32(star, nameof(StarData.numOfPlanets));
@@ -81,7 +100,7 @@ internal sealed class PlayerFileReader
             throw new UnreadableRecordException($"A star counts {count} planets but holds {planets.Count}.");
         return Adopt(id, new StarData(
             String(star, nameof(StarData.name)),
-            (StarData.StarClass)EnumValue(star, nameof(StarData.starClass), nameof(StarData.StarClass), 5),
+            (StarData.StarClass)EnumValue(star, nameof(StarData.starClass), _starClass, 5),
             Int32(star, Property(star, nameof(StarData.XPos), XPosField)),
             Int32(star, Property(star, nameof(StarData.YPos), YPosField)),
             planets));
@@ -93,7 +112,7 @@ internal sealed class PlayerFileReader
         // Planet lists are met only under stars, so one met again sits under two stars.
         if (Known(id, out List<PlanetData>? _))
             throw new UnreadableRecordException("A planet list appears twice in the galaxy.");
-        return Adopt(id, _lists.Read(record, nameof(PlanetData), "A star's planets", _placedPlanet));
+        return Adopt(id, _lists.Read(record, _planets, "A star's planets", _placedPlanet));
     }
 
     private PlanetData PlacedPlanet(SerializationRecord record)
@@ -102,13 +121,13 @@ internal sealed class PlayerFileReader
         // Planets are met only in planet lists, so one met again sits in two places.
         if (Known(id, out PlanetData? _))
             throw new UnreadableRecordException("A planet appears twice in the galaxy.");
-        var planet = Class(record, nameof(PlanetData), "A planet");
+        var planet = _planet.Of(record, "A planet");
         int orbit = Int32(planet, Property(planet, nameof(PlanetData.orbit), OrbitField));
         if (orbit != -1)
             InRange(orbit, 0, MaxOrbit, "A planet's orbit");
         return Adopt(id, new PlanetData(
             String(planet, nameof(PlanetData.name)),
-            (PlanetData.PlanetType)EnumValue(planet, nameof(PlanetData.planetType), nameof(PlanetData.PlanetType), 7),
+            (PlanetData.PlanetType)EnumValue(planet, nameof(PlanetData.planetType), _planetType, 7),
             orbit,
             Single(planet, Property(planet, nameof(PlanetData.LastVisited), LastVisitedField)),
             Offers(Record(planet, nameof(PlanetData.buyList)), "A planet's buy list"),
@@ -120,7 +139,7 @@ internal sealed class PlayerFileReader
         var id = record.Id;
         if (Known(id, out TransactionLogEntry? known))
             return known;
-        var entry = Class(record, nameof(TransactionLogEntry), "A log entry");
+        var entry = _logEntry.Of(record, "A log entry");
         return Adopt(id, new TransactionLogEntry(
             Single(entry, nameof(TransactionLogEntry.tlgDate)),
             String(entry, nameof(TransactionLogEntry.tlgName)),
@@ -134,33 +153,27 @@ internal sealed class PlayerFileReader
         var id = record.Id;
         if (Known(id, out List<PlanetResource>? known))
             return known;
-        var offers = _lists.Read(record, nameof(PlanetResource), what, _offer);
+        var offers = _lists.Read(record, _offers, what, _readOffer);
         return offers.Count is 0 or 3 ? Adopt(id, offers) : throw new UnreadableRecordException($"{what} holds {offers.Count} offers, not 3 or none.");
     }
 
     private PlanetResource Offer(SerializationRecord record)
     {
-        var id = record.Id;
-        if (Known(id, out PlanetResource? known))
-            return known;
-        var offer = Class(record, nameof(PlanetResource), "An offer");
-        return Adopt(id, new PlanetResource(
+        var offer = _offer.Of(record, "An offer");
+        return new PlanetResource(
             InRange(Int32(offer, nameof(PlanetResource.index)), 0, ResourceCount - 1, "An offer's commodity"),
             Single(offer, nameof(PlanetResource.priceMod)),
             Int32(offer, nameof(PlanetResource.quantityMax)),
-            Int32(offer, nameof(PlanetResource.quantity))));
+            Int32(offer, nameof(PlanetResource.quantity)));
     }
 
     private InventoryItem CargoLine(SerializationRecord record)
     {
-        var id = record.Id;
-        if (Known(id, out InventoryItem? known))
-            return known;
-        var line = Class(record, nameof(InventoryItem), "A cargo line");
-        return Adopt(id, new InventoryItem(
+        var line = _cargoLine.Of(record, "A cargo line");
+        return new InventoryItem(
             InRange(Int32(line, nameof(InventoryItem.index)), 0, ResourceCount - 1, "A cargo line's commodity"),
             Single(line, nameof(InventoryItem.paid)),
-            Int32(line, nameof(InventoryItem.quantity))));
+            Int32(line, nameof(InventoryItem.quantity)));
     }
 
     /// <summary>The object already made for a record, if any; a record met again as another kind of thing is refused.</summary>
@@ -172,9 +185,13 @@ internal sealed class PlayerFileReader
             found = null;
             return false;
         }
-        found = known as T ?? throw new UnreadableRecordException($"One record is used as two kinds of thing ({typeof(T).Name}).");
+        found = As<T>(known);
         return true;
     }
+
+    private static T As<T>(object? known)
+        where T : class =>
+        known as T ?? throw new UnreadableRecordException($"One record is used as two kinds of thing ({typeof(T).Name}).");
 
     private T Adopt<T>(SerializationRecordId id, T made)
         where T : class
@@ -188,7 +205,7 @@ internal sealed class PlayerFileReader
         where T : class
     {
         if (_adopted.TryGetValue(record.Id, out object? known))
-            return known as T ?? throw new UnreadableRecordException($"One record is used as two kinds of thing ({typeof(T).Name}).");
+            return As<T>(known);
         var made = make(record);
         _adopted.Add(record.Id, made);
         return made;

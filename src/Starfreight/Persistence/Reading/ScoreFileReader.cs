@@ -1,4 +1,3 @@
-using System.Formats.Nrbf;
 using static Starfreight.Persistence.Reading.Members;
 
 namespace Starfreight.Persistence.Reading;
@@ -6,9 +5,9 @@ namespace Starfreight.Persistence.Reading;
 /// <summary>Turns the decoded root of a score file into the best score.</summary>
 internal static class ScoreFileReader
 {
-    public static ScoreData Read(SerializationRecord root)
+    public static ScoreData Read(DecodedFile file)
     {
-        var record = Class(root, nameof(ScoreData), "The file's root");
+        var record = new RecordKind(nameof(ScoreData)).Of(file.Root, "The file's root");
         return new ScoreData
         {
             bestStarDate = Single(record, nameof(ScoreData.bestStarDate)),
