@@ -1,4 +1,5 @@
 using System.Reflection.Metadata;
+using Starfreight.Persistence.Nrbf;
 
 namespace Starfreight.Persistence.Reading;
 
@@ -12,6 +13,9 @@ internal sealed class ListKind(string elementClass)
     private TypeName? _array;
 
     public string ElementClass => elementClass;
+
+    /// <summary>The list's modification counter, which another writer may leave out.</summary>
+    public MemberChoice Version { get; } = MemberChoice.Optional(ListRecord.Version);
 
     public bool IsList(TypeName type)
     {

@@ -39,8 +39,8 @@ internal sealed class ListReader
         var result = length == 0 ? new List<T>() : new List<T>(length);
         for (int i = 0; i < size; i++)
             result.Add(element(slots[i] ?? throw new UnreadableRecordException($"{what} has an empty slot at {i}.")));
-        if (list.HasMember(ListRecord.Version))
-            ListInternals<T>.Version(result) = Members.Int32(list, ListRecord.Version);
+        if (kind.Version.In(list) is { } version)
+            ListInternals<T>.Version(result) = Members.Int32(list, version);
         return result;
     }
 

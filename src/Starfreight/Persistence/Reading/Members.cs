@@ -8,8 +8,6 @@ namespace Starfreight.Persistence.Reading;
 /// </summary>
 internal static class Members
 {
-    private const string EnumValueMember = "value__";
-
     // The decoder's typed getters are cheaper than its raw values; what they throw for a
     // missing member or a value of another kind becomes the game's own refusal.
     public static int Int32(ClassRecord record, string member)
@@ -58,23 +56,6 @@ internal static class Members
         {
             throw Refusal(record, member, "a record", problem);
         }
-    }
-
-    /// <summary>An auto-property's member, stored under its plain name or the name of its backing field.</summary>
-    public static string Property(ClassRecord record, string property, string backingField) =>
-        record.HasMember(backingField) ? backingField : property;
-
-    /// <summary>The number inside an enumeration value's record, whatever its one member is called.</summary>
-    public static int EnumValue(ClassRecord holder, string member, RecordKind kind, int count)
-    {
-        var record = kind.Of(Record(holder, member), member);
-        var names = record.MemberNames;
-        if (names.Count() != 1)
-            throw new UnreadableRecordException($"{member} does not hold exactly one value.");
-        // The platform's writer calls it value__; another writer may call it something else.
-        string only = record.HasMember(EnumValueMember) ? EnumValueMember : names.First();
-        int value = Int32(record, only);
-        return value >= 0 && value < count ? value : throw new UnreadableRecordException($"{member} {value} is not a {kind.ClassName}.");
     }
 
     public static int InRange(int value, int min, int max, string what) =>

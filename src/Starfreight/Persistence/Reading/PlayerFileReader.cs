@@ -19,16 +19,16 @@ internal sealed class PlayerFileReader
     private const int MaxOrbit = 8;
     private const int MaxPlanets = 8;
 
-    private static readonly string XPosField = BackingField.Of(nameof(StarData.XPos));
-    private static readonly string YPosField = BackingField.Of(nameof(StarData.YPos));
-    private static readonly string OrbitField = BackingField.Of(nameof(PlanetData.orbit));
-    private static readonly string LastVisitedField = BackingField.Of(nameof(PlanetData.LastVisited));
 
     private readonly RecordKind _player = new(nameof(PlayerData));
     private readonly RecordKind _star = new(nameof(StarData));
-    private readonly RecordKind _starClass = new(nameof(StarData.StarClass));
+    private readonly EnumKind _starClass = new(nameof(StarData.StarClass), 5);
+    private readonly MemberChoice _xPos = MemberChoice.Property(nameof(StarData.XPos));
+    private readonly MemberChoice _yPos = MemberChoice.Property(nameof(StarData.YPos));
     private readonly RecordKind _planet = new(nameof(PlanetData));
-    private readonly RecordKind _planetType = new(nameof(PlanetData.PlanetType));
+    private readonly EnumKind _planetType = new(nameof(PlanetData.PlanetType), 7);
+    private readonly MemberChoice _orbit = MemberChoice.Property(nameof(PlanetData.orbit));
+    private readonly MemberChoice _lastVisited = MemberChoice.Property(nameof(PlanetData.LastVisited));
     private readonly RecordKind _offer = new(nameof(PlanetResource));
     private readonly RecordKind _cargoLine = new(nameof(InventoryItem));
     private readonly RecordKind _logEntry = new(nameof(TransactionLogEntry));
@@ -100,9 +100,9 @@ internal sealed class PlayerFileReader
             throw new UnreadableRecordException($"A star counts {count} planets but holds {planets.Count}.");
         return Adopt(id, new StarData(
             String(star, nameof(StarData.name)),
-            (StarData.StarClass)EnumValue(star, nameof(StarData.starClass), _starClass, 5),
-            Int32(star, Property(star, nameof(StarData.XPos), XPosField)),
-            Int32(star, Property(star, nameof(StarData.YPos), YPosField)),
+            (StarData.StarClass)_starClass.Of(star, nameof(StarData.starClass)),
+            Int32(star, _xPos.In(star)!),
+            Int32(star, _yPos.In(star)!),
             planets));
     }
 
@@ -122,14 +122,14 @@ internal sealed class PlayerFileReader
         if (Known(id, out PlanetData? _))
             throw new UnreadableRecordException("A planet appears twice in the galaxy.");
         var planet = _planet.Of(record, "A planet");
-        int orbit = Int32(planet, Property(planet, nameof(PlanetData.orbit), OrbitField));
+        int orbit = Int32(planet, _orbit.In(planet)!);
         if (orbit != -1)
             InRange(orbit, 0, MaxOrbit, "A planet's orbit");
         return Adopt(id, new PlanetData(
             String(planet, nameof(PlanetData.name)),
-            (PlanetData.PlanetType)EnumValue(planet, nameof(PlanetData.planetType), _planetType, 7),
+            (PlanetData.PlanetType)_planetType.Of(planet, nameof(PlanetData.planetType)),
             orbit,
-            Single(planet, Property(planet, nameof(PlanetData.LastVisited), LastVisitedField)),
+            Single(planet, _lastVisited.In(planet)!),
             Offers(Record(planet, nameof(PlanetData.buyList)), "A planet's buy list"),
             Offers(Record(planet, nameof(PlanetData.sellList)), "A planet's sell list")));
     }
