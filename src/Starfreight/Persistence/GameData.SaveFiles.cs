@@ -1,3 +1,4 @@
+using System.Formats.Nrbf;
 using Starfreight.Persistence;
 using Starfreight.Persistence.Nrbf;
 using Starfreight.Persistence.Reading;
@@ -153,7 +154,7 @@ public partial class GameData
         }
     }
 
-    private T ReadFile<T>(string path, Func<DecodedFile, T> adopt, string failure)
+    private T ReadFile<T>(string path, Func<SerializationRecord, T> adopt, string failure)
     {
         byte[]? bytes = null;
         long length;

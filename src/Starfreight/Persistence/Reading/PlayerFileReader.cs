@@ -38,24 +38,21 @@ internal sealed class PlayerFileReader
     private readonly ListKind _cargoLines = new(nameof(InventoryItem));
     private readonly ListKind _logEntries = new(nameof(TransactionLogEntry));
 
-    private readonly Dictionary<SerializationRecordId, object> _adopted;
+    private readonly Dictionary<SerializationRecordId, object> _adopted = [];
     private readonly HashSet<object> _placed = new(ReferenceEqualityComparer.Instance);
     private readonly ListReader _lists = new();
 
     private readonly Func<SerializationRecord, PlanetData> _placedPlanet;
     private readonly Func<SerializationRecord, PlanetResource> _readOffer;
 
-    private PlayerFileReader(int recordCount)
+    private PlayerFileReader()
     {
-        // Sized once: about a third of a file's records are stars, planets and lists, the
-        // objects another record may share (334 of 1,150 in a game some hours in).
-        _adopted = new(recordCount / 3);
         _placedPlanet = PlacedPlanet;
         _readOffer = Offer;
     }
 
     /// <summary>The game in a decoded player file; an <see cref="UnreadableRecordException"/> for anything the game cannot use.</summary>
-    public static PlayerData Read(DecodedFile file) => new PlayerFileReader(file.RecordCount).Player(file.Root);
+    public static PlayerData Read(SerializationRecord root) => new PlayerFileReader().Player(root);
 
     private PlayerData Player(SerializationRecord root)
     {

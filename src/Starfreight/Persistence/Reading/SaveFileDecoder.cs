@@ -12,11 +12,10 @@ internal static class SaveFileDecoder
     /// <summary>Far above a full game's size (about a hundred kilobytes), checked before decoding.</summary>
     public const int MaxFileBytes = 2 * 1024 * 1024;
 
-    /// <summary>The decoded records, or an exception of whatever kind the bytes provoke.</summary>
-    public static DecodedFile Decode(byte[] bytes)
+    /// <summary>The root record, or an exception of whatever kind the bytes provoke.</summary>
+    public static SerializationRecord Decode(byte[] bytes)
     {
         using var stream = new MemoryStream(bytes, writable: false);
-        var root = NrbfDecoder.Decode(stream, out var records, leaveOpen: true);
-        return new DecodedFile(root, records.Count);
+        return NrbfDecoder.Decode(stream, leaveOpen: true);
     }
 }

@@ -1,3 +1,4 @@
+using System.Formats.Nrbf;
 using static Starfreight.Persistence.Reading.Members;
 
 namespace Starfreight.Persistence.Reading;
@@ -5,9 +6,9 @@ namespace Starfreight.Persistence.Reading;
 /// <summary>Turns the decoded root of a score file into the best score.</summary>
 internal static class ScoreFileReader
 {
-    public static ScoreData Read(DecodedFile file)
+    public static ScoreData Read(SerializationRecord root)
     {
-        var record = new RecordKind(nameof(ScoreData)).Of(file.Root, "The file's root");
+        var record = new RecordKind(nameof(ScoreData)).Of(root, "The file's root");
         return new ScoreData
         {
             bestStarDate = Single(record, nameof(ScoreData.bestStarDate)),
