@@ -1,156 +1,162 @@
-using Starfreight.Engine;
-using System.CommandLine;
-using System.CommandLine.Help;
-using System.CommandLine.Parsing;
 using System.Globalization;
+using Starfreight.Engine;
 using Starfreight.Screens;
 
 namespace Starfreight.Desktop;
 
 /// <summary>
-/// The program's options. A bad option is reported on one line, followed by the usage, and
-/// ends the program with code 2; --help prints the usage and ends it with code 0.
+/// The program's options, as <c>--name value</c> or <c>--name=value</c>. A bad option is
+/// reported on one line, followed by the usage, and ends the program with code 2; --help
+/// prints the usage and --version the game's version, each ending it with code 0. Read by
+/// hand: a general parsing library took a twelfth of the window's start-up.
 /// </summary>
-internal sealed class CommandLine
+internal static class CommandLine
 {
     public const int BadUsage = 2;
 
-    private readonly Option<string> _dataDir = new("--data-dir")
-    {
-        Description = "Where the saved game, the best score and the log are kept",
-        HelpName = "DIR",
-        DefaultValueFactory = _ => DefaultDataDirectory(),
-    };
+    private const string About = "Starfreight: trade goods among the stars of a small galaxy.";
+    private const int DefaultWidth = 1280;
+    private const int DefaultHeight = 720;
 
-    private readonly Option<int?> _seed = new("--seed")
-    {
-        Description = "Seed of the random source, to get the same galaxy again",
-        HelpName = "N",
-        CustomParser = ParseSeed,
-    };
-
-    private readonly Option<(int Width, int Height)?> _window = new("--window")
-    {
-        Description = "Size of the window in pixels [default: 1280x720]",
-        HelpName = "WxH",
-        CustomParser = ParseWindow,
-    };
-
-    private readonly Option<bool> _uncapped = new("--uncapped")
-    {
-        Description = "Draw as many frames as the machine can, instead of 60 a second",
-    };
-
-    private readonly Option<bool> _msaa = new("--msaa")
-    {
-        Description = "Ask for 4x multisampled edges; cheap on a graphics card, costly on a software renderer",
-    };
-
-    private readonly Option<bool> _widgets = new("--widgets")
-    {
-        Description = "Open the widget bench instead of the game",
-    };
-
-    private readonly Option<int?> _frames = new("--frames")
-    {
-        Description = "Draw this many frames, report the frame rate and end, for timing the window",
-        HelpName = "N",
-        CustomParser = ParseFrames,
-    };
-
-    private readonly Option<string?> _open = new("--open")
-    {
-        Description = "Load the saved game and open this screen after the main menu, for timing a screen",
-        HelpName = "SCREEN",
-        CustomParser = ParseScreen,
-    };
-
-    private readonly RootCommand _root;
-
-    public CommandLine()
-    {
-        _root = new RootCommand("Starfreight: trade goods among the stars of a small galaxy.")
-        {
-            _dataDir, _seed, _window, _uncapped, _msaa, _widgets, _frames, _open,
-        };
-    }
+    private static readonly (string Names, string Help)[] Usage =
+    [
+        ("--data-dir <DIR>", $"Where the saved game, the best score and the log are kept [default: {DefaultDataDirectory()}]"),
+        ("--seed <N>", "Seed of the random source, to get the same galaxy again"),
+        ("--window <WxH>", $"Size of the window in pixels [default: {DefaultWidth}x{DefaultHeight}]"),
+        ("--uncapped", "Draw as many frames as the machine can, instead of 60 a second"),
+        ("--msaa", "Ask for 4x multisampled edges; cheap on a graphics card, costly on a software renderer"),
+        ("--widgets", "Open the widget bench instead of the game"),
+        ("--frames <N>", "Draw this many frames, report the frame rate and end, for timing the window"),
+        ("--open <SCREEN>", "Load the saved game and open this screen after the main menu, for timing a screen"),
+        ("-?, -h, --help", "Show help and usage information"),
+        ("--version", "Show version information"),
+    ];
 
     public static string DefaultDataDirectory() => FileStorage.DefaultDataDirectory();
 
-    /// <summary>The options, or the exit code when the program ends here (help, or a bad option).</summary>
-    public (DesktopOptions? Options, int ExitCode) Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    /// <summary>The options, or the exit code when the program ends here (help, version, or a bad option).</summary>
+    public static (DesktopOptions? Options, int ExitCode) Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
-        var result = _root.Parse(args);
-        if (result.Errors.Count > 0)
+        var options = new DesktopOptions(DefaultDataDirectory(), null, DefaultWidth, DefaultHeight, Uncapped: false);
+        bool help = false, version = false;
+        for (int i = 0; i < args.Count; i++)
         {
-            error.WriteLine(result.Errors[0].Message);
-            error.WriteLine();
-            WriteUsage(error);
-            return (null, BadUsage);
+            var (name, attached) = Split(args[i]);
+            string? problem = null;
+            switch (name)
+            {
+                case "-?" or "-h" or "--help":
+                    help = true;
+                    problem = NoValue(name, attached);
+                    break;
+                case "--version":
+                    version = true;
+                    problem = NoValue(name, attached);
+                    break;
+                case "--uncapped":
+                    options = options with { Uncapped = true };
+                    problem = NoValue(name, attached);
+                    break;
+                case "--msaa":
+                    options = options with { Multisample = true };
+                    problem = NoValue(name, attached);
+                    break;
+                case "--widgets":
+                    options = options with { Widgets = true };
+                    problem = NoValue(name, attached);
+                    break;
+                case "--data-dir" or "--seed" or "--window" or "--frames" or "--open":
+                    string? value = attached ?? (i + 1 < args.Count ? args[++i] : null);
+                    problem = value is null ? $"{name} wants a value." : Apply(name, value, ref options);
+                    break;
+                default:
+                    problem = $"Unrecognized command or argument '{args[i]}'.";
+                    break;
+            }
+            if (problem is not null)
+            {
+                error.WriteLine(problem);
+                error.WriteLine();
+                WriteUsage(error);
+                return (null, BadUsage);
+            }
         }
-        if (result.Action is HelpAction)
+        if (help)
         {
             WriteUsage(output);
             return (null, 0);
         }
-        var (width, height) = result.GetValue(_window) ?? (1280, 720);
-        var options = new DesktopOptions(
-            result.GetValue(_dataDir) ?? DefaultDataDirectory(),
-            result.GetValue(_seed),
-            width,
-            height,
-            result.GetValue(_uncapped),
-            result.GetValue(_widgets),
-            result.GetValue(_frames),
-            result.GetValue(_open),
-            result.GetValue(_msaa));
+        if (version)
+        {
+            output.WriteLine(HostApplication.GameVersion());
+            return (null, 0);
+        }
         return (options, 0);
     }
 
-    private void WriteUsage(TextWriter to) =>
-        _root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = to, Error = to });
-
-    private static int? ParseSeed(ArgumentResult result)
+    /// <summary>An option and the value written into it after '=', if any.</summary>
+    private static (string Name, string? Attached) Split(string arg)
     {
-        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed))
-            return seed;
-        result.AddError($"--seed wants a whole number, not '{text}'.");
-        return null;
+        int equals = arg.IndexOf('=', StringComparison.Ordinal);
+        return arg.StartsWith("--", StringComparison.Ordinal) && equals > 2 ? (arg[..equals], arg[(equals + 1)..]) : (arg, null);
     }
 
-    private static int? ParseFrames(ArgumentResult result)
-    {
-        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames >= 1)
-            return frames;
-        result.AddError($"--frames wants a count of 1 or more, not '{text}'.");
-        return null;
-    }
+    private static string? NoValue(string name, string? attached) =>
+        attached is null ? null : $"{name} takes no value, not '{attached}'.";
 
-    private static string? ParseScreen(ArgumentResult result)
+    /// <summary>Puts the option's value into the options; the reason when it is no value for that option.</summary>
+    private static string? Apply(string name, string value, ref DesktopOptions options)
     {
-        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-        if (ScreenNames.All.Contains(text))
-            return text;
-        result.AddError($"--open wants one of {string.Join(", ", ScreenNames.All)}, not '{text}'.");
-        return null;
-    }
-
-    private static (int, int)? ParseWindow(ArgumentResult result)
-    {
-        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-        string[] parts = text.Split('x', 'X');
-        if (parts.Length == 2
-            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height))
+        switch (name)
         {
-            if (width is >= 320 and <= 7680 && height is >= 180 and <= 4320)
-                return (width, height);
-            result.AddError($"--window {text} is out of range: from 320x180 to 7680x4320.");
-            return null;
+            case "--data-dir":
+                options = options with { DataDirectory = value };
+                return null;
+            case "--seed":
+                if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed))
+                    return $"--seed wants a whole number, not '{value}'.";
+                options = options with { Seed = seed };
+                return null;
+            case "--frames":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+                    return $"--frames wants a count of 1 or more, not '{value}'.";
+                options = options with { Frames = frames };
+                return null;
+            case "--open":
+                if (!ScreenNames.All.Contains(value))
+                    return $"--open wants one of {string.Join(", ", ScreenNames.All)}, not '{value}'.";
+                options = options with { OpenScreen = value };
+                return null;
+            default:
+                return Window(value, ref options);
         }
-        result.AddError($"--window wants a size like 1280x720, not '{text}'.");
+    }
+
+    private static string? Window(string value, ref DesktopOptions options)
+    {
+        string[] parts = value.Split('x', 'X');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height))
+            return $"--window wants a size like 1280x720, not '{value}'.";
+        if (width is < 320 or > 7680 || height is < 180 or > 4320)
+            return $"--window {value} is out of range: from 320x180 to 7680x4320.";
+        options = options with { WindowWidth = width, WindowHeight = height };
         return null;
+    }
+
+    private static void WriteUsage(TextWriter to)
+    {
+        int column = Usage.Max(line => line.Names.Length) + 2;
+        to.WriteLine("Description:");
+        to.WriteLine("  " + About);
+        to.WriteLine();
+        to.WriteLine("Usage:");
+        to.WriteLine("  Starfreight.Desktop [options]");
+        to.WriteLine();
+        to.WriteLine("Options:");
+        foreach (var (names, help) in Usage)
+            to.WriteLine("  " + names.PadRight(column) + help);
+        to.WriteLine();
     }
 }

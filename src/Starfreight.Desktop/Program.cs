@@ -10,7 +10,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        var (options, exitCode) = new CommandLine().Parse(args, Console.Out, Console.Error);
+        var (options, exitCode) = CommandLine.Parse(args, Console.Out, Console.Error);
         if (options is null)
             return exitCode;
 

@@ -1,3 +1,5 @@
+using Starfreight.Engine;
+
 namespace Starfreight.Desktop.Tests;
 
 public class CommandLineTests
@@ -6,7 +8,7 @@ public class CommandLineTests
     {
         using var output = new StringWriter();
         using var error = new StringWriter();
-        var (options, code) = new CommandLine().Parse(args, output, error);
+        var (options, code) = CommandLine.Parse(args, output, error);
         return (options, code, output.ToString(), error.ToString());
     }
 
@@ -36,6 +38,26 @@ public class CommandLineTests
         Assert.Equal(new DesktopOptions("/tmp/sf-saves", -42, 800, 600, true, true, 5, "Log", true), options);
     }
 
+    [Fact]
+    public void A_value_may_follow_its_option_after_an_equals_sign()
+    {
+        var (options, code, _, _) = Parse("--seed=7", "--window=800x600", "--data-dir=/tmp/a=b");
+
+        Assert.Equal(0, code);
+        Assert.Equal(new DesktopOptions("/tmp/a=b", 7, 800, 600, false), options);
+    }
+
+    [Fact]
+    public void Version_prints_the_game_version_and_ends_with_code_0()
+    {
+        var (options, code, output, error) = Parse("--version");
+
+        Assert.Null(options);
+        Assert.Equal(0, code);
+        Assert.Equal("", error);
+        Assert.Equal(HostApplication.GameVersion(), output.Trim());
+    }
+
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--seed", "twelve")]
@@ -46,6 +68,8 @@ public class CommandLineTests
     [InlineData("--window", "100x100")]
     [InlineData("--window", "1280x720x3")]
     [InlineData("stray")]
+    [InlineData("--uncapped=yes")]
+    [InlineData("--frames=")]
     public void A_bad_option_gives_one_line_of_reason_then_the_usage_and_code_2(params string[] args)
     {
         var (options, code, output, error) = Parse(args);
