@@ -35,33 +35,24 @@ internal sealed class DesktopHost
         // Shapes carry their own soft edges; multisampling is asked for only on request, since a
         // software renderer pays for it on every pixel of every frame.
         Raylib.SetConfigFlags(_options.Multisample ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
+        // Opening the window takes a tenth of a second or more; meanwhile another thread makes
+        // the game, opens its sound and starts painting what its first screen shows.
+        var preparing = Task.Factory.StartNew(() => PrepareGame(storage, seed), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, Title);
-        if (!Raylib.IsWindowReady())
+        bool opened = Raylib.IsWindowReady();
+        var (clock, application, sound, renderer, platform) = preparing.GetAwaiter().GetResult();
+        if (!opened)
+        {
+            sound.Dispose();
             return false;
+        }
         Raylib.SetWindowMinSize(320, 180);
         // Escape is a game key (it quits from the menu), not the window's own way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         // At the normal pace the loop keeps its own time, so that a frame which would look the
         // same as the one on screen need not be drawn: a still screen costs the machine little.
         var pacer = _options.Uncapped ? null : new FramePacer(60);
-
-        var clock = new ManualClock();
-        var application = new HostApplication(HostApplication.GameVersion());
-        var sound = new RaylibSound(_log);
-        var renderer = new Renderer(_log);
-        var platform = new Platform(new SeededRandom(seed), storage, _log, clock, sound, application);
         var input = new InputMapper();
-        ScreenTable.RegisterAll(platform.Screens);
-        if (_options.Widgets)
-        {
-            // The bench stands apart from the game: it is reachable only from here, and its close button quits.
-            WidgetsLayout.Register(platform.Screens);
-            platform.Screens.Load(WidgetsLayout.ScreenName);
-        }
-        else
-        {
-            platform.Screens.Load(ScreenNames.Main);
-        }
 
         long frames = 0;
         var timing = new FrameCount(_options.Frames, _log);
@@ -106,6 +97,35 @@ internal sealed class DesktopHost
         _log.Info("Goodbye.");
         return true;
     }
+
+    /// <summary>
+    /// The game up to its first screen, built, with the window's first frame started: its sky
+    /// and its text sizes. Nothing here touches the window, which is still opening.
+    /// </summary>
+    private Prepared PrepareGame(IStorage storage, int seed)
+    {
+        var clock = new ManualClock();
+        var application = new HostApplication(HostApplication.GameVersion());
+        var sound = new RaylibSound(_log);
+        var renderer = new Renderer(_log);
+        var platform = new Platform(new SeededRandom(seed), storage, _log, clock, sound, application);
+        ScreenTable.RegisterAll(platform.Screens);
+        if (_options.Widgets)
+        {
+            // The bench stands apart from the game: it is reachable only from here, and its close button quits.
+            WidgetsLayout.Register(platform.Screens);
+            platform.Screens.Load(WidgetsLayout.ScreenName);
+        }
+        else
+        {
+            platform.Screens.Load(ScreenNames.Main);
+        }
+        GameLoop.OpenRequestedScreen(platform);
+        renderer.Prepare(platform, Letterbox.For(_options.WindowWidth, _options.WindowHeight));
+        return new Prepared(clock, application, sound, renderer, platform);
+    }
+
+    private sealed record Prepared(ManualClock Clock, HostApplication Application, RaylibSound Sound, Renderer Renderer, Platform Platform);
 
     /// <summary>
     /// For timing one screen: once the main menu has made the store, the saved game is loaded

@@ -12,16 +12,32 @@ namespace Starfreight.Desktop.Rendering;
 internal sealed class FontCache : IDisposable
 {
     private const int MaxLoaded = 40;
+    // The padding the window library gives glyphs it rasterises itself.
+    private const int GlyphPadding = 4;
 
     private static readonly int[] Codepoints = MakeCodepoints();
 
     private readonly Dictionary<string, byte[]?> _files = new(StringComparer.Ordinal);
     private readonly Dictionary<(string Face, int Size), (Font Font, long Used)> _loaded = [];
+    private readonly Dictionary<(string Face, int Size), Task<Rasterised?>> _preparing = [];
     private readonly ILog _log;
     private long _clock;
     private bool _warned;
 
     public FontCache(ILog log) => _log = log;
+
+    /// <summary>
+    /// Starts rasterising the face at about this many window pixels on a worker thread, so that
+    /// the first frame finds it made. Like <see cref="Get"/>, called by one thread at a time: the
+    /// thread that readies the first screen, then the drawing thread.
+    /// </summary>
+    public void Prepare(string face, float pixels)
+    {
+        var key = (face, Step(pixels));
+        if (_loaded.ContainsKey(key) || _preparing.ContainsKey(key) || File(face) is not { } data)
+            return;
+        _preparing[key] = Task.Run(() => Rasterise(data, key.Item2));
+    }
 
     /// <summary>The face with this name at about this many window pixels, or the window's default font.</summary>
     public Font Get(string face, float pixels)
@@ -39,7 +55,9 @@ internal sealed class FontCache : IDisposable
             return Raylib.GetFontDefault();
         if (_loaded.Count >= MaxLoaded)
             EvictOldest();
-        var font = Raylib.LoadFontFromMemory(".ttf", data, size, Codepoints, Codepoints.Length);
+        var font = _preparing.Remove(key, out var rasterising) && rasterising.GetAwaiter().GetResult() is { } made
+            ? made.ToFont(size)
+            : Raylib.LoadFontFromMemory(".ttf", data, size, Codepoints, Codepoints.Length);
         if (!Raylib.IsFontValid(font))
         {
             Warn($"The font '{face}' could not be loaded; text uses the window's default font.");
@@ -103,6 +121,42 @@ internal sealed class FontCache : IDisposable
             return;
         _warned = true;
         _log.Error(line);
+    }
+
+    /// <summary>
+    /// The glyphs and their atlas as the window library makes them when it loads a font, made
+    /// on the processor alone; only the atlas's texture waits for the drawing thread.
+    /// </summary>
+    private static unsafe Rasterised? Rasterise(byte[] data, int size)
+    {
+        fixed (byte* file = data)
+        fixed (int* codepoints = Codepoints)
+        {
+            var glyphs = Raylib.LoadFontData(file, data.Length, size, codepoints, Codepoints.Length, FontType.Default);
+            if (glyphs == null)
+                return null;
+            Rectangle* recs = null;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, size, GlyphPadding, 0);
+            return new Rasterised((nint)glyphs, (nint)recs, atlas);
+        }
+    }
+
+    private sealed record Rasterised(nint Glyphs, nint Recs, Image Atlas)
+    {
+        public unsafe Font ToFont(int size)
+        {
+            var font = new Font
+            {
+                BaseSize = size,
+                GlyphCount = Codepoints.Length,
+                GlyphPadding = GlyphPadding,
+                Glyphs = (GlyphInfo*)Glyphs,
+                Recs = (Rectangle*)Recs,
+                Texture = Raylib.LoadTextureFromImage(Atlas),
+            };
+            Raylib.UnloadImage(Atlas);
+            return font;
+        }
     }
 
     private static int[] MakeCodepoints()

@@ -21,8 +21,8 @@ internal sealed class Renderer : IDisposable
     private readonly AmbientPace _ambient = new();
 
     private Letterbox _box;
-    private Rect _clip;
     private bool _hashing;
+    private bool _preparing;
     private HashCode _hash;
     private int? _drawn;
 
@@ -30,7 +30,7 @@ internal sealed class Renderer : IDisposable
     {
         _fonts = new FontCache(log);
         _text = new TextPainter(_fonts);
-        _shapes = new ShapePainter(Resume);
+        _shapes = new ShapePainter();
         _widgets = new WidgetPainter(_text);
         _gui = new GuiPainter(_text);
     }
@@ -52,6 +52,23 @@ internal sealed class Renderer : IDisposable
             _hash.Add(elements[i]);
         _hashing = false;
         return _hash.ToHashCode() != _drawn;
+    }
+
+    /// <summary>
+    /// Starts making what the open screen will need for its first frame at this window size:
+    /// its sky and the sizes its text is set in. Touches no window state, so it runs while the
+    /// window is still opening; whatever it misses is made when first drawn.
+    /// </summary>
+    public void Prepare(Platform platform, Letterbox box)
+    {
+        _preparing = true;
+        _box = box;
+        _text.Box = box;
+        _shapes.Box = box;
+        DrawScene(platform.Screens.KeptAlive);
+        if (platform.Screens.Active is { } active)
+            DrawScene(active);
+        _preparing = false;
     }
 
     public void Draw(Platform platform, Letterbox box, float time)
@@ -168,6 +185,11 @@ internal sealed class Renderer : IDisposable
             Hash(node, rect, centre, zoom, dimmed);
             return;
         }
+        if (_preparing)
+        {
+            Prepare(node, view is not null ? view.Viewport : rect);
+            return;
+        }
         var sprite = node.Sprite;
         var image = sprite?.Image;
         bool panelSprite = image?.Shape == SpriteShape.Panel;
@@ -190,6 +212,15 @@ internal sealed class Renderer : IDisposable
                 rect = _widgets.CaptionArea(owner, parent.CanvasRect, rect, label.Text, size, label.Font);
             _text.Draw(label.Text, rect, size, label.Align, colour, label.Font);
         }
+    }
+
+    /// <summary>What painting a node will call for that takes long to make.</summary>
+    private void Prepare(Node node, Rect skyArea)
+    {
+        if (node.Sprite is { Image: { Shape: SpriteShape.Starfield } image } sprite)
+            _shapes.PrepareStarfield(skyArea, image.Variant, sprite.Color);
+        if (node.Label is { } label)
+            _text.Prepare(label.FontSize * MathF.Abs(node.WorldScale.Y), label.Font);
     }
 
     /// <summary>Everything of a node that its painting reads.</summary>
@@ -232,13 +263,6 @@ internal sealed class Renderer : IDisposable
 
     private Camera2D CanvasCamera => new(_box.Offset, Vector2.Zero, 0f, _box.Scale);
 
-    /// <summary>After drawing into a texture: the canvas camera and the clipping of the moment again.</summary>
-    private void Resume()
-    {
-        Raylib.BeginMode2D(CanvasCamera);
-        ClipTo(_clip);
-    }
-
     private void ClipTo(Rect canvasRect)
     {
         if (_hashing)
@@ -246,7 +270,8 @@ internal sealed class Renderer : IDisposable
             _hash.Add(canvasRect);
             return;
         }
-        _clip = canvasRect;
+        if (_preparing)
+            return;
         Raylib.EndScissorMode();
         var (x, y, w, h) = _box.ToWindow(canvasRect);
         Raylib.BeginScissorMode(x, y, Math.Max(0, w), Math.Max(0, h));

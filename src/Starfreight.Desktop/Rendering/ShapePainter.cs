@@ -12,19 +12,18 @@ namespace Starfreight.Desktop.Rendering;
 /// </summary>
 internal sealed class ShapePainter : IDisposable
 {
-    private readonly Texture2D _glow;
-    private readonly Texture2D _disk;
-    private readonly Texture2D _streak;
+    private readonly PreparedTexture _glow;
+    private readonly PreparedTexture _disk;
+    private readonly PreparedTexture _streak;
     private readonly Planets _planets = new();
     private readonly Starfield _starfield;
 
-    public ShapePainter(Action resume)
+    public ShapePainter()
     {
-        _glow = TextureKit.Radial(128, r => MathF.Exp(-r * r * 5f) * (1f - r));
-        _disk = TextureKit.Radial(64, r => 1f - SmoothStep(0.7f, 1f, r));
-        _streak = Streak();
+        _glow = PreparedTexture.Of(TextureKit.Radial(128, Glow));
+        _disk = PreparedTexture.Of(TextureKit.Radial(64, r => 1f - SmoothStep(0.7f, 1f, r)));
+        _streak = PreparedTexture.Of(Streak());
         _starfield = new Starfield(this);
-        Resume = resume;
     }
 
     /// <summary>Seconds since start, for twinkling and pulsing.</summary>
@@ -33,20 +32,20 @@ internal sealed class ShapePainter : IDisposable
     /// <summary>Where the canvas sits in the window, for textures painted at window pixels.</summary>
     public Letterbox Box { get; set; } = new(1, Vector2.Zero);
 
-    /// <summary>Puts the canvas camera and clipping back after painting into a texture.</summary>
-    public Action Resume { get; }
-
     /// <summary>How many planet surfaces are painted and on the GPU; a frame changes when one arrives.</summary>
     public int PlanetsReady => _planets.Ready;
 
     public void Dispose()
     {
-        Raylib.UnloadTexture(_glow);
-        Raylib.UnloadTexture(_disk);
-        Raylib.UnloadTexture(_streak);
+        _glow.Dispose();
+        _disk.Dispose();
+        _streak.Dispose();
         _planets.Dispose();
         _starfield.Dispose();
     }
+
+    /// <summary>Starts painting what this starfield will show, while nothing is drawn yet.</summary>
+    public void PrepareStarfield(Rect rect, int variant, GColor tint) => _starfield.Prepare(rect, variant, tint);
 
     public void Draw(SpriteImage image, GColor color, Vector2 centre, float diameter, Rect rect)
     {
@@ -110,8 +109,8 @@ internal sealed class ShapePainter : IDisposable
         float whiteness = variant == 1 ? 0.35f : 0.75f;
 
         Raylib.BeginBlendMode(BlendMode.Additive);
-        Textured(_glow, centre, diameter * 2.3f * twinkle, color.Fade(0.42f));
-        Textured(_glow, centre, diameter * 1.1f, color.Mix(white, 0.2f).Fade(0.9f));
+        Textured(_glow.Texture, centre, diameter * 2.3f * twinkle, color.Fade(0.42f));
+        Textured(_glow.Texture, centre, diameter * 1.1f, color.Mix(white, 0.2f).Fade(0.9f));
         if (variant is 0 or 2 or 4)
         {
             float length = diameter * (variant == 2 ? 2.1f : 1.6f) * twinkle;
@@ -141,7 +140,7 @@ internal sealed class ShapePainter : IDisposable
         var texture = _planets.Get(kind);
         var (air, strength) = PlanetSurfaces.Atmosphere(kind);
         Raylib.BeginBlendMode(BlendMode.Additive);
-        Textured(_glow, centre, diameter * 1.45f, new GColor(air.X, air.Y, air.Z, color.A * 0.32f * strength));
+        Textured(_glow.Texture, centre, diameter * 1.45f, new GColor(air.X, air.Y, air.Z, color.A * 0.32f * strength));
         Raylib.EndBlendMode();
         Textured(texture, centre, diameter, color);
     }
@@ -191,24 +190,28 @@ internal sealed class ShapePainter : IDisposable
     }
 
     internal void Soft(Vector2 centre, float diameter, GColor tint, bool glow) =>
-        Textured(glow ? _glow : _disk, centre, diameter, tint);
+        Textured(glow ? _glow.Texture : _disk.Texture, centre, diameter, tint);
 
     private void Core(Vector2 centre, float diameter, GColor color, float whiteness)
     {
-        Textured(_disk, centre, diameter, color.Mix(GColor.White.WithAlpha(color.A), whiteness));
+        Textured(_disk.Texture, centre, diameter, color.Mix(GColor.White.WithAlpha(color.A), whiteness));
         Raylib.BeginBlendMode(BlendMode.Additive);
-        Textured(_glow, centre, diameter * 1.6f, GColor.White.WithAlpha(color.A * 0.5f));
+        Textured(_glow.Texture, centre, diameter * 1.6f, GColor.White.WithAlpha(color.A * 0.5f));
         Raylib.EndBlendMode();
     }
 
     private void Spike(Vector2 centre, float length, float width, float degrees, GColor tint)
     {
-        var source = new Rectangle(0, 0, _streak.Width, _streak.Height);
+        var streak = _streak.Texture;
+        var source = new Rectangle(0, 0, streak.Width, streak.Height);
         var target = new Rectangle(centre.X, centre.Y, length, width);
-        Raylib.DrawTexturePro(_streak, source, target, new Vector2(length / 2, width / 2), degrees, tint.ToRaylib());
+        Raylib.DrawTexturePro(streak, source, target, new Vector2(length / 2, width / 2), degrees, tint.ToRaylib());
     }
 
-    private static Texture2D Streak()
+    /// <summary>The fall-off of every soft glow: stars' halos, planets' air, the sky's nebulae.</summary>
+    internal static float Glow(float r) => MathF.Exp(-r * r * 5f) * (1f - r);
+
+    private static Image Streak()
     {
         const int w = 128, h = 16;
         var pixels = new RColor[w * h];
@@ -221,7 +224,7 @@ internal sealed class ShapePainter : IDisposable
                 pixels[y * w + x] = new RColor((byte)255, (byte)255, (byte)255, (byte)(a * 255));
             }
         }
-        return TextureKit.FromPixels(w, h, pixels, mipmaps: true);
+        return TextureKit.Image(w, h, pixels, mipmaps: true);
     }
 
     private static float SmoothStep(float a, float b, float x)

@@ -18,52 +18,88 @@ internal sealed class Starfield : IDisposable
     private static readonly GColor[] Hues = [new(0.40f, 0.22f, 0.62f), new(0.10f, 0.38f, 0.50f), new(0.18f, 0.22f, 0.60f), new(0.50f, 0.20f, 0.35f)];
     private readonly ShapePainter _shapes;
     private readonly Backdrops _still = new();
-    private readonly Action<Rect, int, GColor> _paintStill;
+    private readonly Func<Backdrops.Key, Image> _paintStill = PaintStill;
 
-    public Starfield(ShapePainter shapes)
-    {
-        _shapes = shapes;
-        _paintStill = PaintStill;
-    }
+    public Starfield(ShapePainter shapes) => _shapes = shapes;
 
     public void Dispose() => _still.Dispose();
+
+    /// <summary>Starts painting the still part of this sky for the window pixels it will cover.</summary>
+    public void Prepare(Rect rect, int variant, GColor tint)
+    {
+        if (rect.Width > 0 && rect.Height > 0)
+            _still.Prepare(StillKey(rect, variant, tint), _paintStill);
+    }
 
     /// <summary>The gradient and nebulae come from a texture painted once; the stars twinkle on top, drawn afresh.</summary>
     public void Draw(Rect rect, int variant, GColor tint)
     {
         if (rect.Width <= 0 || rect.Height <= 0)
             return;
-        var box = _shapes.Box;
-        int width = Math.Max(1, (int)MathF.Round(rect.Width * box.Scale));
-        int height = Math.Max(1, (int)MathF.Round(rect.Height * box.Scale));
-        var still = _still.Get(variant, tint, width, height, rect, _shapes.Resume, _paintStill);
+        var key = StillKey(rect, variant, tint);
+        var still = _still.Get(key, _paintStill);
         // The texture is opaque and drawn pixel for pixel: copied without blending or filtering,
-        // the cheapest way a software renderer can fill the screen. Its rows run bottom to top.
+        // the cheapest way a software renderer can fill the screen.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(still, new Rectangle(0, 0, width, -height), new Rectangle(rect.X, rect.Y, rect.Width, rect.Height),
+        Raylib.DrawTexturePro(still, new Rectangle(0, 0, key.Width, key.Height), new Rectangle(rect.X, rect.Y, rect.Width, rect.Height),
             Vector2.Zero, 0f, new Raylib_cs.Color(255, 255, 255, 255));
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         DrawStars(rect, variant);
     }
 
-    private void PaintStill(Rect rect, int variant, GColor tint)
+    private Backdrops.Key StillKey(Rect rect, int variant, GColor tint)
     {
-        Raylib.DrawRectangleGradientV((int)rect.X, (int)rect.Y, (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height),
-            new GColor(0.03f, 0.05f, 0.12f).ToRaylib(), new GColor(0.01f, 0.01f, 0.04f).ToRaylib());
+        var box = _shapes.Box;
+        int width = Math.Max(1, (int)MathF.Round(rect.Width * box.Scale));
+        int height = Math.Max(1, (int)MathF.Round(rect.Height * box.Scale));
+        return new Backdrops.Key(variant, tint, width, height);
+    }
+
+    /// <summary>
+    /// A deep gradient from top to bottom with a few faint nebulae added on, each a soft glow
+    /// tinted by the sky's colour, at the key's pixels; rows are painted side by side.
+    /// </summary>
+    private static Image PaintStill(Backdrops.Key key)
+    {
+        var (variant, tint, width, height) = key;
+        var top = new GColor(0.03f, 0.05f, 0.12f).ToRaylib();
+        var bottom = new GColor(0.01f, 0.01f, 0.04f).ToRaylib();
         int seed = variant * 7919 + 1;
-        Raylib.BeginBlendMode(BlendMode.Additive);
+        var nebulae = new (Vector2 At, Vector2 Radius, Vector3 Light)[Nebulae];
         for (int i = 0; i < Nebulae; i++)
         {
-            var at = new Vector2(rect.X + Noise.Unit(seed, i * 5) * rect.Width, rect.Y + Noise.Unit(seed, i * 5 + 1) * rect.Height);
-            float size = MathF.Max(rect.Width, rect.Height) * (0.45f + 0.45f * Noise.Unit(seed, i * 5 + 2));
+            var at = new Vector2(Noise.Unit(seed, i * 5) * width, Noise.Unit(seed, i * 5 + 1) * height);
+            float diameter = MathF.Max(width, height) * (0.45f + 0.45f * Noise.Unit(seed, i * 5 + 2));
             var hue = Hues[(int)(Noise.Unit(seed, i * 5 + 3) * Hues.Length) % Hues.Length];
-            var colour = new GColor(hue.R * tint.R, hue.G * tint.G, hue.B * tint.B, (0.10f + 0.08f * Noise.Unit(seed, i * 5 + 4)) * tint.A);
-            _shapes.Soft(at, size, colour, glow: true);
+            float alpha = (0.10f + 0.08f * Noise.Unit(seed, i * 5 + 4)) * tint.A;
+            // Added light: the colour times its alpha, as additive blending adds it.
+            nebulae[i] = (at, new Vector2(diameter / 2), new Vector3(hue.R * tint.R, hue.G * tint.G, hue.B * tint.B) * alpha * 255f);
         }
-        Raylib.EndBlendMode();
+        var pixels = new Raylib_cs.Color[width * height];
+        Parallel.For(0, height, y =>
+        {
+            float t = (y + 0.5f) / height;
+            var sky = new Vector3(top.R + (bottom.R - top.R) * t, top.G + (bottom.G - top.G) * t, top.B + (bottom.B - top.B) * t);
+            for (int x = 0; x < width; x++)
+            {
+                var c = sky;
+                var here = new Vector2(x + 0.5f, y + 0.5f);
+                foreach (var (at, radius, light) in nebulae)
+                {
+                    var d = (here - at) / radius;
+                    float r = d.Length();
+                    if (r < 1f)
+                        c += light * ShapePainter.Glow(r);
+                }
+                pixels[y * width + x] = new Raylib_cs.Color(Channel(c.X), Channel(c.Y), Channel(c.Z), (byte)255);
+            }
+        });
+        return TextureKit.Image(width, height, pixels, mipmaps: false);
     }
+
+    private static byte Channel(float value) => (byte)Math.Clamp(MathF.Round(value), 0f, 255f);
 
     /// <summary>
     /// The stars' cores, then the halos of the bright ones: added light comes out the same in

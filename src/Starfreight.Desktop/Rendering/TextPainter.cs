@@ -54,6 +54,13 @@ internal sealed class TextPainter
         }
     }
 
+    /// <summary>Starts rasterising the face at the size this text will be drawn at.</summary>
+    public void Prepare(float size, string face)
+    {
+        if (size > 0)
+            _fonts.Prepare(face, size * Box.Scale);
+    }
+
     public float Width(string text, float size, string face)
     {
         var font = _fonts.Get(face, size * Box.Scale);

@@ -9,10 +9,8 @@ public static class GameLoop
 {
     public static void RunFrame(Platform platform)
     {
-        ArgumentNullException.ThrowIfNull(platform);
+        OpenRequestedScreen(platform);
         var screens = platform.Screens;
-        if (screens.ApplyPendingLoad())
-            platform.Ui.Reset();
         screens.StartNew();
         Layout.Arrange(screens);
         screens.UpdateAll();
@@ -21,6 +19,17 @@ public static class GameLoop
         platform.Gui.BeginPass();
         screens.GuiAll(platform.Gui);
         platform.Gui.EndPass();
+    }
+
+    /// <summary>
+    /// Builds the screen asked for, if any, as a frame does first. The window calls it once
+    /// ahead of the first frame, so that the first screen is made while the window opens.
+    /// </summary>
+    public static void OpenRequestedScreen(Platform platform)
+    {
+        ArgumentNullException.ThrowIfNull(platform);
+        if (platform.Screens.ApplyPendingLoad())
+            platform.Ui.Reset();
     }
 }
 

@@ -51,6 +51,24 @@ public class ScreenManagerTests
     }
 
     [Fact]
+    public void A_screen_opened_ahead_of_the_first_frame_is_awake_and_the_frame_starts_it_without_building_it_again()
+    {
+        var journal = new List<string>();
+        var host = EngineFixtures.Host();
+        host.Screens.Register("Menu", scene => scene.CreateNode("Controller").AddBehaviour(new Recorder(journal, "menu")));
+        host.Screens.Load("Menu");
+
+        GameLoop.OpenRequestedScreen(host.Platform);
+        var opened = host.Screens.Active;
+        Assert.Equal(["menu.Awake"], journal);
+
+        host.Frame();
+
+        Assert.Same(opened, host.Screens.Active);
+        Assert.Equal(["menu.Awake", "menu.Start", "menu.Update"], journal);
+    }
+
+    [Fact]
     public void Loading_an_unknown_screen_names_the_known_ones()
     {
         var host = EngineFixtures.Host();
