@@ -16,9 +16,13 @@ internal sealed class Starfield : IDisposable
     private const int Nebulae = 5;
 
     private static readonly GColor[] Hues = [new(0.40f, 0.22f, 0.62f), new(0.10f, 0.38f, 0.50f), new(0.18f, 0.22f, 0.60f), new(0.50f, 0.20f, 0.35f)];
+    // Painted while the window opens, the sky takes one thread, leaving the others to the
+    // window; painted for a new window size, it takes them all, since a frame waits for it.
+    private static readonly Func<Backdrops.Key, Image> PaintStillAside = key => PaintStill(key, rowsSideBySide: false);
+    private static readonly Func<Backdrops.Key, Image> PaintStillNow = key => PaintStill(key, rowsSideBySide: true);
+
     private readonly ShapePainter _shapes;
     private readonly Backdrops _still = new();
-    private readonly Func<Backdrops.Key, Image> _paintStill = PaintStill;
 
     public Starfield(ShapePainter shapes) => _shapes = shapes;
 
@@ -28,7 +32,7 @@ internal sealed class Starfield : IDisposable
     public void Prepare(Rect rect, int variant, GColor tint)
     {
         if (rect.Width > 0 && rect.Height > 0)
-            _still.Prepare(StillKey(rect, variant, tint), _paintStill);
+            _still.Prepare(StillKey(rect, variant, tint), PaintStillAside);
     }
 
     /// <summary>The gradient and nebulae come from a texture painted once; the stars twinkle on top, drawn afresh.</summary>
@@ -37,7 +41,7 @@ internal sealed class Starfield : IDisposable
         if (rect.Width <= 0 || rect.Height <= 0)
             return;
         var key = StillKey(rect, variant, tint);
-        var still = _still.Get(key, _paintStill);
+        var still = _still.Get(key, PaintStillNow);
         // The texture is opaque and drawn pixel for pixel: copied without blending or filtering,
         // the cheapest way a software renderer can fill the screen.
         Rlgl.DrawRenderBatchActive();
@@ -59,9 +63,9 @@ internal sealed class Starfield : IDisposable
 
     /// <summary>
     /// A deep gradient from top to bottom with a few faint nebulae added on, each a soft glow
-    /// tinted by the sky's colour, at the key's pixels; rows are painted side by side.
+    /// tinted by the sky's colour, at the key's pixels.
     /// </summary>
-    private static Image PaintStill(Backdrops.Key key)
+    private static Image PaintStill(Backdrops.Key key, bool rowsSideBySide)
     {
         var (variant, tint, width, height) = key;
         var top = new GColor(0.03f, 0.05f, 0.12f).ToRaylib();
@@ -78,7 +82,7 @@ internal sealed class Starfield : IDisposable
             nebulae[i] = (at, new Vector2(diameter / 2), new Vector3(hue.R * tint.R, hue.G * tint.G, hue.B * tint.B) * alpha * 255f);
         }
         var pixels = new Raylib_cs.Color[width * height];
-        Parallel.For(0, height, y =>
+        void Row(int y)
         {
             float t = (y + 0.5f) / height;
             var sky = new Vector3(top.R + (bottom.R - top.R) * t, top.G + (bottom.G - top.G) * t, top.B + (bottom.B - top.B) * t);
@@ -95,7 +99,16 @@ internal sealed class Starfield : IDisposable
                 }
                 pixels[y * width + x] = new Raylib_cs.Color(Channel(c.X), Channel(c.Y), Channel(c.Z), (byte)255);
             }
-        });
+        }
+        if (rowsSideBySide)
+        {
+            Parallel.For(0, height, Row);
+        }
+        else
+        {
+            for (int y = 0; y < height; y++)
+                Row(y);
+        }
         return TextureKit.Image(width, height, pixels, mipmaps: false);
     }
 
