@@ -36,7 +36,7 @@ internal sealed class DesktopHost
         // software renderer pays for it on every pixel of every frame.
         Raylib.SetConfigFlags(_options.Multisample ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         // Opening the window takes a tenth of a second or more; meanwhile another thread makes
-        // the game, opens its sound and starts painting what its first screen shows.
+        // the game, opens its sound and starts painting the first screen's sky and fonts.
         var preparing = Task.Factory.StartNew(() => PrepareGame(storage, seed), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, Title);
         bool opened = Raylib.IsWindowReady();
@@ -78,6 +78,10 @@ internal sealed class DesktopHost
                 timing.Drawn();
                 platform.Input.EndFrame();
                 frames++;
+                // The planets are painted for the frames to come; a window closing after this
+                // one (as when timing the start) has none.
+                if (frames == 1 && !timing.Done)
+                    renderer.PrepareTheRest();
                 if (frames == 1 && _options.OpenScreen is { } screen)
                     OpenInSavedGame(platform, screen);
                 if (!timing.Done)

@@ -4,22 +4,24 @@ namespace Starfreight.Desktop.Rendering;
 
 /// <summary>
 /// The planet textures. Their surfaces take a while to paint, so all kinds are painted at once
-/// on worker threads as soon as the window starts to open; until a kind's surface is ready it
-/// shows as a plain lit sphere of its colours.
+/// on worker threads, once the window's first frame is up: painting them while the window opens
+/// slowed its opening by more than they save. Until a kind's surface is ready it shows as a plain
+/// lit sphere of its colours.
 /// </summary>
 internal sealed class Planets : IDisposable
 {
     private const int PlainSize = 64;
-    private readonly PreparedTexture[] _surfaces = new PreparedTexture[PlanetSurfaces.Kinds];
+    private readonly PreparedTexture?[] _surfaces = new PreparedTexture?[PlanetSurfaces.Kinds];
     private readonly Texture2D?[] _plain = new Texture2D?[PlanetSurfaces.Kinds];
     private readonly bool[] _shown = new bool[PlanetSurfaces.Kinds];
 
-    public Planets()
+    /// <summary>Starts painting every kind's surface, if that has not begun.</summary>
+    public void PaintAll()
     {
         for (int kind = 0; kind < PlanetSurfaces.Kinds; kind++)
         {
             int k = kind;
-            _surfaces[kind] = PreparedTexture.Painting(() => TextureKit.Image(PlanetSurfaces.Size, PlanetSurfaces.Size, PlanetSurfaces.Paint(k), mipmaps: true));
+            _surfaces[kind] ??= PreparedTexture.Painting(() => TextureKit.Image(PlanetSurfaces.Size, PlanetSurfaces.Size, PlanetSurfaces.Paint(k), mipmaps: true));
         }
     }
 
@@ -28,8 +30,7 @@ internal sealed class Planets : IDisposable
 
     public Texture2D Get(int kind)
     {
-        var surface = _surfaces[kind];
-        if (surface.Ready)
+        if (_surfaces[kind] is { Ready: true } surface)
         {
             if (!_shown[kind])
             {
@@ -44,7 +45,7 @@ internal sealed class Planets : IDisposable
     public void Dispose()
     {
         foreach (var surface in _surfaces)
-            surface.Dispose();
+            surface?.Dispose();
         foreach (var plain in _plain)
         {
             if (plain is { } texture)

@@ -71,6 +71,9 @@ internal sealed class Renderer : IDisposable
         _preparing = false;
     }
 
+    /// <summary>Once the first frame is shown: starts making what is left, the planets' surfaces.</summary>
+    public void PrepareTheRest() => _shapes.PaintPlanets();
+
     public void Draw(Platform platform, Letterbox box, float time)
     {
         Changed(platform, box, time);

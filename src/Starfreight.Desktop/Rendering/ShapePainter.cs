@@ -44,6 +44,9 @@ internal sealed class ShapePainter : IDisposable
         _starfield.Dispose();
     }
 
+    /// <summary>Starts painting the planets' surfaces.</summary>
+    public void PaintPlanets() => _planets.PaintAll();
+
     /// <summary>Starts painting what this starfield will show, while nothing is drawn yet.</summary>
     public void PrepareStarfield(Rect rect, int variant, GColor tint) => _starfield.Prepare(rect, variant, tint);
 
