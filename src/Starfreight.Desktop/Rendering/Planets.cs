@@ -12,7 +12,7 @@ internal sealed class Planets : IDisposable
 {
     private const int PlainSize = 64;
     private readonly PreparedTexture?[] _surfaces = new PreparedTexture?[PlanetSurfaces.Kinds];
-    private readonly Texture2D?[] _plain = new Texture2D?[PlanetSurfaces.Kinds];
+    private readonly PreparedTexture?[] _plain = new PreparedTexture?[PlanetSurfaces.Kinds];
     private readonly bool[] _shown = new bool[PlanetSurfaces.Kinds];
 
     /// <summary>Starts painting every kind's surface, if that has not begun.</summary>
@@ -24,6 +24,9 @@ internal sealed class Planets : IDisposable
             _surfaces[kind] ??= PreparedTexture.Painting(() => TextureKit.Image(PlanetSurfaces.Size, PlanetSurfaces.Size, PlanetSurfaces.Paint(k), mipmaps: true));
         }
     }
+
+    /// <summary>Paints this kind's plain sphere now, on the calling thread, if it is not made yet.</summary>
+    public void PreparePlain(int kind) => Plain(kind);
 
     /// <summary>How many kinds show their painted surface.</summary>
     public int Ready { get; private set; }
@@ -39,17 +42,17 @@ internal sealed class Planets : IDisposable
             }
             return surface.Texture;
         }
-        return _plain[kind] ??= TextureKit.FromPixels(PlainSize, PlainSize, PlanetSurfaces.Plain(kind, PlainSize), mipmaps: true);
+        return Plain(kind).Texture;
     }
+
+    private PreparedTexture Plain(int kind) =>
+        _plain[kind] ??= PreparedTexture.Of(TextureKit.Image(PlainSize, PlainSize, PlanetSurfaces.Plain(kind, PlainSize), mipmaps: true));
 
     public void Dispose()
     {
         foreach (var surface in _surfaces)
             surface?.Dispose();
         foreach (var plain in _plain)
-        {
-            if (plain is { } texture)
-                Raylib.UnloadTexture(texture);
-        }
+            plain?.Dispose();
     }
 }

@@ -35,8 +35,11 @@ internal sealed class Renderer : IDisposable
         _gui = new GuiPainter(_text);
     }
 
-    /// <summary>Whether this frame would show anything different from the last one drawn.</summary>
-    public bool Changed(Platform platform, Letterbox box, float time)
+    /// <summary>Whether this frame would show anything different from the last one drawn (the first always does).</summary>
+    public bool Changed(Platform platform, Letterbox box, float time) => _drawn is null || Look(platform, box, time) != _drawn;
+
+    /// <summary>A hash of everything the frame would paint, from the same walk as the painting.</summary>
+    private int Look(Platform platform, Letterbox box, float time)
     {
         _hashing = true;
         _hash = new HashCode();
@@ -51,12 +54,13 @@ internal sealed class Renderer : IDisposable
         for (int i = 0; i < elements.Count; i++)
             _hash.Add(elements[i]);
         _hashing = false;
-        return _hash.ToHashCode() != _drawn;
+        return _hash.ToHashCode();
     }
 
     /// <summary>
     /// Starts making what the open screen will need for its first frame at this window size:
-    /// its sky and the sizes its text is set in. Touches no window state, so it runs while the
+    /// its sky, its planets as they show before their surfaces are painted, and the sizes its
+    /// text is set in. Touches no window state, so it runs while the
     /// window is still opening; whatever it misses is made when first drawn.
     /// </summary>
     public void Prepare(Platform platform, Letterbox box)
@@ -76,8 +80,7 @@ internal sealed class Renderer : IDisposable
 
     public void Draw(Platform platform, Letterbox box, float time)
     {
-        Changed(platform, box, time);
-        _drawn = _hash.ToHashCode();
+        _drawn = Look(platform, box, time);
         _box = box;
         _text.Box = box;
         _shapes.Box = box;
@@ -220,8 +223,10 @@ internal sealed class Renderer : IDisposable
     /// <summary>What painting a node will call for that takes long to make.</summary>
     private void Prepare(Node node, Rect skyArea)
     {
-        if (node.Sprite is { Image: { Shape: SpriteShape.Starfield } image } sprite)
-            _shapes.PrepareStarfield(skyArea, image.Variant, sprite.Color);
+        if (node.Sprite is { Image: { Shape: SpriteShape.Starfield } sky } sprite)
+            _shapes.PrepareStarfield(skyArea, sky.Variant, sprite.Color);
+        if (node.Sprite is { Image: { Shape: SpriteShape.Planet } planet })
+            _shapes.PreparePlanet(planet.Variant);
         if (node.Label is { } label)
             _text.Prepare(label.FontSize * MathF.Abs(node.WorldScale.Y), label.Font);
     }

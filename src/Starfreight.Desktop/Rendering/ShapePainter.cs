@@ -44,6 +44,9 @@ internal sealed class ShapePainter : IDisposable
         _starfield.Dispose();
     }
 
+    /// <summary>Makes the sphere this kind of planet shows until its surface is painted.</summary>
+    public void PreparePlanet(int variant) => _planets.PreparePlain(Kind(variant));
+
     /// <summary>Starts painting the planets' surfaces.</summary>
     public void PaintPlanets() => _planets.PaintAll();
 
@@ -139,7 +142,7 @@ internal sealed class ShapePainter : IDisposable
     /// <summary>A lit planet; the variant is its kind (barren, desert, gas, water, terran, ice, lava). The colour tints it.</summary>
     public void Planet(Vector2 centre, float diameter, GColor color, int variant)
     {
-        int kind = ((variant % PlanetSurfaces.Kinds) + PlanetSurfaces.Kinds) % PlanetSurfaces.Kinds;
+        int kind = Kind(variant);
         var texture = _planets.Get(kind);
         var (air, strength) = PlanetSurfaces.Atmosphere(kind);
         Raylib.BeginBlendMode(BlendMode.Additive);
@@ -210,6 +213,8 @@ internal sealed class ShapePainter : IDisposable
         var target = new Rectangle(centre.X, centre.Y, length, width);
         Raylib.DrawTexturePro(streak, source, target, new Vector2(length / 2, width / 2), degrees, tint.ToRaylib());
     }
+
+    private static int Kind(int variant) => ((variant % PlanetSurfaces.Kinds) + PlanetSurfaces.Kinds) % PlanetSurfaces.Kinds;
 
     /// <summary>The fall-off of every soft glow: stars' halos, planets' air, the sky's nebulae.</summary>
     internal static float Glow(float r) => MathF.Exp(-r * r * 5f) * (1f - r);
