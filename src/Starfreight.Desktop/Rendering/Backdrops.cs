@@ -4,7 +4,7 @@ using GColor = Starfreight.Engine.Color;
 namespace Starfreight.Desktop.Rendering;
 
 /// <summary>
-/// The still part of each starfield (its gradient and nebulae), painted once on the processor
+/// The still part of each starfield (its gradient and nebulae), painted once on a worker thread
 /// at the window pixels it covers and copied to the screen every frame after: the nebulae are
 /// huge soft glows that would otherwise cost most of a frame to blend. A few are kept, one per
 /// sky and size; a new window size paints afresh. The first screen's sky is painted while the
@@ -24,16 +24,16 @@ internal sealed class Backdrops : IDisposable
             Keep(key, PreparedTexture.Painting(() => paint(key), TextureFilter.Point));
     }
 
-    /// <summary>The texture for this sky at this many window pixels, painted now when new.</summary>
-    public Texture2D Get(Key key, Func<Key, Image> paint)
+    /// <summary>The texture for this sky at this many window pixels, once its painting is done.</summary>
+    public bool TryGet(Key key, out Texture2D texture)
     {
-        var kept = Find(key);
-        if (kept is null)
+        if (Find(key) is { Ready: true } kept)
         {
-            kept = PreparedTexture.Of(paint(key), TextureFilter.Point);
-            Keep(key, kept);
+            texture = kept.Texture;
+            return true;
         }
-        return kept.Texture;
+        texture = default;
+        return false;
     }
 
     public void Dispose()

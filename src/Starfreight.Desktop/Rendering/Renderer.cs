@@ -80,6 +80,7 @@ internal sealed class Renderer : IDisposable
 
     public void Draw(Platform platform, Letterbox box, float time)
     {
+        _shapes.FirstFrame = _drawn is null;
         _drawn = Look(platform, box, time);
         _box = box;
         _text.Box = box;

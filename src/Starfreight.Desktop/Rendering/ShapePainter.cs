@@ -29,6 +29,9 @@ internal sealed class ShapePainter : IDisposable
     /// <summary>Seconds since start, for twinkling and pulsing.</summary>
     public float Time { get; set; }
 
+    /// <summary>Whether the window's first frame is being drawn.</summary>
+    public bool FirstFrame { get; set; }
+
     /// <summary>Where the canvas sits in the window, for textures painted at window pixels.</summary>
     public Letterbox Box { get; set; } = new(1, Vector2.Zero);
 
@@ -64,7 +67,7 @@ internal sealed class ShapePainter : IDisposable
                 Panel(rect, color);
                 break;
             case SpriteShape.Starfield:
-                _starfield.Draw(rect, image.Variant, color);
+                _starfield.Draw(rect, image.Variant, color, FirstFrame);
                 break;
             case SpriteShape.Star:
                 Star(centre, diameter, color, image.Variant);

@@ -15,11 +15,10 @@ internal sealed class Starfield : IDisposable
     private const int Stars = 420;
     private const int Nebulae = 5;
 
+    private static readonly GColor Top = new(0.03f, 0.05f, 0.12f);
+    private static readonly GColor Bottom = new(0.01f, 0.01f, 0.04f);
     private static readonly GColor[] Hues = [new(0.40f, 0.22f, 0.62f), new(0.10f, 0.38f, 0.50f), new(0.18f, 0.22f, 0.60f), new(0.50f, 0.20f, 0.35f)];
-    // Painted while the window opens, the sky takes one thread, leaving the others to the
-    // window; painted for a new window size, it takes them all, since a frame waits for it.
-    private static readonly Func<Backdrops.Key, Image> PaintStillAside = key => PaintStill(key, rowsSideBySide: false);
-    private static readonly Func<Backdrops.Key, Image> PaintStillNow = key => PaintStill(key, rowsSideBySide: true);
+    private static readonly Func<Backdrops.Key, Image> PaintStillAside = PaintStill;
 
     private readonly ShapePainter _shapes;
     private readonly Backdrops _still = new();
@@ -35,13 +34,26 @@ internal sealed class Starfield : IDisposable
             _still.Prepare(StillKey(rect, variant, tint), PaintStillAside);
     }
 
-    /// <summary>The gradient and nebulae come from a texture painted once; the stars twinkle on top, drawn afresh.</summary>
-    public void Draw(Rect rect, int variant, GColor tint)
+    /// <summary>
+    /// The gradient and nebulae come from a texture painted once; the stars twinkle on top,
+    /// drawn afresh. Until the texture is painted, and in the window's first frame, the
+    /// gradient and nebulae are drawn as the texture shows them: making the texture and the
+    /// first copy of one cost a software renderer's first frame more (about 12 ms) than its
+    /// few soft glows.
+    /// </summary>
+    public void Draw(Rect rect, int variant, GColor tint, bool firstFrame)
     {
         if (rect.Width <= 0 || rect.Height <= 0)
             return;
         var key = StillKey(rect, variant, tint);
-        var still = _still.Get(key, PaintStillNow);
+        if (firstFrame || !_still.TryGet(key, out var still))
+        {
+            DrawStill(rect, variant, tint);
+            if (!firstFrame)
+                _still.Prepare(key, PaintStillAside);
+            DrawStars(rect, variant);
+            return;
+        }
         // The texture is opaque and drawn pixel for pixel: copied without blending or filtering,
         // the cheapest way a software renderer can fill the screen.
         Rlgl.DrawRenderBatchActive();
@@ -61,28 +73,50 @@ internal sealed class Starfield : IDisposable
         return new Backdrops.Key(variant, tint, width, height);
     }
 
+    /// <summary>The gradient and nebulae drawn on the screen, as <see cref="PaintStill"/> paints them.</summary>
+    private void DrawStill(Rect rect, int variant, GColor tint)
+    {
+        Raylib.DrawRectangleGradientV((int)rect.X, (int)rect.Y, (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height),
+            Top.ToRaylib(), Bottom.ToRaylib());
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        for (int i = 0; i < Nebulae; i++)
+        {
+            var (u, v, size, hue, alpha) = Nebula(variant, i);
+            var at = new Vector2(rect.X + u * rect.Width, rect.Y + v * rect.Height);
+            float diameter = MathF.Max(rect.Width, rect.Height) * size;
+            _shapes.Soft(at, diameter, new GColor(hue.R * tint.R, hue.G * tint.G, hue.B * tint.B, alpha * tint.A), glow: true);
+        }
+        Raylib.EndBlendMode();
+    }
+
+    /// <summary>Where a nebula sits (a share of the sky's width and height), its size (a share of the longer side), hue and strength.</summary>
+    private static (float U, float V, float Size, GColor Hue, float Alpha) Nebula(int variant, int i)
+    {
+        int seed = variant * 7919 + 1;
+        return (Noise.Unit(seed, i * 5), Noise.Unit(seed, i * 5 + 1), 0.45f + 0.45f * Noise.Unit(seed, i * 5 + 2),
+            Hues[(int)(Noise.Unit(seed, i * 5 + 3) * Hues.Length) % Hues.Length], 0.10f + 0.08f * Noise.Unit(seed, i * 5 + 4));
+    }
+
     /// <summary>
     /// A deep gradient from top to bottom with a few faint nebulae added on, each a soft glow
-    /// tinted by the sky's colour, at the key's pixels.
+    /// tinted by the sky's colour, at the key's pixels, on the calling thread alone.
     /// </summary>
-    private static Image PaintStill(Backdrops.Key key, bool rowsSideBySide)
+    private static Image PaintStill(Backdrops.Key key)
     {
         var (variant, tint, width, height) = key;
-        var top = new GColor(0.03f, 0.05f, 0.12f).ToRaylib();
-        var bottom = new GColor(0.01f, 0.01f, 0.04f).ToRaylib();
-        int seed = variant * 7919 + 1;
+        var top = Top.ToRaylib();
+        var bottom = Bottom.ToRaylib();
         var nebulae = new (Vector2 At, Vector2 Radius, Vector3 Light)[Nebulae];
         for (int i = 0; i < Nebulae; i++)
         {
-            var at = new Vector2(Noise.Unit(seed, i * 5) * width, Noise.Unit(seed, i * 5 + 1) * height);
-            float diameter = MathF.Max(width, height) * (0.45f + 0.45f * Noise.Unit(seed, i * 5 + 2));
-            var hue = Hues[(int)(Noise.Unit(seed, i * 5 + 3) * Hues.Length) % Hues.Length];
-            float alpha = (0.10f + 0.08f * Noise.Unit(seed, i * 5 + 4)) * tint.A;
+            var (u, v, size, hue, alpha) = Nebula(variant, i);
+            float diameter = MathF.Max(width, height) * size;
             // Added light: the colour times its alpha, as additive blending adds it.
-            nebulae[i] = (at, new Vector2(diameter / 2), new Vector3(hue.R * tint.R, hue.G * tint.G, hue.B * tint.B) * alpha * 255f);
+            nebulae[i] = (new Vector2(u * width, v * height), new Vector2(diameter / 2),
+                new Vector3(hue.R * tint.R, hue.G * tint.G, hue.B * tint.B) * alpha * tint.A * 255f);
         }
         var pixels = new Raylib_cs.Color[width * height];
-        void Row(int y)
+        for (int y = 0; y < height; y++)
         {
             float t = (y + 0.5f) / height;
             var sky = new Vector3(top.R + (bottom.R - top.R) * t, top.G + (bottom.G - top.G) * t, top.B + (bottom.B - top.B) * t);
@@ -92,22 +126,12 @@ internal sealed class Starfield : IDisposable
                 var here = new Vector2(x + 0.5f, y + 0.5f);
                 foreach (var (at, radius, light) in nebulae)
                 {
-                    var d = (here - at) / radius;
-                    float r = d.Length();
+                    float r = ((here - at) / radius).Length();
                     if (r < 1f)
                         c += light * ShapePainter.Glow(r);
                 }
                 pixels[y * width + x] = new Raylib_cs.Color(Channel(c.X), Channel(c.Y), Channel(c.Z), (byte)255);
             }
-        }
-        if (rowsSideBySide)
-        {
-            Parallel.For(0, height, Row);
-        }
-        else
-        {
-            for (int y = 0; y < height; y++)
-                Row(y);
         }
         return TextureKit.Image(width, height, pixels, mipmaps: false);
     }
