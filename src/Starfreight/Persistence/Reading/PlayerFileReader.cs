@@ -1,4 +1,5 @@
 using System.Formats.Nrbf;
+using System.Runtime.InteropServices;
 using Starfreight.Persistence.Nrbf;
 using Starfreight.State;
 using static Starfreight.Persistence.Reading.Members;
@@ -147,11 +148,16 @@ internal sealed class PlayerFileReader
     /// <summary>A market's offers: three, or none for a planet without a market.</summary>
     private List<PlanetResource> Offers(SerializationRecord record, string what)
     {
-        var id = record.Id;
-        if (Known(id, out List<PlanetResource>? known))
-            return known;
+        // One lookup finds or places the list: reading its offers adds nothing to the lookup,
+        // so the place stays where it is.
+        ref object? slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_adopted, record.Id, out bool known);
+        if (known)
+            return As<List<PlanetResource>>(slot);
         var offers = _lists.Read(record, _offers, what, _readOffer);
-        return offers.Count is 0 or 3 ? Adopt(id, offers) : throw new UnreadableRecordException($"{what} holds {offers.Count} offers, not 3 or none.");
+        if (offers.Count is not (0 or 3))
+            throw new UnreadableRecordException($"{what} holds {offers.Count} offers, not 3 or none.");
+        slot = offers;
+        return offers;
     }
 
     private PlanetResource Offer(SerializationRecord record)

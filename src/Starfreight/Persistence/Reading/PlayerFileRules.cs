@@ -89,14 +89,14 @@ internal static class PlayerFileRules
     /// <summary>One entry per market planet, dated no later than today, showing that planet's own market.</summary>
     private static void Log(PlayerData player, float today)
     {
-        var planets = new Dictionary<string, List<PlanetData>>(StringComparer.Ordinal);
+        // A log entry shares its planet's offer lists, so the buy list tells which planet it shows.
+        var markets = new Dictionary<List<PlanetResource>, PlanetData>(ReferenceEqualityComparer.Instance);
         foreach (var star in player.galaxy)
         {
             foreach (var planet in star.planets)
             {
-                if (!planets.TryGetValue(planet.name, out var named))
-                    planets[planet.name] = named = [];
-                named.Add(planet);
+                if (planet.buyList.Count == 3)
+                    markets.TryAdd(planet.buyList, planet);
             }
         }
         var logged = new HashSet<string>(StringComparer.Ordinal);
@@ -106,8 +106,9 @@ internal static class PlayerFileRules
             Require(float.IsFinite(entry.tlgDate) && entry.tlgDate >= 0 && entry.tlgDate <= today, $"A log entry is dated {entry.tlgDate}, not before star date {today}.");
             // Only a market is ever orbited and logged, and the log screen shows its three offers a side.
             Require(entry.tlgBuy.Count == 3 && entry.tlgSell.Count == 3, $"The log entry for {entry.tlgName} is of a planet without a market.");
-            Require(planets.TryGetValue(entry.tlgName, out var named)
-                && named.Exists(p => ReferenceEquals(p.buyList, entry.tlgBuy) && ReferenceEquals(p.sellList, entry.tlgSell)),
+            Require(markets.TryGetValue(entry.tlgBuy, out var planet)
+                && string.Equals(planet.name, entry.tlgName, StringComparison.Ordinal)
+                && ReferenceEquals(planet.sellList, entry.tlgSell),
                 $"The log entry for {entry.tlgName} does not show that planet's market.");
         }
     }
