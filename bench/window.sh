@@ -3,8 +3,8 @@
 #   1. start to first drawn frame, against an empty Raylib-cs window (bench/EmptyWindow);
 #   2. frames per second, uncapped, on each screen at 1920x1080, in a saved game some hours in;
 #   3. CPU use of the process at the normal 60 fps cap on the galaxy map.
-# Needs xvfb-run and hyperfine (Debian: apt-get install xvfb hyperfine) and the .NET SDK.
-# Usage: bench/window.sh [frames-per-screen]   (default 300)
+# Needs xvfb-run, python3 and /usr/bin/time (Debian: apt-get install xvfb python3 time) and the .NET SDK.
+# Usage: bench/window.sh [frames-per-screen] [start-up rounds]   (defaults 300 and 40)
 set -euo pipefail
 
 if [[ -z "${DISPLAY:-}" ]]; then
@@ -12,6 +12,7 @@ if [[ -z "${DISPLAY:-}" ]]; then
 fi
 
 frames=${1:-300}
+rounds=${2:-40}
 root=$(cd "$(dirname "$0")/.." && pwd)
 out=$(mktemp -d)
 trap 'rm -rf "$out"' EXIT
@@ -30,17 +31,29 @@ saves="$out/saves"
 dotnet "$root/bench/Starfreight.Benchmarks/bin/Release/net10.0/Starfreight.Benchmarks.dll" --write-save "$saves"
 
 echo
-echo "== Start to first frame (1280x720 window)"
-hyperfine -N --warmup 3 --runs 20 --export-json "$out/start.json" \
-    -n empty "$empty" \
-    -n game "$game --data-dir $saves --frames 1" >/dev/null 2>&1
-python3 - "$out/start.json" <<'PY'
-import json, sys
-r = {x["command"]: x for x in json.load(open(sys.argv[1]))["results"]}
-e, g = r["empty"], r["game"]
-print(f"empty window: median {e['median']*1000:.0f} ms (mean {e['mean']*1000:.0f} ± {e['stddev']*1000:.0f})")
-print(f"game window:  median {g['median']*1000:.0f} ms (mean {g['mean']*1000:.0f} ± {g['stddev']*1000:.0f})")
-print(f"ratio (medians): {g['median']/e['median']:.2f}  (budget 1.30)")
+echo "== Start to first frame (1280x720 window), each program started, drawing one frame and ending"
+# The two programs take turns, in a shuffled order each round, so that a change in what else
+# the machine is doing falls on both alike; timing all of one and then all of the other let
+# such a change move the ratio by a tenth.
+python3 - "$rounds" "$empty" "$game" --data-dir "$saves" --frames 1 <<'PY'
+import random, statistics, subprocess, sys, time
+rounds, empty, game = int(sys.argv[1]), [sys.argv[2]], sys.argv[3:]
+runs = {"empty": empty, "game": game}
+times = {name: [] for name in runs}
+def run(command):
+    start = time.perf_counter()
+    subprocess.run(command, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, check=True)
+    return time.perf_counter() - start
+for command in runs.values():
+    for _ in range(3):
+        run(command)
+for _ in range(rounds):
+    for name in random.sample(list(runs), len(runs)):
+        times[name].append(run(runs[name]))
+for name, ms in times.items():
+    q = statistics.quantiles(ms, n=4)
+    print(f"{name + ' window:':14s} median {statistics.median(ms)*1000:.0f} ms (quartiles {q[0]*1000:.0f}-{q[2]*1000:.0f}), {rounds} runs")
+print(f"ratio (medians): {statistics.median(times['game'])/statistics.median(times['empty']):.2f}  (budget 1.30)")
 PY
 
 echo
@@ -54,11 +67,13 @@ done
 
 echo
 echo "== CPU at the 60 fps cap on the galaxy map (1280x720), start-up taken out"
+# Two runs, both long enough to finish everything done once at the start (the planets' surfaces
+# are painted in the first second); the difference between them is the steady cost.
 cpu() { /usr/bin/time -f "%U %S %e" "$game" --data-dir "$saves" --open NavControlGalaxy --frames "$1" 2>&1 >/dev/null | tail -1; }
-read -r u1 s1 e1 <<<"$(cpu 1)"
-read -r u2 s2 e2 <<<"$(cpu 1200)"
+read -r u1 s1 e1 <<<"$(cpu 300)"
+read -r u2 s2 e2 <<<"$(cpu 1500)"
 python3 -c "
 u1,s1,e1,u2,s2,e2 = map(float, '$u1 $s1 $e1 $u2 $s2 $e2'.split())
-print(f'1 frame: {u1+s1:.2f} s CPU in {e1:.2f} s; 1200 frames: {u2+s2:.2f} s CPU in {e2:.2f} s')
-print(f'CPU use over the 1199 later frames: {100*((u2+s2)-(u1+s1))/(e2-e1):.0f}% of one core (budget 25%)')
+print(f'300 frames: {u1+s1:.2f} s CPU in {e1:.2f} s; 1500 frames: {u2+s2:.2f} s CPU in {e2:.2f} s')
+print(f'CPU use over the 1200 frames between: {100*((u2+s2)-(u1+s1))/(e2-e1):.0f}% of one core (budget 25%)')
 "
