@@ -103,8 +103,9 @@ internal sealed class DesktopHost
     }
 
     /// <summary>
-    /// The game up to its first screen, built, with the window's first frame started: its sky
-    /// and its text sizes. Nothing here touches the window, which is still opening.
+    /// The game up to its first screen, built, and what that screen draws started: its sky, its
+    /// planets' plain spheres and its text sizes. Nothing here touches the window, which is
+    /// still opening.
     /// </summary>
     private Prepared PrepareGame(IStorage storage, int seed)
     {

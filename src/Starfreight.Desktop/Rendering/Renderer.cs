@@ -58,10 +58,10 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Starts making what the open screen will need for its first frame at this window size:
-    /// its sky, its planets as they show before their surfaces are painted, and the sizes its
-    /// text is set in. Touches no window state, so it runs while the
-    /// window is still opening; whatever it misses is made when first drawn.
+    /// Starts making what the open screen will need at this window size: its sky's texture (for
+    /// the frames after the first, which draws the sky itself), its planets as they show before
+    /// their surfaces are painted, and the sizes its text is set in. Touches no window state, so
+    /// it runs while the window is still opening; whatever it misses is made when first drawn.
     /// </summary>
     public void Prepare(Platform platform, Letterbox box)
     {
