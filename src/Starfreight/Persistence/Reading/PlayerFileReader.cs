@@ -20,7 +20,6 @@ internal sealed class PlayerFileReader
     private const int MaxOrbit = 8;
     private const int MaxPlanets = 8;
 
-
     private readonly RecordKind _player = new(nameof(PlayerData));
     private readonly RecordKind _star = new(nameof(StarData));
     private readonly EnumKind _starClass = new(nameof(StarData.StarClass), 5);
