@@ -66,9 +66,7 @@ internal sealed class Renderer : IDisposable
     public void Prepare(Platform platform, Letterbox box)
     {
         _preparing = true;
-        _box = box;
-        _text.Box = box;
-        _shapes.Box = box;
+        Place(box);
         DrawScene(platform.Screens.KeptAlive);
         if (platform.Screens.Active is { } active)
             DrawScene(active);
@@ -82,9 +80,7 @@ internal sealed class Renderer : IDisposable
     {
         _shapes.FirstFrame = _drawn is null;
         _drawn = Look(platform, box, time);
-        _box = box;
-        _text.Box = box;
-        _shapes.Box = box;
+        Place(box);
         SoftOutline.Pixel = 1f / box.Scale;
         _shapes.Time = _ambient.Time(time);
         _ambient.FrameStarts();
@@ -268,6 +264,14 @@ internal sealed class Renderer : IDisposable
             _hash.Add(label.Font);
             _hash.Add(label.Align);
         }
+    }
+
+    /// <summary>Where the canvas sits in the window, for the walk and every painter.</summary>
+    private void Place(Letterbox box)
+    {
+        _box = box;
+        _text.Box = box;
+        _shapes.Box = box;
     }
 
     private Camera2D CanvasCamera => new(_box.Offset, Vector2.Zero, 0f, _box.Scale);

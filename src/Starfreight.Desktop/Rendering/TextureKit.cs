@@ -30,9 +30,6 @@ internal static class TextureKit
         return texture;
     }
 
-    public static Texture2D FromPixels(int width, int height, RColor[] pixels, bool mipmaps) =>
-        Load(Image(width, height, pixels, mipmaps));
-
     /// <summary>A white square whose alpha follows a function of the distance from its centre (0 at the centre, 1 at the edge).</summary>
     public static Image Radial(int size, Func<float, float> alpha)
     {

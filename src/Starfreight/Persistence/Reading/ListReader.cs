@@ -21,7 +21,7 @@ internal sealed class ListReader
         string elementClass = kind.ElementClass;
         if (record is not ClassRecord list || !kind.IsList(list.TypeName))
             throw new UnreadableRecordException($"{what} is not a list of {elementClass}.");
-        if (Items(list) is not SZArrayRecord<SerializationRecord> array)
+        if (Members.ArrayOrNone(list, ListRecord.Items) is not SZArrayRecord<SerializationRecord> array)
             throw new UnreadableRecordException($"{what} holds no array of records.");
         // An empty list reads none of its array's slots, so the array's own type is all that
         // tells a list of offers from one that was pointed at the galaxy's array.
@@ -42,17 +42,5 @@ internal sealed class ListReader
         if (kind.Version.In(list) is { } version)
             ListInternals<T>.Version(result) = Members.Int32(list, version);
         return result;
-    }
-
-    private static ArrayRecord? Items(ClassRecord list)
-    {
-        try
-        {
-            return list.GetArrayRecord(ListRecord.Items);
-        }
-        catch (Exception problem) when (problem is KeyNotFoundException or InvalidOperationException or InvalidCastException)
-        {
-            return null;
-        }
     }
 }

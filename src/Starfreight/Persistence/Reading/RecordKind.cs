@@ -13,8 +13,6 @@ internal sealed class RecordKind(string className)
 {
     private TypeName? _recognised;
 
-    public string ClassName => className;
-
     public ClassRecord Of(SerializationRecord? record, string what) =>
         record is ClassRecord found && Recognises(found.TypeName)
             ? found
