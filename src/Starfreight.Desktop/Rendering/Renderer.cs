@@ -190,7 +190,7 @@ internal sealed class Renderer : IDisposable
         }
         if (_preparing)
         {
-            Prepare(node, view is not null ? view.Viewport : rect);
+            Prepare(node, rect, view);
             return;
         }
         var sprite = node.Sprite;
@@ -218,10 +218,12 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>What painting a node will call for that takes long to make.</summary>
-    private void Prepare(Node node, Rect skyArea)
+    private void Prepare(Node node, Rect rect, Camera? view)
     {
         if (node.Sprite is { Image: { Shape: SpriteShape.Starfield } sky } sprite)
-            _shapes.PrepareStarfield(skyArea, sky.Variant, sprite.Color);
+            _shapes.PrepareStarfield(view is not null ? view.Viewport : rect, sky.Variant, sprite.Color);
+        if (node.Button is { } button)
+            _widgets.Prepare(button, rect);
         if (node.Sprite is { Image: { Shape: SpriteShape.Planet } planet })
             _shapes.PreparePlanet(planet.Variant);
         if (node.Label is { } label)

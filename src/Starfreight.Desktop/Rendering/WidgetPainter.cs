@@ -111,6 +111,13 @@ internal sealed class WidgetPainter
         return captionRect with { X = captionRect.X - MathF.Min(overlap, slack) };
     }
 
+    /// <summary>Starts rasterising the text of the button's key badge, when it shows one.</summary>
+    public void Prepare(Button button, Rect rect)
+    {
+        if (ShowsKeyHint(button, rect))
+            _text.Prepare(KeyHintSize, Theme.RegularFont);
+    }
+
     private static bool ShowsKeyHint(Button button, Rect rect) => button.Shortcuts.Count > 0 && rect.Width >= 160 && rect.Height >= 32;
 
     private const float KeyHintSize = 13;
