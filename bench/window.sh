@@ -17,11 +17,17 @@ root=$(cd "$(dirname "$0")/.." && pwd)
 out=$(mktemp -d)
 trap 'rm -rf "$out"' EXIT
 
-# Both programs are published as a player gets them: ahead-of-time compiled (ReadyToRun) for
-# this machine, on the installed .NET runtime.
+# Both programs are published as a desktop game ships: self-contained, with the program and
+# the .NET runtime compiled ahead of time into one image (ReadyToRun, composite). Compiled
+# apart, the generic collections the game fills with its own value types are left to the
+# JIT, which then runs on the drawing thread during the first frame. Each build keeps its
+# own intermediate folders, so a normal build of the same project is not disturbed.
 rid=linux-$(uname -m | sed 's/x86_64/x64/; s/aarch64/arm64/')
-echo "Publishing (Release, $rid, ReadyToRun)..."
-publish() { dotnet publish -c Release -r "$rid" --self-contained false -p:PublishReadyToRun=true -o "$2" "$1" -v quiet -nologo >/dev/null; }
+echo "Publishing (Release, $rid, self-contained, composite ReadyToRun; about a minute)..."
+publish() {
+    dotnet publish -c Release -r "$rid" --self-contained true -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true \
+        --artifacts-path "$out/build/$(basename "$1")" -o "$2" "$1" -v quiet -nologo >/dev/null
+}
 publish "$root/src/Starfreight.Desktop" "$out/game"
 publish "$root/bench/EmptyWindow" "$out/empty"
 dotnet build -c Release "$root/bench/Starfreight.Benchmarks" -v quiet -nologo >/dev/null
