@@ -9,25 +9,30 @@ namespace Starfreight.Tests.Hardening;
 /// <summary>Damaged files the hostile corpus found loading as games; each is refused now.</summary>
 public class ReaderFaultTests
 {
-    [Fact]
-    public void An_empty_list_pointed_at_an_array_of_another_kind_is_refused()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_list_of_offers_pointed_at_an_array_of_another_kind_is_refused(bool empty)
     {
         var storage = new MemoryStorage();
-        var game = Games.Small(storage);
+        var game = Games.New(3, storage);
         game.Save();
         byte[] file = storage.Read(game.PlayerFilePath);
         var (references, kinds) = HostileFiles.References(file);
+        // Twenty stars: the galaxy's array holds more than a market's three offers.
         int galaxyArray = kinds.First(k => k.Value == "Starfreight.State.StarData[]").Key;
-        // The empty offer lists of the planets without a market share one empty array: the
-        // array of offers that more than one reference names.
+        // The empty offer lists of the planets without a market share one empty array, the
+        // array of offers that more than one reference names; a market's lists have their own.
         int offersArray = references
             .Where(at => kinds[BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(at))] == "Starfreight.State.PlanetResource[]")
             .GroupBy(at => BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(at)))
-            .First(shared => shared.Count() > 1)
+            .First(named => empty ? named.Count() > 1 : named.Count() == 1)
             .First();
         storage.Put(game.PlayerFilePath, BadFiles.WithInt32(file, offersArray, galaxyArray));
 
-        Assert.Throws<SaveFileException>(() => Games.Empty(storage).Load());
+        // An empty list is told by its array's type; a list with offers by its elements' kind.
+        var refused = Assert.Throws<SaveFileException>(() => Games.Empty(storage).Load());
+        Assert.Contains(empty ? "holds an array of StarData[]" : "is not a PlanetResource record", refused.Message, StringComparison.Ordinal);
     }
 }
 

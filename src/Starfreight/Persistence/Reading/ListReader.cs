@@ -23,11 +23,13 @@ internal sealed class ListReader
             throw new UnreadableRecordException($"{what} is not a list of {elementClass}.");
         if (Members.ArrayOrNone(list, ListRecord.Items) is not SZArrayRecord<SerializationRecord> array)
             throw new UnreadableRecordException($"{what} holds no array of records.");
-        // An empty list reads none of its array's slots, so the array's own type is all that
-        // tells a list of offers from one that was pointed at the galaxy's array.
-        if (!kind.IsArray(array.TypeName))
-            throw new UnreadableRecordException($"{what} holds an array of {array.TypeName.Name}, not of {elementClass}.");
         int size = Members.Int32(list, ListRecord.Size);
+        // An empty list reads none of its array's slots, so the array's own type is all that
+        // tells a list of offers from one that was pointed at the galaxy's array. A list with
+        // elements has each of them checked for its kind instead: the decoder names an array's
+        // type afresh for every array record, which cost a load a fifth of its mapping's memory.
+        if (size == 0 && !kind.IsArray(array.TypeName))
+            throw new UnreadableRecordException($"{what} holds an array of {array.TypeName.Name}, not of {elementClass}.");
         int length = array.Length;
         if (length > _slotsLeft)
             throw new UnreadableRecordException($"{what} claims {length} slots, more than a game can hold.");
