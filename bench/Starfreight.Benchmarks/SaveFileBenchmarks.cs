@@ -99,6 +99,34 @@ public class SaveFileBenchmarks
         return members;
     }
 
+    /// <summary>
+    /// The decoder, then the value of every member of every record read once, as it comes
+    /// (references followed to their records, arrays opened); nothing is built or checked.
+    /// </summary>
+    [Benchmark, BenchmarkCategory(Load)]
+    public int LoadDecoderAndEveryMemberRead()
+    {
+        using var stream = new MemoryStream(_bytes, writable: false);
+        NrbfDecoder.Decode(stream, out var records);
+        int values = 0;
+        foreach (var record in records.Values)
+        {
+            if (record is ClassRecord holder)
+            {
+                foreach (string member in holder.MemberNames)
+                {
+                    if (holder.GetRawValue(member) is not null)
+                        values++;
+                }
+            }
+            else if (record is SZArrayRecord<SerializationRecord> array)
+            {
+                values += array.GetArray(allowNulls: true).Length;
+            }
+        }
+        return values;
+    }
+
     /// <summary>Into a stream kept from the last call, so the peer is not charged for growing its output.</summary>
     private long FormatterEncode()
     {
