@@ -58,10 +58,12 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Starts making what the open screen will need at this window size: its sky's texture (for
-    /// the frames after the first, which draws the sky itself), its planets as they show before
-    /// their surfaces are painted, and the sizes its text is set in. Touches no window state, so
-    /// it runs while the window is still opening; whatever it misses is made when first drawn.
+    /// Starts making what the open screen's first frame will need at this window size: its
+    /// planets as they show before their surfaces are painted, and the sizes its text is set in.
+    /// Touches no window state, so it runs while the window is still opening; whatever it misses
+    /// is made when first drawn. The sky's texture is not among them: the first frame draws its
+    /// sky itself, and painting the texture (about 80 ms of one thread) beside the opening
+    /// window slowed the opening.
     /// </summary>
     public void Prepare(Platform platform, Letterbox box)
     {
@@ -73,7 +75,7 @@ internal sealed class Renderer : IDisposable
         _preparing = false;
     }
 
-    /// <summary>Once the first frame is shown: starts making what is left, the planets' surfaces.</summary>
+    /// <summary>Once the first frame is shown: starts making what is left, the planets' surfaces (the second frame starts its sky's texture).</summary>
     public void PrepareTheRest() => _shapes.PaintPlanets();
 
     public void Draw(Platform platform, Letterbox box, float time)
@@ -190,7 +192,7 @@ internal sealed class Renderer : IDisposable
         }
         if (_preparing)
         {
-            Prepare(node, rect, view);
+            Prepare(node, rect);
             return;
         }
         var sprite = node.Sprite;
@@ -218,10 +220,8 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>What painting a node will call for that takes long to make.</summary>
-    private void Prepare(Node node, Rect rect, Camera? view)
+    private void Prepare(Node node, Rect rect)
     {
-        if (node.Sprite is { Image: { Shape: SpriteShape.Starfield } sky } sprite)
-            _shapes.PrepareStarfield(view is not null ? view.Viewport : rect, sky.Variant, sprite.Color);
         if (node.Button is { } button)
             _widgets.Prepare(button, rect);
         if (node.Sprite is { Image: { Shape: SpriteShape.Planet } planet })

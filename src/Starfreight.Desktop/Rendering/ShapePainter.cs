@@ -53,9 +53,6 @@ internal sealed class ShapePainter : IDisposable
     /// <summary>Starts painting the planets' surfaces.</summary>
     public void PaintPlanets() => _planets.PaintAll();
 
-    /// <summary>Starts painting what this starfield will show, while nothing is drawn yet.</summary>
-    public void PrepareStarfield(Rect rect, int variant, GColor tint) => _starfield.Prepare(rect, variant, tint);
-
     public void Draw(SpriteImage image, GColor color, Vector2 centre, float diameter, Rect rect)
     {
         switch (image.Shape)

@@ -27,13 +27,6 @@ internal sealed class Starfield : IDisposable
 
     public void Dispose() => _still.Dispose();
 
-    /// <summary>Starts painting the still part of this sky for the window pixels it will cover.</summary>
-    public void Prepare(Rect rect, int variant, GColor tint)
-    {
-        if (rect.Width > 0 && rect.Height > 0)
-            _still.Prepare(StillKey(rect, variant, tint), PaintStillAside);
-    }
-
     /// <summary>
     /// The gradient and nebulae come from a texture painted once; the stars twinkle on top,
     /// drawn afresh. Until the texture is painted, and in the window's first frame, the
