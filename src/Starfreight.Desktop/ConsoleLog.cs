@@ -2,15 +2,20 @@ using Starfreight.Engine;
 
 namespace Starfreight.Desktop;
 
-/// <summary>The engine's log on standard output, and in a file in the data directory when it can be written.</summary>
+/// <summary>
+/// The engine's log on standard output, and in a file in the data directory when it can be
+/// written. Standard output is opened by the first line logged, not before: opening it costs
+/// the runtime about 15 ms, which the game spends beside its opening window rather than
+/// before it.
+/// </summary>
 internal sealed class ConsoleLog : ILog, IDisposable
 {
     public const string FileName = "starfreight.log";
 
-    private readonly TextWriter _console;
+    private readonly Lazy<TextWriter> _console;
     private StreamWriter? _file;
 
-    public ConsoleLog(TextWriter console) => _console = console;
+    public ConsoleLog(Func<TextWriter> openConsole) => _console = new Lazy<TextWriter>(openConsole);
 
     /// <summary>Starts a fresh log file in the directory; without one the log stays on the console.</summary>
     public void OpenFile(string directory)
@@ -34,7 +39,7 @@ internal sealed class ConsoleLog : ILog, IDisposable
     private void Write(string level, string line)
     {
         string text = level + ": " + line;
-        _console.WriteLine(text);
+        _console.Value.WriteLine(text);
         _file?.WriteLine(text);
     }
 }

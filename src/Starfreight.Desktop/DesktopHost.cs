@@ -109,6 +109,9 @@ internal sealed class DesktopHost
     /// </summary>
     private Prepared PrepareGame(IStorage storage, int seed)
     {
+        // The first lines of the log, and so the console's opening, fall here, beside the window's.
+        _log.Info("Saves are kept in " + storage.DataDirectory);
+        _log.Info("Seed: " + seed.ToString(CultureInfo.InvariantCulture));
         var clock = new ManualClock();
         var application = new HostApplication(HostApplication.GameVersion());
         var sound = new RaylibSound(_log);

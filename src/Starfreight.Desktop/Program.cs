@@ -1,4 +1,3 @@
-using System.Globalization;
 using Starfreight.Engine;
 
 namespace Starfreight.Desktop;
@@ -10,9 +9,17 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        var (options, exitCode) = CommandLine.Parse(args, Console.Out, Console.Error);
+        // The console is opened only when there is something to say: opening it costs the
+        // runtime about 15 ms, which would come before the window.
+        using var usage = new StringWriter();
+        using var problems = new StringWriter();
+        var (options, exitCode) = CommandLine.Parse(args, usage, problems);
         if (options is null)
+        {
+            Console.Out.Write(usage);
+            Console.Error.Write(problems);
             return exitCode;
+        }
 
         if (!Display.Available(out string why))
         {
@@ -20,7 +27,7 @@ internal static class Program
             return NoDisplay;
         }
 
-        using var log = new ConsoleLog(Console.Out);
+        using var log = new ConsoleLog(() => Console.Out);
         FileStorage storage;
         try
         {
@@ -33,8 +40,6 @@ internal static class Program
         }
         log.OpenFile(storage.DataDirectory);
         int seed = options.Seed ?? Random.Shared.Next();
-        log.Info("Saves are kept in " + storage.DataDirectory);
-        log.Info("Seed: " + seed.ToString(CultureInfo.InvariantCulture));
 
         if (!new DesktopHost(options, log).Run(storage, seed))
         {
