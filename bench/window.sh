@@ -3,7 +3,7 @@
 #   1. start to first drawn frame, against an empty Raylib-cs window (bench/EmptyWindow);
 #   2. frames per second, uncapped, on each screen at 1920x1080, in a saved game some hours in;
 #   3. CPU use of the process at the normal 60 fps cap on the galaxy map.
-# Needs xvfb-run, python3 and /usr/bin/time (Debian: apt-get install xvfb python3 time) and the .NET SDK.
+# Needs xvfb-run and python3 (Debian: apt-get install xvfb python3) and the .NET SDK.
 # Usage: bench/window.sh [frames-per-screen] [start-up rounds]   (defaults 300 and 40)
 set -euo pipefail
 
@@ -73,13 +73,23 @@ done
 
 echo
 echo "== CPU at the 60 fps cap on the galaxy map (1280x720), start-up taken out"
-# Two runs, both long enough to finish everything done once at the start (the planets' surfaces
-# are painted in the first second); the difference between them is the steady cost.
-cpu() { /usr/bin/time -f "%U %S %e" "$game" --data-dir "$saves" --open NavControlGalaxy --frames "$1" 2>&1 >/dev/null | tail -1; }
-read -r u1 s1 e1 <<<"$(cpu 300)"
-read -r u2 s2 e2 <<<"$(cpu 1500)"
-python3 -c "
-u1,s1,e1,u2,s2,e2 = map(float, '$u1 $s1 $e1 $u2 $s2 $e2'.split())
-print(f'300 frames: {u1+s1:.2f} s CPU in {e1:.2f} s; 1500 frames: {u2+s2:.2f} s CPU in {e2:.2f} s')
-print(f'CPU use over the 1200 frames between: {100*((u2+s2)-(u1+s1))/(e2-e1):.0f}% of one core (budget 25%)')
-"
+# One run of 30 seconds; the process's own processor time is read from /proc after 6 s
+# (everything done once at the start, the planets' surfaces included, is over by then) and
+# again 20 s later. Two separate runs, differenced, let one slow start move the figure by ten
+# points.
+python3 - "$game" --data-dir "$saves" --open NavControlGalaxy --frames 1800 <<'PY'
+import os, subprocess, sys, time
+tick = os.sysconf("SC_CLK_TCK")
+def cpu(pid):
+    with open(f"/proc/{pid}/stat") as f:
+        fields = f.read().rsplit(")", 1)[1].split()
+    return (int(fields[11]) + int(fields[12])) / tick  # utime + stime
+game = subprocess.Popen(sys.argv[1:], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+time.sleep(6)
+c1, t1 = cpu(game.pid), time.monotonic()
+time.sleep(20)
+c2, t2 = cpu(game.pid), time.monotonic()
+game.kill()
+game.wait()
+print(f"{c2 - c1:.2f} s of processor time in {t2 - t1:.1f} s: {100 * (c2 - c1) / (t2 - t1):.0f}% of one core (budget 25%)")
+PY
