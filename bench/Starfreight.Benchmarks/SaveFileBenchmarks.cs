@@ -83,10 +83,8 @@ public class SaveFileBenchmarks
     [Benchmark, BenchmarkCategory(Load)]
     public int LoadDecoderAndEveryMemberLookedUp()
     {
-        using var stream = new MemoryStream(_bytes, writable: false);
-        NrbfDecoder.Decode(stream, out var records);
         int members = 0;
-        foreach (var record in records.Values)
+        foreach (var record in DecodedRecords())
         {
             if (record is not ClassRecord holder)
                 continue;
@@ -106,10 +104,8 @@ public class SaveFileBenchmarks
     [Benchmark, BenchmarkCategory(Load)]
     public int LoadDecoderAndEveryMemberRead()
     {
-        using var stream = new MemoryStream(_bytes, writable: false);
-        NrbfDecoder.Decode(stream, out var records);
         int values = 0;
-        foreach (var record in records.Values)
+        foreach (var record in DecodedRecords())
         {
             if (record is ClassRecord holder)
             {
@@ -125,6 +121,14 @@ public class SaveFileBenchmarks
             }
         }
         return values;
+    }
+
+    /// <summary>Every record the decoder made of the bytes.</summary>
+    private IEnumerable<SerializationRecord> DecodedRecords()
+    {
+        using var stream = new MemoryStream(_bytes, writable: false);
+        NrbfDecoder.Decode(stream, out var records);
+        return records.Values;
     }
 
     /// <summary>Into a stream kept from the last call, so the peer is not charged for growing its output.</summary>
