@@ -28,13 +28,13 @@ public partial class GameData
 
         // The last name is never drawn.
         int nameCount = masterStarNameList.Length - 1;
-        var usedNames = new List<int>();
+        Span<bool> usedNames = stackalloc bool[nameCount];
         int nameIndex = Random.Range(0, nameCount);
         for (int i = 0; i < n; i++)
         {
-            while (usedNames.Contains(nameIndex))
+            while (usedNames[nameIndex])
                 nameIndex = Random.Range(0, nameCount);
-            usedNames.Add(nameIndex);
+            usedNames[nameIndex] = true;
             string name = GetStarName(nameIndex);
             float rnd = Random.Range(0f, 0.9999f);
             galaxy.Add(new StarData(name, rnd, Random));
@@ -42,13 +42,13 @@ public partial class GameData
 
         currentStar = galaxy[n / 2];
 
-        var usedCells = new List<(int Column, int Row)>();
+        Span<bool> usedCells = stackalloc bool[maxStars];
         var cell = DrawCell();
         for (int i = 0; i < n; i++)
         {
-            while (usedCells.Contains(cell))
+            while (usedCells[cell.Column * GridSide + cell.Row])
                 cell = DrawCell();
-            usedCells.Add(cell);
+            usedCells[cell.Column * GridSide + cell.Row] = true;
             var star = galaxy[i];
             star.XPos = cell.Column * CellSpacing;
             star.XPos += DrawOffset();

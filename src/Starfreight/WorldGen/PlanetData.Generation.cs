@@ -25,14 +25,14 @@ public partial class PlanetData
             return;
 
         // One pool of used commodities for both lists keeps the six offers distinct.
-        var used = new List<int>();
         int commodities = GameData.masterResourseList.Length;
+        Span<bool> used = stackalloc bool[commodities];
         int index = random.Range(0, commodities);
         for (int i = 0; i < OffersPerList; i++)
         {
-            while (used.Contains(index))
+            while (used[index])
                 index = random.Range(0, commodities);
-            used.Add(index);
+            used[index] = true;
             float priceMod = random.Range(1.5f, 3f);
             int quantityMax = random.Range(50, 500);
             int quantity = random.Range(25, quantityMax);
@@ -40,9 +40,9 @@ public partial class PlanetData
         }
         for (int i = 0; i < OffersPerList; i++)
         {
-            while (used.Contains(index))
+            while (used[index])
                 index = random.Range(0, commodities);
-            used.Add(index);
+            used[index] = true;
             float priceMod = random.Range(0.5f, 0.8f);
             int quantityMax = random.Range(50, 500);
             // A planet's goods for sale start fully stocked.
