@@ -36,7 +36,7 @@ internal sealed class DesktopHost
         // software renderer pays for it on every pixel of every frame.
         Raylib.SetConfigFlags(_options.Multisample ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         // Opening the window takes a tenth of a second or more; meanwhile another thread makes
-        // the game, opens its sound and starts painting the first screen's sky and fonts.
+        // the game, opens its sound and starts rasterising the first screen's fonts.
         var preparing = Task.Factory.StartNew(() => PrepareGame(storage, seed), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, Title);
         bool opened = Raylib.IsWindowReady();
@@ -103,9 +103,8 @@ internal sealed class DesktopHost
     }
 
     /// <summary>
-    /// The game up to its first screen, built, and what that screen draws started: its sky, its
-    /// planets' plain spheres and its text sizes. Nothing here touches the window, which is
-    /// still opening.
+    /// The game up to its first screen, built, and what that screen draws started: its planets'
+    /// plain spheres and its text sizes. Nothing here touches the window, which is still opening.
     /// </summary>
     private Prepared PrepareGame(IStorage storage, int seed)
     {

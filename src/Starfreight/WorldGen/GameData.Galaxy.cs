@@ -46,9 +46,9 @@ public partial class GameData
         var cell = DrawCell();
         for (int i = 0; i < n; i++)
         {
-            while (usedCells[cell.Column * GridSide + cell.Row])
+            while (usedCells[Slot(cell)])
                 cell = DrawCell();
-            usedCells[cell.Column * GridSide + cell.Row] = true;
+            usedCells[Slot(cell)] = true;
             var star = galaxy[i];
             star.XPos = cell.Column * CellSpacing;
             star.XPos += DrawOffset();
@@ -67,6 +67,8 @@ public partial class GameData
         int row = (int)Random.Range(-0.499f, 4.499f);
         return (column, row);
     }
+
+    private static int Slot((int Column, int Row) cell) => cell.Column * GridSide + cell.Row;
 
     /// <summary>An offset of −70 to 70 map units, computed in float and truncated.</summary>
     private int DrawOffset()
