@@ -1,25 +1,29 @@
 using System.Runtime.CompilerServices;
+using System.Text;
 
 namespace Starfreight.Persistence.Reading;
 
 /// <summary>
 /// The text of a check's failure, formatted only when the check fails: a file that passes a
-/// few thousand checks builds none of their messages.
+/// couple of thousand checks builds none of their messages. A passing check carries one empty
+/// reference; a bigger handler held by value cost every check a copy of it, a fifth of a load's
+/// checking time.
 /// </summary>
 [InterpolatedStringHandler]
 internal ref struct FailureMessage
 {
-    private DefaultInterpolatedStringHandler _text;
+    private readonly StringBuilder? _text;
 
     public FailureMessage(int literalLength, int formattedCount, bool holds, out bool shouldAppend)
     {
         shouldAppend = !holds;
-        _text = shouldAppend ? new DefaultInterpolatedStringHandler(literalLength, formattedCount) : default;
+        if (shouldAppend)
+            _text = new StringBuilder(literalLength + 16 * formattedCount);
     }
 
-    public void AppendLiteral(string value) => _text.AppendLiteral(value);
+    public readonly void AppendLiteral(string value) => _text!.Append(value);
 
-    public void AppendFormatted<T>(T value) => _text.AppendFormatted(value);
+    public readonly void AppendFormatted<T>(T value) => _text!.Append(value);
 
-    public string ToStringAndClear() => _text.ToStringAndClear();
+    public readonly override string ToString() => _text?.ToString() ?? "";
 }

@@ -116,6 +116,6 @@ internal static class PlayerFileRules
     private static void Require(bool holds, [InterpolatedStringHandlerArgument(nameof(holds))] ref FailureMessage otherwise)
     {
         if (!holds)
-            throw new UnreadableRecordException(otherwise.ToStringAndClear());
+            throw new UnreadableRecordException(otherwise.ToString());
     }
 }
