@@ -9,17 +9,53 @@ namespace Starfreight.Persistence.Reading;
 /// </summary>
 internal static class Members
 {
-    public static int Int32(ClassRecord record, string member) =>
-        Get(record, member, "a 32-bit integer", static (r, m) => r.GetInt32(m));
+    public static int Int32(ClassRecord record, string member)
+    {
+        try
+        {
+            return record.GetInt32(member);
+        }
+        catch (Exception problem) when (IsMismatch(problem))
+        {
+            throw Refusal(record, member, "a 32-bit integer", problem);
+        }
+    }
 
-    public static float Single(ClassRecord record, string member) =>
-        Get(record, member, "a 32-bit float", static (r, m) => r.GetSingle(m));
+    public static float Single(ClassRecord record, string member)
+    {
+        try
+        {
+            return record.GetSingle(member);
+        }
+        catch (Exception problem) when (IsMismatch(problem))
+        {
+            throw Refusal(record, member, "a 32-bit float", problem);
+        }
+    }
 
-    public static string String(ClassRecord record, string member) =>
-        Get(record, member, "a string", static (r, m) => r.GetString(m)) ?? throw Wrong(record, member, "a string");
+    public static string String(ClassRecord record, string member)
+    {
+        try
+        {
+            return record.GetString(member) ?? throw Wrong(record, member, "a string");
+        }
+        catch (Exception problem) when (IsMismatch(problem))
+        {
+            throw Refusal(record, member, "a string", problem);
+        }
+    }
 
-    public static ClassRecord Record(ClassRecord record, string member) =>
-        Get(record, member, "a record", static (r, m) => r.GetClassRecord(m)) ?? throw Wrong(record, member, "a record");
+    public static ClassRecord Record(ClassRecord record, string member)
+    {
+        try
+        {
+            return record.GetClassRecord(member) ?? throw Wrong(record, member, "a record");
+        }
+        catch (Exception problem) when (IsMismatch(problem))
+        {
+            throw Refusal(record, member, "a record", problem);
+        }
+    }
 
     /// <summary>The array in the member, or null when there is none or the member holds something else.</summary>
     public static ArrayRecord? ArrayOrNone(ClassRecord record, string member)
@@ -37,19 +73,11 @@ internal static class Members
     public static int InRange(int value, int min, int max, string what) =>
         value >= min && value <= max ? value : throw new UnreadableRecordException($"{what} {value} is outside {min} to {max}.");
 
-    private static T Get<T>(ClassRecord record, string member, string expected, Func<ClassRecord, string, T> read)
-    {
-        try
-        {
-            return read(record, member);
-        }
-        catch (Exception problem) when (IsMismatch(problem))
-        {
-            throw problem is KeyNotFoundException
-                ? new UnreadableRecordException($"{record.TypeName.Name} has no member {member}.")
-                : Wrong(record, member, expected);
-        }
-    }
+    /// <summary>What the decoder threw for a missing member or a value of another kind, as the game says it.</summary>
+    private static UnreadableRecordException Refusal(ClassRecord record, string member, string expected, Exception problem) =>
+        problem is KeyNotFoundException
+            ? new UnreadableRecordException($"{record.TypeName.Name} has no member {member}.")
+            : Wrong(record, member, expected);
 
     private static bool IsMismatch(Exception problem) =>
         problem is KeyNotFoundException or InvalidOperationException or InvalidCastException or NullReferenceException;
