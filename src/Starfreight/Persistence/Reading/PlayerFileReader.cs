@@ -38,7 +38,13 @@ internal sealed class PlayerFileReader
     private readonly ListKind _cargoLines = new(nameof(InventoryItem));
     private readonly ListKind _logEntries = new(nameof(TransactionLogEntry));
 
-    private readonly Dictionary<SerializationRecordId, object> _adopted = [];
+    /// <summary>
+    /// Room for a full galaxy's stars, planets and offer lists with its log, so that the lookup
+    /// never grows while a game is read: growing it step by step allocated three times its size.
+    /// </summary>
+    private const int AdoptedRoom = 512;
+
+    private readonly Dictionary<SerializationRecordId, object> _adopted = new(AdoptedRoom);
     private readonly HashSet<object> _placed = new(ReferenceEqualityComparer.Instance);
     private readonly ListReader _lists = new();
 
