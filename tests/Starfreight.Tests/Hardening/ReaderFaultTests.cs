@@ -100,7 +100,19 @@ public class UnsoundValueTests
         // The reason follows the plain statement, before where the file went.
         string reason = problem.InnerException!.Message;
         Assert.StartsWith($"The saved game could not be read. {reason} The file was kept as ", problem.Message, StringComparison.Ordinal);
+        if (ExactReasons.TryGetValue(damage, out var expected))
+            Assert.Equal(expected(game, market, line), reason);
     }
+
+    /// <summary>Some reasons word for word: the value that broke the rule is named as the game holds it.</summary>
+    private static readonly Dictionary<string, Func<GameData, PlanetData, InventoryItem, string>> ExactReasons = new()
+    {
+        ["credits below 0"] = (_, _, _) => "The credits -0.5 are not an amount the game can hold.",
+        ["credits not a number"] = (_, _, _) => "The credits NaN are not an amount the game can hold.",
+        ["a price factor below 0"] = (_, market, _) => $"{market.name} prices an offer at -2.5 times its worth.",
+        ["a planet visited before time began"] = (game, market, _) => $"{market.name} was last visited at -32768, not before star date {game.starDate}.",
+        ["two lines of one commodity"] = (_, _, line) => $"The hold has two lines of commodity {line.index}.",
+    };
 
     [Fact]
     public void The_late_game_itself_loads()
