@@ -90,7 +90,11 @@ internal static class PlayerFileRules
     private static void Log(PlayerData player, float today)
     {
         // A log entry shares its planet's offer lists, so the buy list tells which planet it shows.
-        var markets = new Dictionary<List<PlanetResource>, PlanetData>(ReferenceEqualityComparer.Instance);
+        // Both lookups are made at their full size: grown step by step they allocated twice as much.
+        int planets = 0;
+        foreach (var star in player.galaxy)
+            planets += star.planets.Count;
+        var markets = new Dictionary<List<PlanetResource>, PlanetData>(planets, ReferenceEqualityComparer.Instance);
         foreach (var star in player.galaxy)
         {
             foreach (var planet in star.planets)
@@ -99,7 +103,7 @@ internal static class PlayerFileRules
                     markets.TryAdd(planet.buyList, planet);
             }
         }
-        var logged = new HashSet<string>(StringComparer.Ordinal);
+        var logged = new HashSet<string>(player.transactionLog.Count, StringComparer.Ordinal);
         foreach (var entry in player.transactionLog)
         {
             Require(logged.Add(entry.tlgName), $"The log has two entries for {entry.tlgName}.");
