@@ -39,8 +39,9 @@ internal sealed class PlayerFileReader
     private readonly ListKind _logEntries = new(nameof(TransactionLogEntry));
 
     /// <summary>
-    /// Room for a full galaxy's stars, planets and offer lists with its log, so that the lookup
-    /// never grows while a game is read: growing it step by step allocated three times its size.
+    /// Room for what a galaxy of the usual size adopts, every market in its log included (about
+    /// 400 records), so that the lookup does not grow while a game is read: grown step by step
+    /// it allocated half as much again. A galaxy of eight planets at every star grows it once.
     /// </summary>
     private const int AdoptedRoom = 512;
 
