@@ -70,11 +70,11 @@ internal sealed class NrbfWriter
             case ObjectKind.OfferList: ListRecord.Write(this, id, Unsafe.As<List<PlanetResource>>(value), ListRecord.Offers, ObjectKind.OfferArray); break;
             case ObjectKind.CargoList: ListRecord.Write(this, id, Unsafe.As<List<InventoryItem>>(value), ListRecord.CargoLines, ObjectKind.CargoArray); break;
             case ObjectKind.LogList: ListRecord.Write(this, id, Unsafe.As<List<TransactionLogEntry>>(value), ListRecord.LogEntries, ObjectKind.LogArray); break;
-            case ObjectKind.StarArray: WriteArray(id, Unsafe.As<StarData[]>(value), TypeNames.StarData, ObjectKind.Star); break;
-            case ObjectKind.PlanetArray: WriteArray(id, Unsafe.As<PlanetData[]>(value), TypeNames.PlanetData, ObjectKind.Planet); break;
-            case ObjectKind.OfferArray: WriteArray(id, Unsafe.As<PlanetResource[]>(value), TypeNames.PlanetResource, ObjectKind.Offer); break;
-            case ObjectKind.CargoArray: WriteArray(id, Unsafe.As<InventoryItem[]>(value), TypeNames.InventoryItem, ObjectKind.CargoLine); break;
-            case ObjectKind.LogArray: WriteArray(id, Unsafe.As<TransactionLogEntry[]>(value), TypeNames.TransactionLogEntry, ObjectKind.LogEntry); break;
+            case ObjectKind.StarArray: WriteArray(id, Unsafe.As<StarData[]>(value), ArrayLayout.Stars, ObjectKind.Star); break;
+            case ObjectKind.PlanetArray: WriteArray(id, Unsafe.As<PlanetData[]>(value), ArrayLayout.Planets, ObjectKind.Planet); break;
+            case ObjectKind.OfferArray: WriteArray(id, Unsafe.As<PlanetResource[]>(value), ArrayLayout.Offers, ObjectKind.Offer); break;
+            case ObjectKind.CargoArray: WriteArray(id, Unsafe.As<InventoryItem[]>(value), ArrayLayout.CargoLines, ObjectKind.CargoLine); break;
+            case ObjectKind.LogArray: WriteArray(id, Unsafe.As<TransactionLogEntry[]>(value), ArrayLayout.LogEntries, ObjectKind.LogEntry); break;
             default: throw new InvalidOperationException($"A save file has no record for {kind}.");
         }
     }
@@ -148,7 +148,7 @@ internal sealed class NrbfWriter
         _buffer.Int32(id);
     }
 
-    private void WriteArray<T>(int id, T[] array, string elementType, ObjectKind elementKind)
+    private void WriteArray<T>(int id, T[] array, ArrayLayout layout, ObjectKind elementKind)
         where T : class
     {
         _buffer.Record(RecordType.BinaryArray);
@@ -156,9 +156,7 @@ internal sealed class NrbfWriter
         _buffer.Byte(0); // single-dimensional
         _buffer.Int32(1); // rank
         _buffer.Int32(array.Length);
-        _buffer.Byte((byte)BinaryType.Class);
-        _buffer.String(elementType);
-        _buffer.Int32(ClassLayout.LibraryId);
+        _buffer.Bytes(layout.ElementType);
         foreach (var element in array)
         {
             if (element is null)
