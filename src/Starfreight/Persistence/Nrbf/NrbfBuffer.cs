@@ -28,8 +28,21 @@ internal sealed class NrbfBuffer
 
     public void Bytes(ReadOnlySpan<byte> bytes) => bytes.CopyTo(Reserve(bytes.Length));
 
+    /// <summary>Characters that encode to at most 127 bytes, the most a one-byte length prefix counts.</summary>
+    private const int ShortString = 127 / 3;
+
     public void String(string value)
     {
+        if (value.Length <= ShortString)
+        {
+            // A name is short: its length prefix is one byte whatever it encodes to, so the
+            // text is encoded straight after it in one pass and the room it did not need is given back.
+            var room = Reserve(1 + value.Length * 3);
+            int written = Encoding.UTF8.GetBytes(value, room[1..]);
+            room[0] = (byte)written;
+            _length -= room.Length - 1 - written;
+            return;
+        }
         int count = Ascii.IsValid(value) ? value.Length : Encoding.UTF8.GetByteCount(value);
         uint prefix = (uint)count;
         while (prefix >= 0x80)
