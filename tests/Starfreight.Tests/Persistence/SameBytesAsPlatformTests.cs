@@ -37,6 +37,26 @@ public class SameBytesAsPlatformTests
         Assert.Equal(Oracle.PlayerFile(game), storage.Read(game.PlayerFilePath));
     }
 
+    /// <summary>Texts around the one-byte length prefix (127 bytes), in one- and three-byte characters, and a broken one.</summary>
+    public static TheoryData<string> Names =>
+    [
+        "Émeraude-2", new string('a', 42), new string('a', 43), new string('a', 128), new string('星', 42),
+        new string('星', 43), new string('ß', 64), "\uD800 alone",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_name_of_any_length_and_script_is_written_as_the_platform_writes_it(string name)
+    {
+        var storage = new MemoryStorage();
+        var game = Games.Small(storage);
+        game.galaxy[0].planets[0].name = name;
+
+        game.Save();
+
+        Assert.Equal(Oracle.PlayerFile(game), storage.Read(game.PlayerFilePath));
+    }
+
     [Fact]
     public void Null_names_and_a_null_current_star_are_written_as_nulls()
     {
