@@ -2,9 +2,6 @@ namespace Starfreight.State;
 
 public partial class GameData
 {
-    /// <summary>The hold takes at most this many cargo lines.</summary>
-    private const int MaxCargoLines = 16;
-
     /// <summary>
     /// Works out how many units of offer <paramref name="item"/> of planet
     /// <paramref name="planetIndex"/> the player may trade: for a purchase the least of the
@@ -31,7 +28,7 @@ public partial class GameData
             float max = MathF.Min(MathF.Min(byTonnage, byCredits), q);
             string itemName = commodity.name;
             // A full hold refuses even a commodity it already carries.
-            if (shipInventory.Count > MaxCargoLines - 1)
+            if (shipInventory.Count > Limits.CargoLines - 1)
             {
                 itemName = "No Inv Slots";
                 max = 0;
@@ -77,7 +74,8 @@ public partial class GameData
         var line = shipInventory[inventoryIndex];
         float p0 = line.paid;
         int q0 = line.quantity;
-        line.quantity -= amount;
+        // Whole units are counted checked: a count that wrapped round would be a silent loss.
+        line.quantity = checked(line.quantity - amount);
         if (line.quantity < 1)
             shipInventory.RemoveAt(inventoryIndex);
         else
@@ -88,7 +86,8 @@ public partial class GameData
             Log.Info("SELL tonnage Error.");
 
         credits = price * amount + credits;
-        planet.buyList[tradeItemIndex].quantity -= amount;
+        var demand = planet.buyList[tradeItemIndex];
+        demand.quantity = checked(demand.quantity - amount);
         return TradeOutcome.Booked;
     }
 
@@ -126,7 +125,7 @@ public partial class GameData
         {
             if (line.index != r)
                 continue;
-            line.quantity += amount;
+            line.quantity = checked(line.quantity + amount);
             line.paid = total + line.paid;
             merged = true;
         }
@@ -136,7 +135,7 @@ public partial class GameData
         // Exact weight on purchase; only a sale's recount truncates.
         tonnageInventory = t * amount + tonnageInventory;
         credits = credits - total;
-        offer.quantity -= amount;
+        offer.quantity = checked(offer.quantity - amount);
         return TradeOutcome.Booked;
     }
 }

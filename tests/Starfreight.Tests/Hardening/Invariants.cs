@@ -8,8 +8,6 @@ namespace Starfreight.Tests.Hardening;
 /// </summary>
 internal static class Invariants
 {
-    private const int MaxCargoLines = 16;
-
     /// <summary>Every rule the game breaks, in words; none for a sound game.</summary>
     public static List<string> Broken(GameData game)
     {
@@ -39,9 +37,9 @@ internal static class Invariants
     private static void Hold(GameData game, Action<bool, string> require)
     {
         var hold = game.shipInventory;
-        require(hold.Count <= MaxCargoLines, $"{hold.Count} cargo lines");
+        require(hold.Count <= Limits.CargoLines, $"{hold.Count} cargo lines");
         var commodities = new HashSet<int>();
-        double exact = 0, truncated = 0;
+        double exact = 0;
         foreach (var line in hold)
         {
             bool known = line.index >= 0 && line.index < GameData.masterResourseList.Length;
@@ -50,19 +48,17 @@ internal static class Invariants
             require(line.quantity >= 1, $"a cargo line of {line.quantity} units");
             require(float.IsFinite(line.paid) && line.paid >= 0, $"a cargo line paid {line.paid}");
             if (known)
-            {
-                float tonnes = GameData.masterResourseList[line.index].tonnage * line.quantity;
-                exact += tonnes;
-                truncated += (int)tonnes;
-            }
+                exact += GameData.masterResourseList[line.index].tonnage * line.quantity;
         }
-        // A purchase adds its exact weight, a sale recounts truncating each line: the hold's
-        // tonnage lies between the two sums (give or take float rounding), and within capacity.
+        // A purchase adds its exact weight, a sale recounts truncating each line, so each line
+        // hides less than a tonne: the tonnage is the exact weight less under a tonne a line
+        // (give or take float rounding). Purchases stop at the capacity; a recount can pass it
+        // by what the lines hid.
         float tonnage = game.tonnageInventory;
         double slack = 1e-3 * Math.Max(1, exact);
-        require(float.IsFinite(tonnage) && tonnage >= truncated - slack && tonnage <= exact + slack,
-            $"hold tonnage {tonnage}, lines weigh {truncated} to {exact}");
-        require(tonnage <= game.tonnageMax + slack, $"hold tonnage {tonnage} over the capacity {game.tonnageMax}");
+        require(float.IsFinite(tonnage) && tonnage > exact - hold.Count - slack && tonnage <= exact + slack,
+            $"hold tonnage {tonnage}, lines weigh {exact} in {hold.Count} lines");
+        require(exact < game.tonnageMax + hold.Count + slack, $"the lines weigh {exact}, over the capacity {game.tonnageMax}");
     }
 
     private static void Market(GameData game, PlanetData planet, Action<bool, string> require)

@@ -34,6 +34,20 @@ public class ReaderFaultTests
         var refused = Assert.Throws<SaveFileException>(() => Games.Empty(storage).Load());
         Assert.Contains(empty ? "holds an array of StarData[]" : "is not a PlanetResource record", refused.Message, StringComparison.Ordinal);
     }
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_current_star_that_copies_one_of_the_galaxy_is_refused_as_not_one_of_its_stars(bool sharesPlanets)
+    {
+        var storage = new MemoryStorage();
+        var game = Games.New(3, storage);
+        var star = game.currentStar!;
+        game.currentStar = new StarData(star.name, star.starClass, star.XPos, star.YPos, sharesPlanets ? star.planets : [.. star.planets]);
+        storage.Put(game.PlayerFilePath, Oracle.PlayerFile(game));
+
+        var refused = Assert.Throws<SaveFileException>(() => Games.Empty(storage).Load());
+        Assert.Equal("The current star is not one of the galaxy's stars.", refused.InnerException!.Message);
+    }
 }
 
 /// <summary>Numbers a damaged file can carry that read as numbers but no game can reach.</summary>
@@ -49,6 +63,10 @@ public class UnsoundValueTests
         "a hold lighter than its lines", "a hold heavier than its lines", "a hold over its capacity",
         "two lines of one commodity", "a line of no units", "a line paid below 0",
         "two planets on one orbit", "a star half entered",
+        "a market that buys and sells nothing", "a market that sells and buys nothing", "a gas giant with a market",
+        "a desert world without a market", "one commodity bought and sold at one market",
+        "a price factor of the largest float", "a cap and a quantity of the largest integer", "a hold of the largest integer",
+        "credits of the largest float", "credits of infinity", "a star date of infinity",
     ];
 
     [Theory]
@@ -86,6 +104,20 @@ public class UnsoundValueTests
             case "two lines of one commodity": game.shipInventory.Add(new InventoryItem(line.index, 0, 1)); game.shipInventory.RemoveAt(0); game.tonnageInventory = Weight(game); break;
             case "a line of no units": line.quantity = 0; game.tonnageInventory = Weight(game); break;
             case "a line paid below 0": line.paid = -1; break;
+            case "a market that buys and sells nothing": market.sellList.Clear(); break;
+            case "a market that sells and buys nothing": market.buyList.Clear(); break;
+            case "a gas giant with a market": market.planetType = PlanetData.PlanetType.Gas; break;
+            case "a desert world without a market":
+                var bareWorld = game.galaxy.SelectMany(s => s.planets).First(p => p.sellList.Count == 0);
+                bareWorld.planetType = PlanetData.PlanetType.Desert;
+                break;
+            case "one commodity bought and sold at one market": market.sellList[2].index = market.buyList[2].index; break;
+            case "a price factor of the largest float": market.buyList[1].priceMod = float.MaxValue; break;
+            case "a cap and a quantity of the largest integer": (market.sellList[0].quantityMax, market.sellList[0].quantity) = (int.MaxValue, int.MaxValue); break;
+            case "a hold of the largest integer": game.tonnageMax = int.MaxValue; break;
+            case "credits of the largest float": game.credits = float.MaxValue; break;
+            case "credits of infinity": game.credits = float.PositiveInfinity; break;
+            case "a star date of infinity": game.starDate = float.PositiveInfinity; break;
             case "two planets on one orbit":
             case "a star half entered":
                 var entered = game.galaxy.First(s => s.planets.Count >= 2 && s.planets[0].orbit >= 0);
@@ -109,9 +141,12 @@ public class UnsoundValueTests
     {
         ["credits below 0"] = (_, _, _) => "The credits -0.5 are not an amount the game can hold.",
         ["credits not a number"] = (_, _, _) => "The credits NaN are not an amount the game can hold.",
-        ["a price factor below 0"] = (_, market, _) => $"{market.name} prices an offer at -2.5 times its worth.",
+        ["a price factor below 0"] = (_, market, _) => $"{market.name} sells commodity {market.sellList[1].index} at -2.5 times its price.",
         ["a planet visited before time began"] = (game, market, _) => $"{market.name} was last visited at -32768, not before star date {game.starDate}.",
         ["two lines of one commodity"] = (_, _, line) => $"The hold has two lines of commodity {line.index}.",
+        ["a market that buys and sells nothing"] = (_, market, _) => $"{market.name}, a {market.planetType} planet, buys 3 and sells 0 commodities, not 3 and 3.",
+        ["a gas giant with a market"] = (_, market, _) => $"{market.name}, a Gas planet, buys 3 and sells 3 commodities, not 0 and 0.",
+        ["a hold of the largest integer"] = (_, _, _) => $"The hold's capacity {int.MaxValue} is not the 500 tonnes of every ship.",
     };
 
     [Fact]

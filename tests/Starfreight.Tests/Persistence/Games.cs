@@ -17,8 +17,9 @@ internal static class Games
         return game;
     }
 
-    public static List<PlanetResource> Market(params int[] indexes) =>
-        [.. indexes.Select((index, i) => new PlanetResource(index, 0.5f + i * 0.25f, 40 + i, 20 + i))];
+    /// <summary>Offers of these commodities, priced from <paramref name="priceMod"/> upward, as a market generated with them could be.</summary>
+    public static List<PlanetResource> Market(float priceMod, params int[] indexes) =>
+        [.. indexes.Select((index, i) => new PlanetResource(index, priceMod + i * 0.125f, 60 + i, 20 + i))];
 
     /// <summary>
     /// Two stars; the current one is the second, so it is written first. One planet has a
@@ -27,7 +28,7 @@ internal static class Games
     public static GameData Small(IStorage? storage = null)
     {
         var game = Empty(storage);
-        var vega1 = new PlanetData("Vega-1", PlanetData.PlanetType.Desert, 3, 12.5f, Market(1, 2, 3), Market(4, 5, 6));
+        var vega1 = new PlanetData("Vega-1", PlanetData.PlanetType.Desert, 3, 12.5f, Market(1.5f, 1, 2, 3), Market(0.5f, 4, 5, 6));
         var vega2 = new PlanetData("Vega-2", PlanetData.PlanetType.Gas, 5, 0f, [], []);
         var vega = new StarData("Vega", StarData.StarClass.Binary, 410, 220, [vega1, vega2]);
         var rigel = new StarData("Rigel", StarData.StarClass.Yellow, -30, 870,

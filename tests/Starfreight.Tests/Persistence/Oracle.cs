@@ -23,4 +23,7 @@ internal static class Oracle
     public static PlayerData PlayerOf(GameData game) => PlayerData.From(game);
 
     public static byte[] PlayerFile(GameData game) => Serialize(PlayerOf(game));
+
+    public static byte[] ScoreFile(float bestStarDate, float bestCredits) =>
+        Serialize(new ScoreData { bestStarDate = bestStarDate, bestCredits = bestCredits });
 }

@@ -139,6 +139,35 @@ public class SaveAndScoreTests
         Assert.Null(loaded.ScoreFileProblem);
     }
 
+    [Theory]
+    [InlineData(float.NaN, 10f)]
+    [InlineData(float.PositiveInfinity, 10f)]
+    [InlineData(float.NegativeInfinity, 10f)]
+    [InlineData(-1f, 10f)]
+    [InlineData(float.MaxValue, 10f)]
+    [InlineData(500f, float.NaN)]
+    [InlineData(500f, float.PositiveInfinity)]
+    [InlineData(500f, -0.5f)]
+    [InlineData(500f, float.MaxValue)]
+    public void A_best_score_that_no_play_can_make_is_kept_aside_and_the_best_starts_at_one_and_one(float bestCredits, float bestStarDate)
+    {
+        var storage = new MemoryStorage();
+        var game = Games.Small(storage);
+        byte[] score = Oracle.ScoreFile(bestStarDate, bestCredits);
+        storage.Put(game.ScoreFilePath, score);
+
+        game.LoadHiScore();
+
+        Assert.Equal((1f, 1f), (game.bestCredits, game.bestStarDate));
+        var problem = game.ScoreFileProblem;
+        Assert.NotNull(problem);
+        Assert.StartsWith("The best score could not be read and starts again at 1.", problem.Message, StringComparison.Ordinal);
+        Assert.Equal(score, storage.Read(problem.KeptAt!));
+        // Play beats the fresh best at the next save.
+        game.Save();
+        Assert.Equal(game.credits, game.bestCredits);
+    }
+
     [Fact]
     public void A_player_file_in_place_of_the_score_file_is_unreadable_too()
     {

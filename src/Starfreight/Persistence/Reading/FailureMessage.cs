@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Text;
 
@@ -24,6 +25,8 @@ internal ref struct FailureMessage
     public readonly void AppendLiteral(string value) => _text!.Append(value);
 
     public readonly void AppendFormatted<T>(T value) => _text!.Append(value);
+
+    public readonly void AppendFormatted(double value, string? format) => _text!.Append(value.ToString(format, CultureInfo.InvariantCulture));
 
     public readonly override string ToString() => _text?.ToString() ?? "";
 }

@@ -15,11 +15,6 @@ namespace Starfreight.Persistence.Reading;
 /// </summary>
 internal sealed class PlayerFileReader
 {
-    private const int MaxCargoLines = 16;
-    private const int ResourceCount = 18;
-    private const int MaxOrbit = 8;
-    private const int MaxPlanets = 8;
-
     private readonly RecordKind _player = new(nameof(PlayerData));
     private readonly RecordKind _star = new(nameof(StarData));
     private readonly EnumKind _starClass = new(nameof(StarData.StarClass), 5);
@@ -72,24 +67,24 @@ internal sealed class PlayerFileReader
             tonnageMax = Int32(record, nameof(PlayerData.tonnageMax)),
             bestStarDate = Single(record, nameof(PlayerData.bestStarDate)),
             bestCredits = Single(record, nameof(PlayerData.bestCredits)),
-            currentStar = Star(Record(record, nameof(PlayerData.currentStar))),
+            // The galaxy first: the current star must then be one of the stars already read.
+            galaxy = Shared(Record(record, nameof(PlayerData.galaxy)), r => _lists.Read(r, _stars, "The galaxy", PlacedStar)),
             currentPlanet = Int32(record, nameof(PlayerData.currentPlanet)),
             shipInventory = Shared(Record(record, nameof(PlayerData.shipInventory)), r => _lists.Read(r, _cargoLines, "The hold", CargoLine)),
-            galaxy = Shared(Record(record, nameof(PlayerData.galaxy)), r => _lists.Read(r, _stars, "The galaxy", PlacedStar)),
             transactionLog = Shared(Record(record, nameof(PlayerData.transactionLog)), r => _lists.Read(r, _logEntries, "The log", LogEntry)),
         };
 
-        if (player.shipInventory.Count > MaxCargoLines)
-            throw new UnreadableRecordException($"The hold has {player.shipInventory.Count} lines, more than {MaxCargoLines}.");
-        var current = player.currentStar;
-        if (!player.galaxy.Exists(star => ReferenceEquals(star, current)))
-            throw new UnreadableRecordException("The current star is not one of the galaxy's stars.");
-        InRange(player.currentPlanet, 0, current!.planets.Count - 1, "The current planet");
+        var current = player.currentStar = CurrentStar(Record(record, nameof(PlayerData.currentStar)));
+        InRange(player.currentPlanet, 0, current.planets.Count - 1, "The current planet");
         PlayerFileRules.Check(player);
         return player;
     }
 
     private StarData PlacedStar(SerializationRecord record) => Placed(Star(record), "A star");
+
+    /// <summary>The current star is one of the galaxy's stars, the same record, not a copy of one.</summary>
+    private StarData CurrentStar(SerializationRecord record) =>
+        Known(record.Id, out StarData? star) ? star : throw new UnreadableRecordException("The current star is not one of the galaxy's stars.");
 
     private StarData Star(SerializationRecord record)
     {
@@ -98,7 +93,7 @@ internal sealed class PlayerFileReader
             return known;
         var star = _star.Of(record, "A star");
         var planets = Planets(Record(star, nameof(StarData.planets)));
-        InRange(planets.Count, 1, MaxPlanets, "A star's planet count");
+        InRange(planets.Count, Limits.FewestPlanets, Limits.MostPlanets, "A star's planet count");
         int count = Int32(star, nameof(StarData.numOfPlanets));
         if (count != planets.Count)
             throw new UnreadableRecordException($"A star counts {count} planets but holds {planets.Count}.");
@@ -128,7 +123,7 @@ internal sealed class PlayerFileReader
         var planet = _planet.Of(record, "A planet");
         int orbit = Int32(planet, _orbit.In(planet)!);
         if (orbit != -1)
-            InRange(orbit, 0, MaxOrbit, "A planet's orbit");
+            InRange(orbit, 0, Orbits.orbitRadii.Length - 1, "A planet's orbit");
         return Adopt(id, new PlanetData(
             String(planet, nameof(PlanetData.name)),
             (PlanetData.PlanetType)_planetType.Of(planet, nameof(PlanetData.planetType)),
@@ -160,8 +155,8 @@ internal sealed class PlayerFileReader
         if (known)
             return As<List<PlanetResource>>(slot);
         var offers = _lists.Read(record, _offers, what, _readOffer);
-        if (offers.Count is not (0 or 3))
-            throw new UnreadableRecordException($"{what} holds {offers.Count} offers, not 3 or none.");
+        if (offers.Count is not (0 or Limits.OffersPerSide))
+            throw new UnreadableRecordException($"{what} holds {offers.Count} offers, not {Limits.OffersPerSide} or none.");
         slot = offers;
         return offers;
     }
@@ -170,7 +165,7 @@ internal sealed class PlayerFileReader
     {
         var offer = _offer.Of(record, "An offer");
         return new PlanetResource(
-            InRange(Int32(offer, nameof(PlanetResource.index)), 0, ResourceCount - 1, "An offer's commodity"),
+            InRange(Int32(offer, nameof(PlanetResource.index)), 0, GameData.masterResourseList.Length - 1, "An offer's commodity"),
             Single(offer, nameof(PlanetResource.priceMod)),
             Int32(offer, nameof(PlanetResource.quantityMax)),
             Int32(offer, nameof(PlanetResource.quantity)));
@@ -180,7 +175,7 @@ internal sealed class PlayerFileReader
     {
         var line = _cargoLine.Of(record, "A cargo line");
         return new InventoryItem(
-            InRange(Int32(line, nameof(InventoryItem.index)), 0, ResourceCount - 1, "A cargo line's commodity"),
+            InRange(Int32(line, nameof(InventoryItem.index)), 0, GameData.masterResourseList.Length - 1, "A cargo line's commodity"),
             Single(line, nameof(InventoryItem.paid)),
             Int32(line, nameof(InventoryItem.quantity)));
     }

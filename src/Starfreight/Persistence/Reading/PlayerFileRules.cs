@@ -4,25 +4,29 @@ using Starfreight.State;
 namespace Starfreight.Persistence.Reading;
 
 /// <summary>
-/// The rules every game the player can reach keeps, checked on a player file once it is read:
-/// a damaged number that still reads as a number must not become a game with negative credits,
-/// a market holding more than its cap, a hold that weighs other than its lines, or a planet
-/// visited after today. A game written by the game always passes.
+/// The rules every game keeps, whether it was just generated or played for years, checked on a
+/// player file once it is read. Each rule is what generation and play can reach, no stricter:
+/// a rule that play can break would refuse a player's own save. Each is also strict enough that
+/// no screen and no trade can go wrong on a game that passes, so a damaged number that still
+/// reads as a number does not become negative credits, an overflowing trade or a market the
+/// screens cannot show.
 /// </summary>
 internal static class PlayerFileRules
 {
-    /// <summary>How far float rounding may carry the hold's tonnage from what its lines weigh.</summary>
+    /// <summary>How far float rounding may carry the hold's tonnage from what its lines weigh, per tonne.</summary>
     private const double TonnageSlack = 1e-3;
 
     public static void Check(PlayerData player)
     {
         float today = player.starDate;
-        Require(float.IsFinite(today) && today >= 0, $"The star date {today} is not a date of the game.");
-        Require(float.IsFinite(player.credits) && player.credits >= 0, $"The credits {player.credits} are not an amount the game can hold.");
-        Require(player.tonnageMax >= 0, $"The hold's capacity {player.tonnageMax} is below nothing.");
+        Require(IsStarDate(today), $"The star date {today} is not a date of the game.");
+        Require(IsCredits(player.credits), $"The credits {player.credits} are not an amount the game can hold.");
+        // Every ship's hold is the same size, and nothing in play changes it.
+        Require(player.tonnageMax == Limits.HoldTonnes, $"The hold's capacity {player.tonnageMax} is not the {Limits.HoldTonnes} tonnes of every ship.");
         Hold(player);
         foreach (var star in player.galaxy)
         {
+            Position(star);
             Orbits(star);
             foreach (var planet in star.planets)
                 Market(planet, today);
@@ -30,29 +34,48 @@ internal static class PlayerFileRules
         Log(player, today);
     }
 
+    /// <summary>Star dates start at 0 and only jumps move them on; see <see cref="Limits.LatestStarDate"/>.</summary>
+    public static bool IsStarDate(float date) => date >= 0 && date <= Limits.LatestStarDate;
+
+    /// <summary>Credits are never spent below nothing, and see <see cref="Limits.MostCredits"/>.</summary>
+    public static bool IsCredits(float credits) => credits >= 0 && credits <= Limits.MostCredits;
+
     /// <summary>
-    /// One line per commodity, each of at least one unit. A purchase adds its exact weight and a
-    /// sale recounts the hold truncating each line, so the tonnage lies between those two sums.
+    /// One line per commodity, each of at least one unit, and a tonnage that play can leave.
+    /// A purchase adds the exact weight of what it buys; a sale recounts the hold with each line
+    /// truncated to whole tonnes, so since the last recount each line hides less than a tonne.
+    /// Hence exact − lines ≤ tonnage ≤ exact. A purchase never takes the tonnage past capacity,
+    /// and a sale only lowers the exact weight, so the exact weight stays below capacity + lines:
+    /// a recount may find more than the capacity (the game logs it and the sale stands).
     /// </summary>
     private static void Hold(PlayerData player)
     {
+        var hold = player.shipInventory;
+        Require(hold.Count <= Limits.CargoLines, $"The hold has {hold.Count} lines, more than {Limits.CargoLines}.");
         Span<bool> carried = stackalloc bool[GameData.masterResourseList.Length];
-        double exact = 0, truncated = 0;
-        foreach (var line in player.shipInventory)
+        double exact = 0;
+        foreach (var line in hold)
         {
             Require(!carried[line.index], $"The hold has two lines of commodity {line.index}.");
             carried[line.index] = true;
             Require(line.quantity >= 1, $"A cargo line holds {line.quantity} units.");
             Require(float.IsFinite(line.paid) && line.paid >= 0, $"A cargo line was paid {line.paid}.");
-            float tonnes = GameData.masterResourseList[line.index].tonnage * line.quantity;
-            exact += tonnes;
-            truncated += (int)tonnes;
+            exact += GameData.masterResourseList[line.index].tonnage * line.quantity;
         }
         float tonnage = player.tonnageInventory;
         double slack = TonnageSlack * Math.Max(1, exact);
-        Require(float.IsFinite(tonnage) && tonnage >= truncated - slack && tonnage <= exact + slack,
-            $"The hold's tonnage {tonnage} is not what its lines weigh.");
-        Require(tonnage <= player.tonnageMax + slack, $"The hold's tonnage {tonnage} is over its capacity {player.tonnageMax}.");
+        Require(tonnage >= exact - hold.Count - slack && tonnage <= exact + slack,
+            $"The hold's tonnage {tonnage} is not what its lines weigh ({exact:F1} tonnes).");
+        Require(exact <= player.tonnageMax + hold.Count + slack,
+            $"The hold's lines weigh {exact:F1} tonnes, more than its capacity of {player.tonnageMax}.");
+    }
+
+    /// <summary>Every star sits on its own cell of the grid, a little off the cell's corner.</summary>
+    private static void Position(StarData star)
+    {
+        Require(star.XPos is >= Limits.LowestPosition and <= Limits.HighestPosition
+            && star.YPos is >= Limits.LowestPosition and <= Limits.HighestPosition,
+            $"{star.name} sits at {star.XPos}, {star.YPos}, off the map.");
     }
 
     /// <summary>A star never entered has no orbits yet; an entered one has a different orbit per planet, innermost first.</summary>
@@ -69,19 +92,32 @@ internal static class PlayerFileRules
             Require(planets[i].orbit > planets[i - 1].orbit, $"{star.name}'s planets do not circle on different orbits, innermost first.");
     }
 
+    /// <summary>
+    /// Gas giants and lava worlds have no market; every other planet buys three commodities and
+    /// sells three others, each offer priced and capped as generation made it, with a quantity
+    /// that trades lower and refills raise no further than the cap.
+    /// </summary>
     private static void Market(PlanetData planet, float today)
     {
         float visited = planet.LastVisited;
-        Require(float.IsFinite(visited) && visited >= 0 && visited <= today, $"{planet.name} was last visited at {visited}, not before star date {today}.");
-        Offers(planet.buyList, planet.name);
-        Offers(planet.sellList, planet.name);
+        Require(visited >= 0 && visited <= today, $"{planet.name} was last visited at {visited}, not before star date {today}.");
+        bool trades = planet.planetType is not (PlanetData.PlanetType.Gas or PlanetData.PlanetType.Lava);
+        int offers = trades ? Limits.OffersPerSide : 0;
+        Require(planet.buyList.Count == offers && planet.sellList.Count == offers,
+            $"{planet.name}, a {planet.planetType} planet, buys {planet.buyList.Count} and sells {planet.sellList.Count} commodities, not {offers} and {offers}.");
+        Span<bool> named = stackalloc bool[GameData.masterResourseList.Length];
+        Offers(planet.buyList, planet.name, "buys", Limits.LowestDemandPriceMod, Limits.HighestDemandPriceMod, named);
+        Offers(planet.sellList, planet.name, "sells", Limits.LowestSupplyPriceMod, Limits.HighestSupplyPriceMod, named);
     }
 
-    private static void Offers(List<PlanetResource> offers, string planet)
+    private static void Offers(List<PlanetResource> offers, string planet, string trades, float lowestMod, float highestMod, Span<bool> named)
     {
         foreach (var offer in offers)
         {
-            Require(float.IsFinite(offer.priceMod) && offer.priceMod > 0, $"{planet} prices an offer at {offer.priceMod} times its worth.");
+            Require(!named[offer.index], $"{planet} trades commodity {offer.index} twice.");
+            named[offer.index] = true;
+            Require(offer.priceMod >= lowestMod && offer.priceMod <= highestMod, $"{planet} {trades} commodity {offer.index} at {offer.priceMod} times its price.");
+            Require(offer.quantityMax is >= Limits.LowestQuantityMax and < Limits.QuantityMaxBelow, $"{planet} caps an offer at {offer.quantityMax} units.");
             Require(offer.quantity >= 0 && offer.quantity <= offer.quantityMax, $"{planet} offers {offer.quantity} units against a cap of {offer.quantityMax}.");
         }
     }
@@ -90,7 +126,6 @@ internal static class PlayerFileRules
     private static void Log(PlayerData player, float today)
     {
         // A log entry shares its planet's offer lists, so the buy list tells which planet it shows.
-        // Both lookups are made at their full size: grown step by step they allocated twice as much.
         int planets = 0;
         foreach (var star in player.galaxy)
             planets += star.planets.Count;
@@ -99,7 +134,7 @@ internal static class PlayerFileRules
         {
             foreach (var planet in star.planets)
             {
-                if (planet.buyList.Count == 3)
+                if (planet.buyList.Count == Limits.OffersPerSide)
                     markets.TryAdd(planet.buyList, planet);
             }
         }
@@ -107,9 +142,8 @@ internal static class PlayerFileRules
         foreach (var entry in player.transactionLog)
         {
             Require(logged.Add(entry.tlgName), $"The log has two entries for {entry.tlgName}.");
-            Require(float.IsFinite(entry.tlgDate) && entry.tlgDate >= 0 && entry.tlgDate <= today, $"A log entry is dated {entry.tlgDate}, not before star date {today}.");
+            Require(entry.tlgDate >= 0 && entry.tlgDate <= today, $"A log entry is dated {entry.tlgDate}, not before star date {today}.");
             // Only a market is ever orbited and logged, and the log screen shows its three offers a side.
-            Require(entry.tlgBuy.Count == 3 && entry.tlgSell.Count == 3, $"The log entry for {entry.tlgName} is of a planet without a market.");
             Require(markets.TryGetValue(entry.tlgBuy, out var planet)
                 && string.Equals(planet.name, entry.tlgName, StringComparison.Ordinal)
                 && ReferenceEquals(planet.sellList, entry.tlgSell),

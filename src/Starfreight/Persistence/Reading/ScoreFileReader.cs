@@ -3,16 +3,25 @@ using static Starfreight.Persistence.Reading.Members;
 
 namespace Starfreight.Persistence.Reading;
 
-/// <summary>Turns the decoded root of a score file into the best score.</summary>
+/// <summary>
+/// Turns the decoded root of a score file into the best score. The best score is the credits
+/// and star date of a saved game, or the 1 and 1 of no score at all, so it keeps their rules: a
+/// best that no play can make, such as one that could never be beaten, is refused.
+/// </summary>
 internal static class ScoreFileReader
 {
     public static ScoreData Read(SerializationRecord root)
     {
         var record = new RecordKind(nameof(ScoreData)).Of(root, "The file's root");
-        return new ScoreData
+        var score = new ScoreData
         {
             bestStarDate = Single(record, nameof(ScoreData.bestStarDate)),
             bestCredits = Single(record, nameof(ScoreData.bestCredits)),
         };
+        if (!PlayerFileRules.IsCredits(score.bestCredits))
+            throw new UnreadableRecordException($"The best credits {score.bestCredits} are not an amount the game can hold.");
+        if (!PlayerFileRules.IsStarDate(score.bestStarDate))
+            throw new UnreadableRecordException($"The best star date {score.bestStarDate} is not a date of the game.");
+        return score;
     }
 }

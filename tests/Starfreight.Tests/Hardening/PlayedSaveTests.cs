@@ -1,0 +1,169 @@
+using System.Collections.Concurrent;
+using Starfreight.Engine;
+using Starfreight.Persistence;
+using Starfreight.State;
+using Starfreight.Tests.Persistence;
+using Xunit.Abstractions;
+using static Starfreight.State.GameData.TransactionType;
+
+namespace Starfreight.Tests.Hardening;
+
+/// <summary>
+/// Every game that play makes is saved and loads again as the same game. Seeded traders play
+/// by the rules alone, saving and loading every few moves and playing on with the loaded game;
+/// a failure names the seed and the moves that led there.
+/// </summary>
+public class PlayedSaveTests(ITestOutputHelper output)
+{
+    /// <summary>Games in the run; STARFREIGHT_PLAYED_GAMES asks for a longer one.</summary>
+    private static int GameCount =>
+        int.TryParse(Environment.GetEnvironmentVariable("STARFREIGHT_PLAYED_GAMES"), out int games) ? games : 600;
+
+    private const int MovesPerGame = 120;
+
+    [Fact]
+    public void The_shortest_way_to_a_hold_lighter_than_its_truncated_lines_saves_and_loads()
+    {
+        // Buy 3 Medicine (0.2 t), sell 1, buy 3: the sale's recount drops the line's 0.4 t to 0,
+        // so the hold weighs 100.6 t against lines that truncate to 100 + 1.
+        var (game, storage) = TwoMarkets(sold: [3, 13, 14], bought: [3, 10, 11]);
+        Book(game, Seller, BUY, 0, 3);
+        Book(game, Buyer, SELL, 0, 1);
+        Book(game, Seller, BUY, 0, 3);
+        Assert.Equal(100.6f, game.tonnageInventory, 0.001f);
+
+        AssertLoadsAsSaved(game, storage);
+    }
+
+    [Fact]
+    public void A_hold_that_a_recount_finds_over_its_capacity_saves_and_loads()
+    {
+        // Medicine (0.2 t) and Biologics (0.1 t) lines hide 0.8 and 0.9 t after a recount; a unit
+        // more of each makes them whole, and the hold fills with Iron Ore to within its capacity.
+        // The next recount counts the whole tonnes: 501 in a hold of 500, which the game logs.
+        var (game, storage) = TwoMarkets(sold: [3, 2, 0], bought: [0, 10, 11]);
+        Book(game, Seller, BUY, 0, 4);
+        Book(game, Seller, BUY, 1, 9);
+        Book(game, Buyer, SELL, 0, 0);
+        Assert.Equal(100f, game.tonnageInventory);
+        Book(game, Seller, BUY, 0, 1);
+        Book(game, Seller, BUY, 1, 1);
+        Book(game, Seller, BUY, 2, 399);
+        Book(game, Buyer, SELL, 0, 0);
+        Assert.Equal(501f, game.tonnageInventory);
+        Assert.Contains("SELL tonnage Error.", ((MemoryLog)game.Log).Lines.Select(l => l.Text));
+
+        AssertLoadsAsSaved(game, storage);
+    }
+
+    private const int Seller = 0;
+    private const int Buyer = 1;
+
+    /// <summary>A new game whose first star holds a planet that sells <paramref name="sold"/> and one that buys <paramref name="bought"/>.</summary>
+    private static (GameData Game, MemoryStorage Storage) TwoMarkets(int[] sold, int[] bought)
+    {
+        var storage = new MemoryStorage();
+        var game = Games.New(1, storage);
+        int[] others = [.. Enumerable.Range(0, 18).Except(sold).Except(bought)];
+        var seller = new PlanetData("Vega-1", PlanetData.PlanetType.Desert, -1, 0,
+            [.. others[..3].Select(i => new PlanetResource(i, 2f, 400, 400))], [.. sold.Select(i => new PlanetResource(i, 0.5f, 499, 499))]);
+        var buyer = new PlanetData("Vega-2", PlanetData.PlanetType.Water, -1, 0,
+            [.. bought.Select(i => new PlanetResource(i, 2f, 400, 400))], [.. others[3..6].Select(i => new PlanetResource(i, 0.5f, 400, 400))]);
+        var star = game.galaxy[0];
+        star.planets.Clear();
+        star.planets.AddRange([seller, buyer]);
+        star.numOfPlanets = 2;
+        Games.Enter(game, 0);
+        game.credits = 10_000;
+        return (game, storage);
+    }
+
+    private static void Book(GameData game, int planet, GameData.TransactionType direction, int item, int amount)
+    {
+        game.currentPlanet = planet;
+        game.buysellType = direction;
+        var setup = game.SetSliderParameters(planet, item, direction);
+        Assert.Equal(TradeOutcome.Booked, game.YesClick(planet, item, setup.InventoryIndex, amount));
+    }
+
+    private static void AssertLoadsAsSaved(GameData game, MemoryStorage storage)
+    {
+        game.Save();
+        var loaded = Games.Empty(storage);
+        Assert.True(loaded.Load());
+        Sameness.AssertSameGame(game, loaded);
+    }
+
+    [Fact]
+    public void Thousands_of_traded_games_load_again_as_they_were_saved_after_every_few_moves()
+    {
+        var failures = new ConcurrentQueue<string>();
+        int trades = 0, saves = 0, overCapacity = 0;
+        var lines = new int[Limits.CargoLines + 1];
+        Parallel.For(0, GameCount, seed =>
+        {
+            var storage = new MemoryStorage();
+            // From the opening 100 credits, from a rich start, and from a late game with all sixteen lines.
+            var game = seed % 3 == 2 ? LateGame.Build(seed, storage) : Games.New(seed, storage);
+            if (seed % 3 == 1)
+                game.credits = 20_000;
+            var player = new TradingPlayer(seed, game);
+            try
+            {
+                for (int move = 1; move <= MovesPerGame; move++)
+                {
+                    player.Move();
+                    if (move % 6 == 0 || move == MovesPerGame)
+                    {
+                        var broken = Invariants.Broken(player.Game);
+                        if (broken.Count > 0)
+                            throw new InvalidOperationException("the game broke a rule: " + string.Join("; ", broken));
+                        player.Game = SavedAndLoaded(player.Game, storage);
+                        Interlocked.Increment(ref saves);
+                    }
+                }
+            }
+#pragma warning disable CA1031 // any failure at all is reported with the seed and the way there
+            catch (Exception problem)
+#pragma warning restore CA1031
+            {
+                failures.Enqueue($"seed {seed}: {problem.Message}\n{string.Join("\n", player.Steps.TakeLast(12))}");
+            }
+            Interlocked.Add(ref trades, player.Trades);
+            Interlocked.Increment(ref lines[player.MostLines]);
+            if (player.Game.tonnageInventory > player.Game.tonnageMax)
+                Interlocked.Increment(ref overCapacity);
+        });
+
+        output.WriteLine($"{GameCount} games, {trades} trades, {saves} saves loaded again, {overCapacity} ended over capacity; games by the most lines they held: {string.Join(", ", lines.Select((n, l) => $"{l}: {n}"))}");
+        Assert.True(failures.IsEmpty, $"{failures.Count} games failed; the first:\n{string.Join("\n\n", failures.Take(3))}");
+        Assert.True(trades > GameCount * 10, $"only {trades} trades");
+        Assert.True(lines[Limits.CargoLines] > 0, "no trader filled the hold's lines");
+    }
+
+    /// <summary>Saves a game, loads it into a new store and checks it is the same game, to the byte.</summary>
+    private static GameData SavedAndLoaded(GameData game, MemoryStorage storage)
+    {
+        {
+            game.Save();
+            byte[] saved = storage.Read(game.PlayerFilePath);
+            var loaded = new GameData(new SeededRandom(0), storage, new MemoryLog());
+            try
+            {
+                if (!loaded.Load())
+                    throw new InvalidOperationException("the save was not found");
+            }
+            catch (SaveFileException problem)
+            {
+                throw new InvalidOperationException($"the save was refused: {problem.Message}", problem);
+            }
+            Sameness.AssertSameGame(game, loaded);
+            Sameness.AssertSharing(loaded);
+            loaded.Save();
+            if (!saved.AsSpan().SequenceEqual(storage.Read(loaded.PlayerFilePath)))
+                throw new InvalidOperationException("the loaded game saves other bytes");
+            loaded.buysellType = game.buysellType;
+            return loaded;
+        }
+    }
+}
