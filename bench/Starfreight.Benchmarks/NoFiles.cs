@@ -13,7 +13,11 @@ internal sealed class NoFiles : IStorage
 
     public Stream OpenExisting(string path) => throw new FileNotFoundException("This benchmark reads no files.", path);
 
+    public void FlushToDisk(Stream stream) => throw new IOException("This benchmark writes no files.");
+
     public void Move(string from, string to) => throw new IOException("This benchmark writes no files.");
+
+    public void FlushDirectory() { }
 
     public void Delete(string path) { }
 }

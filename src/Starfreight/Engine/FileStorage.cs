@@ -15,7 +15,7 @@ public sealed class FileStorage : IStorage
     public static string DefaultDataDirectory() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Starfreight");
 
-    public bool Exists(string path) => File.Exists(path);
+    public bool Exists(string path) => Path.Exists(path);
 
     public Stream OpenOrCreate(string path)
     {
@@ -24,9 +24,36 @@ public sealed class FileStorage : IStorage
         return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
     }
 
-    public Stream OpenExisting(string path) => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+    public Stream OpenExisting(string path)
+    {
+        if (Directory.Exists(path))
+            throw new NotAFileException(path, "is a directory");
+        return UnixFiles.Supported ? UnixFiles.OpenForReading(path) : new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+    }
 
-    public void Move(string from, string to) => File.Move(from, to, overwrite: true);
+    public void FlushToDisk(Stream stream)
+    {
+        if (stream is not FileStream file)
+            stream.Flush();
+        else if (UnixFiles.Supported)
+            UnixFiles.FlushToDisk(file);
+        else
+            file.Flush(flushToDisk: true);
+    }
+
+    public void Move(string from, string to)
+    {
+        if (Directory.Exists(to))
+            throw new NotAFileException(to, "is a directory");
+        File.Move(from, to, overwrite: true);
+    }
+
+    public void FlushDirectory()
+    {
+        // Elsewhere the move itself is as durable as the system makes it.
+        if (UnixFiles.Supported)
+            UnixFiles.FlushDirectory(DataDirectory);
+    }
 
     public void Delete(string path) => File.Delete(path);
 }

@@ -2,12 +2,15 @@ namespace Starfreight.Engine;
 
 /// <summary>
 /// Save files in memory, for tests. It can make the next write fail part-way, as a full
-/// disk or a crash would, to show what a failed save leaves behind.
+/// disk or a crash would, or the next flush to disk fail, to show what a failed save leaves behind.
 /// </summary>
 public sealed class MemoryStorage(string dataDirectory = "/data") : IStorage
 {
     private readonly Dictionary<string, byte[]> _files = new(StringComparer.Ordinal);
     private long? _failNextWriteAfter;
+    private bool _failNextFlush;
+    private readonly HashSet<string> _unopenable = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _unmovable = new(StringComparer.Ordinal);
 
     public string DataDirectory { get; } = dataDirectory;
 
@@ -22,6 +25,30 @@ public sealed class MemoryStorage(string dataDirectory = "/data") : IStorage
     /// <summary>The next stream opened for writing throws an <see cref="IOException"/> once it holds this many bytes.</summary>
     public void FailNextWriteAfter(long bytes) => _failNextWriteAfter = bytes;
 
+    /// <summary>The file at this path exists but cannot be opened for reading, as on a failing disk.</summary>
+    public void FailOpening(string path) => _unopenable.Add(path);
+
+    /// <summary>The file at this path cannot be moved, as in a directory that may not be changed.</summary>
+    public void FailMoving(string path) => _unmovable.Add(path);
+
+    /// <summary>The next flush to disk throws an <see cref="IOException"/>, as a disk that lost the write would answer.</summary>
+    public void FailNextFlush() => _failNextFlush = true;
+
+    /// <summary>How many times the directory was flushed after a move.</summary>
+    public int DirectoryFlushes { get; private set; }
+
+    public void FlushToDisk(Stream stream)
+    {
+        stream.Flush();
+        if (_failNextFlush)
+        {
+            _failNextFlush = false;
+            throw new IOException("Input/output error");
+        }
+    }
+
+    public void FlushDirectory() => DirectoryFlushes++;
+
     public Stream OpenOrCreate(string path)
     {
         if (!_files.ContainsKey(path))
@@ -31,13 +58,19 @@ public sealed class MemoryStorage(string dataDirectory = "/data") : IStorage
         return new FileLike(this, path, failAfter);
     }
 
-    public Stream OpenExisting(string path) =>
-        _files.TryGetValue(path, out byte[]? bytes)
+    public Stream OpenExisting(string path)
+    {
+        if (_unopenable.Contains(path))
+            throw new IOException("Input/output error");
+        return _files.TryGetValue(path, out byte[]? bytes)
             ? new MemoryStream(bytes, writable: false)
             : throw new FileNotFoundException("No such file.", path);
+    }
 
     public void Move(string from, string to)
     {
+        if (_unmovable.Contains(from))
+            throw new IOException("Permission denied");
         if (!_files.Remove(from, out byte[]? bytes))
             throw new FileNotFoundException("No such file.", from);
         _files[to] = bytes;

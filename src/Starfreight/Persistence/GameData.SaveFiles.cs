@@ -1,4 +1,5 @@
 using System.Formats.Nrbf;
+using Starfreight.Engine;
 using Starfreight.Persistence;
 using Starfreight.Persistence.Nrbf;
 using Starfreight.Persistence.Reading;
@@ -20,6 +21,9 @@ public partial class GameData
     private const string UnreadableSuffix = ".unreadable";
 
     private NrbfWriter? _saveWriter;
+
+    /// <summary>Save files that could neither be read nor set aside: saving over them would lose them.</summary>
+    private readonly HashSet<string> _keptInPlace = new(StringComparer.Ordinal);
 
     public string PlayerFilePath => Storage.DataDirectory + PlayerFileName;
 
@@ -53,7 +57,7 @@ public partial class GameData
     {
         var writer = _saveWriter ??= new NrbfWriter();
         var player = PlayerData.From(this);
-        WriteWhole(PlayerFilePath, writer.Write(player), "The game could not be saved; the previous save is kept.");
+        WriteWhole(PlayerFilePath, writer.Write(player), "The game could not be saved", "the previous save is kept");
 
         var best = new ScoreData { bestStarDate = bestStarDate, bestCredits = bestCredits };
         if (credits > bestCredits)
@@ -61,7 +65,7 @@ public partial class GameData
             best.bestCredits = credits;
             best.bestStarDate = starDate;
         }
-        WriteWhole(ScoreFilePath, writer.Write(best), "The best score could not be saved; the previous one is kept.");
+        WriteWhole(ScoreFilePath, writer.Write(best), "The best score could not be saved", "the previous one is kept");
         bestStarDate = best.bestStarDate;
         bestCredits = best.bestCredits;
     }
@@ -130,8 +134,11 @@ public partial class GameData
         }
     }
 
-    private void WriteWhole(string path, ReadOnlySpan<byte> bytes, string failure)
+    private void WriteWhole(string path, ReadOnlySpan<byte> bytes, string notSaved, string previousKept)
     {
+        // A file this run could neither read nor set aside may be the player's only copy of a game.
+        if (_keptInPlace.Contains(path))
+            throw new SaveFileException($"{notSaved}: {path} could not be read or set aside, and a save would overwrite it. Move it away to save here.", path, null, null);
         string temporary = path + TemporarySuffix;
         try
         {
@@ -140,17 +147,24 @@ public partial class GameData
             using (var stream = Storage.OpenOrCreate(temporary))
             {
                 stream.Write(bytes);
-                if (stream is FileStream file)
-                    file.Flush(flushToDisk: true);
-                else
-                    stream.Flush();
+                Storage.FlushToDisk(stream);
             }
             Storage.Move(temporary, path);
         }
         catch (Exception problem) when (IsStorageFailure(problem))
         {
             TryDelete(temporary);
-            throw new SaveFileException($"{failure} {WhyNotWritten(problem)}", path, null, problem);
+            string message = problem is NotAFileException ? $"{notSaved}: {problem.Message}" : $"{notSaved}; {previousKept}. {WhyNotWritten(problem)}";
+            throw new SaveFileException(message, path, null, problem);
+        }
+        try
+        {
+            // The move is on the disk only once the directory is: else a power cut could bring back the old save.
+            Storage.FlushDirectory();
+        }
+        catch (Exception problem) when (IsStorageFailure(problem))
+        {
+            throw new SaveFileException($"The file was written, but the disk did not confirm it and a power cut could undo it. {problem.Message}", path, null, problem);
         }
     }
 
@@ -168,9 +182,14 @@ public partial class GameData
                 stream.ReadExactly(bytes);
             }
         }
+        catch (NotAFileException problem)
+        {
+            // Nothing of a game can be in it, and it is not ours to move.
+            throw new SaveFileException($"{failure} {problem.Message}", path, null, problem);
+        }
         catch (Exception problem) when (IsStorageFailure(problem) || problem is EndOfStreamException)
         {
-            throw new SaveFileException(failure + " It could not be opened.", path, null, problem);
+            throw Unreadable(path, failure, problem);
         }
         if (bytes is null)
             throw Unreadable(path, failure, new UnreadableRecordException($"The file is {length} bytes long, far longer than any game."));
@@ -187,7 +206,10 @@ public partial class GameData
         }
     }
 
-    /// <summary>Moves an unreadable file to a free name beside it, so that no save overwrites it.</summary>
+    /// <summary>
+    /// Moves an unreadable file to a free name beside it, so that no save overwrites it. When
+    /// even that fails, no save of this run is written over it.
+    /// </summary>
     private SaveFileException Unreadable(string path, string failure, Exception problem)
     {
         string keptAt = path + UnreadableSuffix;
@@ -199,8 +221,10 @@ public partial class GameData
         }
         catch (Exception moveProblem) when (IsStorageFailure(moveProblem))
         {
-            return new SaveFileException($"{failure} {Why(problem)} It could not be set aside either and may be overwritten by the next save.", path, null, problem);
+            _keptInPlace.Add(path);
+            return new SaveFileException($"{failure} {Why(problem)} It could not be set aside either, so it stays where it is and the game will not save over it.", path, null, problem);
         }
+        _keptInPlace.Remove(path);
         return new SaveFileException($"{failure} {Why(problem)} The file was kept as {keptAt}.", path, keptAt, problem);
     }
 
@@ -221,6 +245,8 @@ public partial class GameData
     {
         UnreadableRecordException own => own.Message,
         EndOfStreamException => "The file ends before the game does.",
+        UnauthorizedAccessException => "It may not be opened.",
+        IOException io when io is not EndOfStreamException => $"It could not be opened ({io.Message}).",
         _ => "Its contents are damaged.",
     };
 

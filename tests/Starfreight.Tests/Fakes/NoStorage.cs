@@ -13,7 +13,11 @@ internal sealed class NoStorage : IStorage
 
     public Stream OpenExisting(string path) => throw Unexpected(path);
 
+    public void FlushToDisk(Stream stream) => throw Unexpected("a file");
+
     public void Move(string from, string to) => throw Unexpected(from);
+
+    public void FlushDirectory() => throw Unexpected("the directory");
 
     public void Delete(string path) => throw Unexpected(path);
 

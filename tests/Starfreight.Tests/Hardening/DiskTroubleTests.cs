@@ -101,12 +101,13 @@ public class DiskTroubleTests
     }
 
     [Fact]
-    public void A_save_that_cannot_be_opened_is_shown_on_the_load_screen_and_the_menu_returns()
+    public void A_save_that_cannot_be_opened_is_set_aside_and_shown_on_the_load_screen_and_the_menu_returns()
     {
         var storage = new MemoryStorage();
         var play = InGame(storage);
-        var unopenable = new UnopenableStorage(storage);
-        var host = new HeadlessHost(new SeededRandom(1), unopenable);
+        byte[] saved = storage.Read(play.Game.PlayerFilePath);
+        storage.FailOpening(play.Game.PlayerFilePath);
+        var host = new HeadlessHost(new SeededRandom(1), storage);
         StoreCollection.Reset();
         ScreenTable.RegisterAll(host.Screens);
         host.Open(ScreenNames.Main);
@@ -115,10 +116,56 @@ public class DiskTroubleTests
 
         Assert.Equal(ScreenNames.LoadGame, host.Screen);
         string shown = host.Screens.Active!.Roots.First(n => n.Name == "Error Message").Label!.Text;
-        Assert.StartsWith("The saved game could not be read. It could not be opened.", shown, StringComparison.Ordinal);
+        string keptAt = play.Game.PlayerFilePath + ".unreadable";
+        Assert.Equal($"The saved game could not be read. It could not be opened (Input/output error). The file was kept as {keptAt}.", shown);
         host.Frames(102);
         Assert.Equal(ScreenNames.Main, host.Screen);
-        Assert.True(storage.Exists(play.Game.PlayerFilePath)); // nothing was moved or lost
+        // Set aside whole, so the next new game's save cannot overwrite it.
+        Assert.False(storage.Exists(play.Game.PlayerFilePath));
+        Assert.Equal(saved, storage.Read(keptAt));
+    }
+
+    [Fact]
+    public void A_save_that_can_be_neither_opened_nor_set_aside_stays_where_it_is_and_no_save_overwrites_it()
+    {
+        var storage = new MemoryStorage();
+        var game = Games.New(4, storage);
+        byte[] saved = storage.Read(game.PlayerFilePath), score = storage.Read(game.ScoreFilePath);
+        foreach (string path in new[] { game.PlayerFilePath, game.ScoreFilePath })
+        {
+            storage.FailOpening(path);
+            storage.FailMoving(path);
+        }
+
+        var reader = Games.Empty(storage);
+        var problem = Assert.Throws<SaveFileException>(() => reader.Load());
+        Assert.Equal("The saved game could not be read. It could not be opened (Input/output error). It could not be set aside either, so it stays where it is and the game will not save over it.", problem.Message);
+        Assert.Null(problem.KeptAt);
+        Assert.NotNull(reader.ScoreFileProblem);
+
+        // A new game is played, but neither file is written over.
+        var refused = Assert.Throws<SaveFileException>(reader.StartNewGame);
+        Assert.StartsWith($"The game could not be saved: {game.PlayerFilePath} could not be read or set aside", refused.Message, StringComparison.Ordinal);
+        Assert.Equal(20, reader.galaxy.Count);
+        Assert.Equal(saved, storage.Read(game.PlayerFilePath));
+        Assert.Equal(score, storage.Read(game.ScoreFilePath));
+    }
+
+    [Fact]
+    public void A_flush_to_disk_that_fails_is_a_failed_save_and_the_previous_one_stays()
+    {
+        var storage = new MemoryStorage();
+        var game = Games.New(4, storage);
+        byte[] before = storage.Read(game.PlayerFilePath);
+        game.credits += 250;
+
+        storage.FailNextFlush();
+        var problem = Assert.Throws<SaveFileException>(game.Save);
+
+        Assert.Equal("The game could not be saved; the previous save is kept. Input/output error", problem.Message);
+        Assert.Equal(before, storage.Read(game.PlayerFilePath));
+        Assert.Equal(100f, game.bestCredits); // the score file was not reached
+        Assert.DoesNotContain(storage.Paths, p => p.EndsWith(".tmp", StringComparison.Ordinal));
     }
 
     /// <summary>A store in a game through the real screens, saved once.</summary>
@@ -132,18 +179,5 @@ public class DiskTroubleTests
         game.StartNewGame();
         host.Open(ScreenNames.NavControlGalaxy);
         return (host, game);
-    }
-
-    /// <summary>Files that exist but cannot be opened for reading, as on a failing disk.</summary>
-    private sealed class UnopenableStorage(MemoryStorage inner) : IStorage
-    {
-        public string DataDirectory => inner.DataDirectory;
-        public bool Exists(string path) => inner.Exists(path);
-        public Stream OpenOrCreate(string path) => inner.OpenOrCreate(path);
-        public Stream OpenExisting(string path) => path.EndsWith(GameData.PlayerFileName, StringComparison.Ordinal)
-            ? throw new IOException("Input/output error")
-            : inner.OpenExisting(path);
-        public void Move(string from, string to) => inner.Move(from, to);
-        public void Delete(string path) => inner.Delete(path);
     }
 }

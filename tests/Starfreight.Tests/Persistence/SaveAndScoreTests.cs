@@ -219,6 +219,8 @@ public class SaveAndScoreTests
         public bool Exists(string path) => inner.Exists(path);
         public Stream OpenExisting(string path) => inner.OpenExisting(path);
         public void Move(string from, string to) => inner.Move(from, to);
+        public void FlushToDisk(Stream stream) => inner.FlushToDisk(stream);
+        public void FlushDirectory() => inner.FlushDirectory();
         public void Delete(string path) => inner.Delete(path);
 
         public Stream OpenOrCreate(string path)

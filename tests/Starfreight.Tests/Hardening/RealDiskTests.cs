@@ -1,0 +1,120 @@
+using System.Diagnostics;
+using Starfreight.Engine;
+using Starfreight.Persistence;
+using Starfreight.SaveCrasher;
+using Starfreight.State;
+using Starfreight.Tests.Persistence;
+
+namespace Starfreight.Tests.Hardening;
+
+/// <summary>
+/// Save files on a real disk, where something other than a file can stand at a save's path,
+/// and where the disk itself can refuse to keep what was written.
+/// </summary>
+public sealed class RealDiskTests : IDisposable
+{
+    private readonly DirectoryInfo _directory = Directory.CreateTempSubdirectory("starfreight-disk-");
+
+    public void Dispose() => _directory.Delete(recursive: true);
+
+    private FileStorage Storage => new(_directory.FullName);
+
+    [UnixFact]
+    public void A_named_pipe_at_either_save_is_refused_at_once_and_left_alone()
+    {
+        var game = new GameData(new SeededRandom(2), Storage, new MemoryLog());
+        foreach (string path in new[] { game.PlayerFilePath, game.ScoreFilePath })
+            Run("mkfifo", path);
+
+        var load = Task.Run(() => Assert.Throws<SaveFileException>(() => game.Load()));
+        try
+        {
+            Assert.True(load.Wait(TimeSpan.FromSeconds(10)), "the load waited on the pipe");
+        }
+        finally
+        {
+            Release(load, game.PlayerFilePath, game.ScoreFilePath);
+        }
+        Assert.Equal($"The saved game could not be read. {game.PlayerFilePath} is a pipe or a device, not a regular file.", load.Result.Message);
+        Assert.StartsWith($"The best score could not be read and starts again at 1. {game.ScoreFilePath} is a pipe", game.ScoreFileProblem!.Message, StringComparison.Ordinal);
+        Assert.Equal((1f, 1f), (game.bestCredits, game.bestStarDate));
+        Assert.Equal(["playerInfo.dat", "scoreInfo.dat"], _directory.GetFiles().Select(f => f.Name).Order());
+    }
+
+    [Fact]
+    public void A_directory_at_the_save_is_named_as_one_when_loading_and_when_saving()
+    {
+        var game = new GameData(new SeededRandom(2), Storage, new MemoryLog());
+        Directory.CreateDirectory(game.PlayerFilePath);
+
+        var unread = Assert.Throws<SaveFileException>(() => game.Load());
+        Assert.Equal($"The saved game could not be read. {game.PlayerFilePath} is a directory, not a regular file.", unread.Message);
+
+        var unsaved = Assert.Throws<SaveFileException>(game.StartNewGame);
+        Assert.Equal($"The game could not be saved: {game.PlayerFilePath} is a directory, not a regular file.", unsaved.Message);
+        Assert.True(Directory.Exists(game.PlayerFilePath));
+        Assert.Equal(["playerInfo.dat"], _directory.GetFileSystemInfos().Select(f => f.Name));
+    }
+
+    [ShimFact]
+    public void A_flush_to_disk_that_fails_keeps_the_previous_save_and_says_so()
+    {
+        var previous = Generations.Build(3, 1, Storage);
+        previous.Save();
+        byte[] before = File.ReadAllBytes(previous.PlayerFilePath);
+
+        var run = ChildProcess.Crasher("once", _directory.FullName, "3", "2");
+        run.Environment["LD_PRELOAD"] = DiskShim.Path;
+        run.Environment["STARFREIGHT_SHIM_FAIL_FSYNC"] = "1";
+        var (lines, errors, exit) = ChildProcess.Run(run, TimeSpan.FromSeconds(60));
+
+        Assert.True(exit == 0, $"exit {exit}: {errors}");
+        Assert.StartsWith("failed The game could not be saved; the previous save is kept. Input/output error", lines[0], StringComparison.Ordinal);
+        Assert.Equal(before, File.ReadAllBytes(previous.PlayerFilePath));
+        Assert.Equal(["playerInfo.dat", "scoreInfo.dat"], _directory.GetFiles().Select(f => f.Name).Order());
+    }
+
+    [ShimFact]
+    public void Each_save_reaches_the_disk_before_its_move_and_the_directory_after_it()
+    {
+        string log = Path.Combine(Path.GetTempPath(), $"starfreight-shim-{Guid.NewGuid():N}.log");
+        try
+        {
+            var run = ChildProcess.Crasher("once", _directory.FullName, "3", "2");
+            run.Environment["LD_PRELOAD"] = DiskShim.Path;
+            run.Environment["STARFREIGHT_SHIM_LOG"] = log;
+            var (lines, errors, exit) = ChildProcess.Run(run, TimeSpan.FromSeconds(60));
+            Assert.True(exit == 0 && lines[0] == "saved 2", $"exit {exit}: {string.Join("\n", lines)} {errors}");
+
+            string dir = _directory.FullName;
+            var ours = File.ReadAllLines(log).Where(l => l.Contains(dir, StringComparison.Ordinal)).ToList();
+            string[] expected =
+            [
+                $"fsync {dir}/playerInfo.dat.tmp", $"rename {dir}/playerInfo.dat.tmp {dir}/playerInfo.dat", $"fsync {dir}",
+                $"fsync {dir}/scoreInfo.dat.tmp", $"rename {dir}/scoreInfo.dat.tmp {dir}/scoreInfo.dat", $"fsync {dir}",
+            ];
+            Assert.Equal(expected, ours);
+        }
+        finally
+        {
+            File.Delete(log);
+        }
+    }
+
+    /// <summary>A load stuck in opening a pipe is let go by a writer, so that the test run can end.</summary>
+    private static void Release(Task load, params string[] pipes)
+    {
+        for (int round = 0; round < pipes.Length && !load.IsCompleted; round++)
+        {
+            foreach (string pipe in pipes.Where(File.Exists))
+                Task.Run(() => new FileStream(pipe, FileMode.Open, FileAccess.Write).Dispose()).Wait(TimeSpan.FromSeconds(2));
+        }
+    }
+
+    private static void Run(string program, params string[] arguments)
+    {
+        using var process = Process.Start(program, arguments);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+    }
+}
