@@ -46,6 +46,19 @@ public class TradeBookingTests
     }
 
     [Fact]
+    public void A_purchase_that_would_wrap_a_line_round_is_an_error_that_changes_nothing()
+    {
+        // No saved game loads with such a line; a count that wrapped would turn the hold negative.
+        var store = BuyingAt(new PlanetResource(CopperOre, 20f, 100, 80), credits: 1000f);
+        store.shipInventory.Add(new InventoryItem(CopperOre, 200f, int.MaxValue - 2));
+
+        Assert.Throws<OverflowException>(() => store.YesClick(0, 0, -1, 5f));
+
+        Assert.Equal([(CopperOre, 200f, int.MaxValue - 2)], store.shipInventory.Select(Worlds.Fields));
+        Assert.Equal((1000f, 80), (store.credits, store.GetPlanet(0).sellList[0].quantity));
+    }
+
+    [Fact]
     public void A_purchase_of_a_new_commodity_opens_a_line_at_the_end()
     {
         var store = BuyingAt(new PlanetResource(ComputerParts, 1f, 100, 80), credits: 1000f, tonnes: 0.5f);

@@ -7,12 +7,14 @@ namespace Starfreight.Tests.Hardening;
 
 /// <summary>
 /// Seeded random play through every screen, from the main menu with no save and from a late
-/// game with a full hold and a long log. A failure names its seed: the same seed plays the same moves.
+/// game with a full hold and a long log, leaning towards trading. Every game in hand when the
+/// player quits, and at the end, is saved and loaded again as the same game. A failure names
+/// its seed: the same seed plays the same moves.
 /// </summary>
 [Collection(StoreCollection.Name)]
 public class RandomPlayTests(ITestOutputHelper output)
 {
-    private const int FramesPerGame = 2500;
+    private const int FramesPerGame = 4000;
 
     [Theory]
     [InlineData(101)]
@@ -46,7 +48,9 @@ public class RandomPlayTests(ITestOutputHelper output)
 
     private void Report(RandomPlayer player)
     {
-        output.WriteLine($"{player.Frames} frames, {player.Restarts} restarts, {player.Trades} changes of credits or hold, screens: {string.Join(", ", player.ScreensSeen.OrderBy(s => s.Key).Select(s => $"{s.Key} {s.Value}"))}");
+        player.EndGame();
+        output.WriteLine($"{player.Frames} frames, {player.Restarts} restarts, {player.Trades} trades, {player.GamesChecked} games saved and loaded again, screens: {string.Join(", ", player.ScreensSeen.OrderBy(s => s.Key).Select(s => $"{s.Key} {s.Value}"))}");
         Assert.True(player.ScreensSeen.Count >= 5, "The random player hardly got anywhere.");
+        Assert.True(player.Trades >= 10, $"The random player traded only {player.Trades} times.");
     }
 }

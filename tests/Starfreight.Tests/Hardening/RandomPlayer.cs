@@ -37,12 +37,14 @@ internal sealed class RandomPlayer
 
     public int Restarts { get; private set; }
 
-    /// <summary>Frames in which the credits or the hold changed: trades, new games and loads.</summary>
+    /// <summary>Trades booked: the trade screen gave way to the market with other credits.</summary>
     public int Trades { get; private set; }
 
-    private GameData? _lastStore;
-    private float _lastCredits;
-    private int _lastLines;
+    /// <summary>Games ended by a quit or by the end of play, each saved and loaded again as it was.</summary>
+    public int GamesChecked { get; private set; }
+
+    private string _lastScreen = "";
+    private float _creditsBeforeTrade;
 
     public HeadlessHost Host => _host;
 
@@ -63,6 +65,7 @@ internal sealed class RandomPlayer
         {
             if (_host.Application.QuitRequested)
             {
+                EndGame();
                 Restarts++;
                 Start();
                 continue;
@@ -74,18 +77,12 @@ internal sealed class RandomPlayer
     private void Move()
     {
         int roll = _moves.Next(100);
-        // On the trade screen a trade wants the slider moved before a button: lean that way.
-        if (_host.Screen == ScreenNames.SliderBuySell && roll < 40)
-        {
-            DragSlider();
-            Click(_moves.Next(2) == 0 ? Find(n => n.Name == "buttonYes") : Target(clickable: false));
-        }
-        // In orbit, and round a star, lean towards trading, so that trades are many and not a lucky few.
-        else if (_host.Screen == ScreenNames.OpsControlPlanet && roll < 40)
-            Click(Find(n => n.Name.StartsWith("buttonBuy", StringComparison.Ordinal) || n.Name.StartsWith("buttonSell", StringComparison.Ordinal)));
-        else if (_host.Screen == ScreenNames.NavControlSolar && roll < 20)
-            Click(Find(n => n.Name == "orbitButton"));
-        else if (roll < 30)
+        // Half of the moves lean towards trading, screen by screen, so that trades are many
+        // and not a lucky few; the other half do anything at all.
+        if (roll < 50 && Lean())
+            return;
+        roll = _moves.Next(100);
+        if (roll < 30)
             Click(Target(clickable: true));
         else if (roll < 40)
             DragSlider();
@@ -108,6 +105,64 @@ internal sealed class RandomPlayer
         }
         else
             Step("wait", () => { });
+    }
+
+    /// <summary>
+    /// What a trader would do next on this screen: pick a star and jump, point at a planet and
+    /// enter orbit, choose an offer, set the slider and confirm. False where there is nothing to lean to.
+    /// </summary>
+    private bool Lean()
+    {
+        switch (_host.Screen)
+        {
+            case ScreenNames.NavControlGalaxy:
+                if (_moves.Next(2) == 0)
+                    PointAndClick(Find(n => n.Collider is not null));
+                Click(Find(n => n.Name == "Jump"));
+                return true;
+            case ScreenNames.NavControlSolar:
+                if (_moves.Next(2) == 0)
+                    PointAndClick(Find(n => n.Collider is not null));
+                Click(Find(n => n.Name == "Orbit"));
+                return true;
+            case ScreenNames.OpsControlPlanet:
+                Click(_moves.Next(6) == 0 ? Find(n => n.Name == "leaveOrbitButton") : Find(Tradeable));
+                return true;
+            case ScreenNames.SliderBuySell:
+                if (_moves.Next(3) == 0)
+                    Click(Find(n => n.Name.StartsWith("buttonT", StringComparison.Ordinal)));
+                DragSlider();
+                string answer = _moves.Next(5) == 0 ? "buttonNo" : "buttonYes";
+                Click(Find(n => n.Name == answer));
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>An offer button of the market, most often one whose trade the rules would allow now, as its figures show.</summary>
+    private bool Tradeable(Node node)
+    {
+        bool buy = node.Name.StartsWith("buttonBuy", StringComparison.Ordinal);
+        if (!buy && !node.Name.StartsWith("buttonSell", StringComparison.Ordinal))
+            return false;
+        if (_moves.Next(4) == 0)
+            return true;
+        var game = GameData.dataControl!;
+        int item = node.Name[^1] - '1';
+        var setup = game.SetSliderParameters(game.currentPlanet, item, buy ? GameData.TransactionType.BUY : GameData.TransactionType.SELL);
+        return setup.SliderMax >= 1;
+    }
+
+    /// <summary>Points at a marker for a frame first: a planet is picked by a press on the one the pointer is already over.</summary>
+    private void PointAndClick(Node? target)
+    {
+        if (target is not null)
+        {
+            var at = HeadlessHost.CanvasPointOf(target);
+            Step($"point at {target.Name}", () => _host.Input.PointerPosition = at);
+        }
+        Click(target);
     }
 
     private void Click(Node? target)
@@ -208,15 +263,45 @@ internal sealed class RandomPlayer
         Frames++;
         ScreensSeen[_host.Screen] = ScreensSeen.GetValueOrDefault(_host.Screen) + 1;
         var game = GameData.dataControl;
-        if (game is not null && game == _lastStore && (game.credits != _lastCredits || game.shipInventory.Count != _lastLines))
-            Trades++;
-        (_lastStore, _lastCredits, _lastLines) = (game, game?.credits ?? 0, game?.shipInventory.Count ?? 0);
+        if (_host.Screen != _lastScreen)
+        {
+            if (_lastScreen == ScreenNames.SliderBuySell && _host.Screen == ScreenNames.OpsControlPlanet && game!.credits != _creditsBeforeTrade)
+                Trades++;
+            _creditsBeforeTrade = game?.credits ?? 0;
+            _lastScreen = _host.Screen;
+        }
         if (game?.currentStar is not null || game?.galaxy.Count > 0)
         {
             var broken = Invariants.Broken(game);
             if (broken.Count > 0)
                 throw Failure(string.Join("; ", broken));
         }
+    }
+
+    /// <summary>
+    /// The game in hand, however it stands, saved and loaded into a new store: the same game.
+    /// Called when the player quits and when play ends.
+    /// </summary>
+    public void EndGame()
+    {
+        var game = GameData.dataControl;
+        if (game?.currentStar is null)
+            return;
+        try
+        {
+            game.Save();
+            var loaded = new GameData(new SeededRandom(0), _storage, new MemoryLog());
+            Assert.True(loaded.Load());
+            Persistence.Sameness.AssertSameGame(game, loaded);
+            Persistence.Sameness.AssertSharing(loaded);
+        }
+#pragma warning disable CA1031 // a refused save or a changed game is the fault being looked for
+        catch (Exception problem)
+#pragma warning restore CA1031
+        {
+            throw Failure($"the game in hand did not load again as saved: {problem.Message}");
+        }
+        GamesChecked++;
     }
 
     private Xunit.Sdk.XunitException Failure(string what) =>
