@@ -4,12 +4,8 @@ using static Starfreight.State.GameData;
 namespace Starfreight.Screens.Log;
 
 /// <summary>The trade log's status bar and its four ways out; the rows are <see cref="TransactionLogList"/>'s.</summary>
-public sealed class LogButtonEvents : Behaviour
+public sealed class LogButtonEvents : StatusBarEvents
 {
-    public Label starDate = null!;
-    public Label credits = null!;
-    public Label inventorySpace = null!;
-    public Label availableCargoSpace = null!;
     public Button navButton = null!;
     public Button opsButton = null!;
     public Button backButton = null!;
@@ -17,7 +13,7 @@ public sealed class LogButtonEvents : Behaviour
 
     protected override void Start()
     {
-        StatusBar.Fill(dataControl!, starDate, credits, inventorySpace, availableCargoSpace);
+        FillStatusBar(dataControl!);
         navButton.AddListener(NavClick);
         opsButton.AddListener(OpsClick);
         backButton.AddListener(BackClick);

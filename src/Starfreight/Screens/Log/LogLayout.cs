@@ -24,11 +24,7 @@ public static class LogLayout
         ArgumentNullException.ThrowIfNull(scene);
         UiKit.Backdrop(scene);
         var bar = UiKit.StatusBar(scene);
-        var c = new LogButtonEvents
-        {
-            starDate = bar.starDate, credits = bar.credits, inventorySpace = bar.inventorySpace,
-            availableCargoSpace = bar.availableCargoSpace,
-        };
+        var c = bar.Wire(new LogButtonEvents());
         UiKit.Label(scene, null, "Title", new Rect(0, 48, Canvas.Width, 40), "Trade Log",
             Theme.HeadingSize + 2, TextAlign.Center, Theme.Text, Theme.BoldFont);
         Heading(scene, "VisitHeading", new Rect(ListX + 14, 92, 220, 30), "Visited / Planet");

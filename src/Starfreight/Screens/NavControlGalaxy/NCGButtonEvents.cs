@@ -8,7 +8,7 @@ namespace Starfreight.Screens.NavControlGalaxy;
 /// The galaxy map: one marker per star, the current star and the selected one with their
 /// cursors, the jump cost to the selection, and the jump itself.
 /// </summary>
-public sealed class NCGButtonEvents : Behaviour
+public sealed class NCGButtonEvents : StatusBarEvents
 {
     /// <summary>One star date buys this many map units of travel.</summary>
     private const float UnitsPerStarDate = 200f;
@@ -17,10 +17,6 @@ public sealed class NCGButtonEvents : Behaviour
     private const int MapOffset = 400;
 
     // Filled by the layout.
-    public Label starDate = null!;
-    public Label credits = null!;
-    public Label inventorySpace = null!;
-    public Label availableCargoSpace = null!;
     public Label currentLocationName = null!;
     public Label currentLocationClass = null!;
     public Label currentLocationPlanets = null!;
@@ -50,7 +46,7 @@ public sealed class NCGButtonEvents : Behaviour
     {
         var game = GameData.dataControl!;
         var here = game.currentStar!;
-        StatusBar.Fill(game, starDate, credits, inventorySpace, availableCargoSpace);
+        FillStatusBar(game);
 
         currentLocationName.Text = here.name;
         currentLocationClass.Text = StarClassNames.Of(here.starClass);

@@ -45,14 +45,13 @@ public static class NavControlGalaxyLayout
         var cursor = new Node("Cursor");
         cursor.AddSprite(new SpriteImage(SpriteShape.Cursor, 62), Theme.Highlight);
 
-        var controller = new NCGButtonEvents
+        var controller = bar.Wire(new NCGButtonEvents
         {
-            starDate = bar.starDate, credits = bar.credits, inventorySpace = bar.inventorySpace, availableCargoSpace = bar.availableCargoSpace,
             currentLocationName = hereName, currentLocationClass = hereClass, currentLocationPlanets = herePlanets,
             selectedName = thereName, selectedClass = thereClass, selectedPlanets = therePlanets, jumpCostText = cost,
             opsButton = ops, logButton = log, jumpButton = jump, quitButton = quit,
             mCamera = camera, preFabStarSprite = star, selectCursorPrefab = cursor, mapPanel = mapPanel,
-        };
+        });
         scene.CreateNode("Controller").AddBehaviour(controller);
     }
 }

@@ -9,7 +9,7 @@ namespace Starfreight.Screens.NavControlSolar;
 /// The current star's planets on their orbits: pick a planet, read what its market trades,
 /// and enter orbit round a planet that has a market.
 /// </summary>
-public sealed class NCSButtonEvents : Behaviour
+public sealed class NCSButtonEvents : StatusBarEvents
 {
     public const string PlanetTag = "Planet";
 
@@ -17,10 +17,6 @@ public sealed class NCSButtonEvents : Behaviour
     private static readonly Vector3 CursorScale = new(700, 700, 0);
 
     // Filled by the layout.
-    public Label starDate = null!;
-    public Label credits = null!;
-    public Label inventorySpace = null!;
-    public Label availableCargoSpace = null!;
     public Label SelectedPlanetText = null!;
     public Label SellItem1Text = null!;
     public Label SellItem2Text = null!;
@@ -57,7 +53,7 @@ public sealed class NCSButtonEvents : Behaviour
     protected override void Start()
     {
         var game = GameData.dataControl!;
-        StatusBar.Fill(game, starDate, credits, inventorySpace, availableCargoSpace);
+        FillStatusBar(game);
 
         navButton.AddListener(navClick);
         logButton.AddListener(logClick);

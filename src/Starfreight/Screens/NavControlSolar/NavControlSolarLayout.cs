@@ -55,15 +55,14 @@ public static class NavControlSolarLayout
         var cursor = new Node("Cursor");
         cursor.AddSprite(new SpriteImage(SpriteShape.Cursor, CursorSize), Theme.Highlight);
 
-        var controller = new NCSButtonEvents
+        var controller = bar.Wire(new NCSButtonEvents
         {
-            starDate = bar.starDate, credits = bar.credits, inventorySpace = bar.inventorySpace, availableCargoSpace = bar.availableCargoSpace,
             SelectedPlanetText = planetName,
             SellItem1Text = sell1, SellItem2Text = sell2, SellItem3Text = sell3,
             BuyItem1Text = buy1, BuyItem2Text = buy2, BuyItem3Text = buy3,
             mCamera = camera, navButton = nav, opsButton = ops, logButton = log, orbitButton = orbit,
             preFabPlanetSprite = planet, preFabOrbitSprite = orbitRing, selectCursorPrefab = cursor, systemPanel = systemPanel,
-        };
+        });
         var radii = Orbits.orbitRadii;
         for (int k = 0; k < controller.ring.Length && k < radii.Length; k++)
             controller.ring[k] = new SpriteImage(SpriteShape.Ring, 2 * (radii[k] / 2));

@@ -10,12 +10,8 @@ namespace Starfreight.Screens.OpsControlPlanet;
 /// A row's button hands the chosen offer to the trade screen; leaving orbit and opening the
 /// log both note the market in the trade log first.
 /// </summary>
-public sealed class OCPButtonEvents : Behaviour
+public sealed class OCPButtonEvents : StatusBarEvents
 {
-    public Label starDate = null!;
-    public Label credits = null!;
-    public Label inventorySpace = null!;
-    public Label availableCargoSpace = null!;
     public Button logButton = null!;
     public Button leaveOrbitButton = null!;
     public Label starName = null!;
@@ -51,7 +47,7 @@ public sealed class OCPButtonEvents : Behaviour
     protected override void Start()
     {
         var game = Game;
-        StatusBar.Fill(game, starDate, credits, inventorySpace, availableCargoSpace);
+        FillStatusBar(game);
         planetIndex = game.currentPlanet;
         var planet = game.GetPlanet(planetIndex);
         starName.Text = "Star: " + game.currentStar!.name;
@@ -78,7 +74,7 @@ public sealed class OCPButtonEvents : Behaviour
     protected override void Update()
     {
         var game = Game;
-        StatusBar.Refresh(game, credits, inventorySpace, availableCargoSpace);
+        RefreshStatusBar(game);
         var planet = game.GetPlanet(planetIndex);
         quantityB1.SetNumber(planet.sellList[0].quantity);
         quantityB2.SetNumber(planet.sellList[1].quantity);

@@ -30,11 +30,7 @@ public static class OpsControlPlanetLayout
         ArgumentNullException.ThrowIfNull(scene);
         UiKit.Backdrop(scene);
         var bar = UiKit.StatusBar(scene);
-        var c = new OCPButtonEvents
-        {
-            starDate = bar.starDate, credits = bar.credits, inventorySpace = bar.inventorySpace,
-            availableCargoSpace = bar.availableCargoSpace,
-        };
+        var c = bar.Wire(new OCPButtonEvents());
         c.starName = UiKit.Label(scene, null, "starName", new Rect(40, 56, 580, 44), "Star: ",
             Theme.HeadingSize, TextAlign.Left, Theme.Text, Theme.BoldFont);
         c.planetName = UiKit.Label(scene, null, "planetName", new Rect(660, 56, 580, 44), "Planet: ",

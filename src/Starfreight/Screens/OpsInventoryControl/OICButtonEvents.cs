@@ -4,12 +4,8 @@ using static Starfreight.State.GameData;
 namespace Starfreight.Screens.OpsInventoryControl;
 
 /// <summary>The cargo hold's status bar and its four ways out; the rows are <see cref="DisplayInventoryList"/>'s.</summary>
-public sealed class OICButtonEvents : Behaviour
+public sealed class OICButtonEvents : StatusBarEvents
 {
-    public Label starDate = null!;
-    public Label credits = null!;
-    public Label inventorySpace = null!;
-    public Label availableCargoSpace = null!;
     public Button navButton = null!;
     public Button logButton = null!;
     public Button backButton = null!;
@@ -17,7 +13,7 @@ public sealed class OICButtonEvents : Behaviour
 
     protected override void Start()
     {
-        StatusBar.Fill(dataControl!, starDate, credits, inventorySpace, availableCargoSpace);
+        FillStatusBar(dataControl!);
         navButton.AddListener(NavClick);
         logButton.AddListener(LogClick);
         backButton.AddListener(BackClick);

@@ -20,11 +20,7 @@ public static class OpsInventoryControlLayout
         ArgumentNullException.ThrowIfNull(scene);
         UiKit.Backdrop(scene);
         var bar = UiKit.StatusBar(scene);
-        var c = new OICButtonEvents
-        {
-            starDate = bar.starDate, credits = bar.credits, inventorySpace = bar.inventorySpace,
-            availableCargoSpace = bar.availableCargoSpace,
-        };
+        var c = bar.Wire(new OICButtonEvents());
         UiKit.Label(scene, null, "Title", new Rect(0, 50, Canvas.Width, 44), "Cargo Hold",
             Theme.HeadingSize + 4, TextAlign.Center, Theme.Text, Theme.BoldFont);
 

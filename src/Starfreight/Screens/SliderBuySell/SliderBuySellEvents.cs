@@ -9,14 +9,10 @@ namespace Starfreight.Screens.SliderBuySell;
 /// One trade with the planet in orbit: the three offers of the side being traded, a slider for
 /// the quantity with its cost, and yes or no. The limits and the bookkeeping are the store's.
 /// </summary>
-public sealed class SliderBuySellEvents : Behaviour
+public sealed class SliderBuySellEvents : StatusBarEvents
 {
     private const string PlainNumber = "G7";
 
-    public Label starDate = null!;
-    public Label credits = null!;
-    public Label inventorySpace = null!;
-    public Label availableCargoSpace = null!;
     public int planetIndex;
     public Label lableTransactionType = null!;
     public Button[] buttonT = new Button[3];
@@ -43,7 +39,7 @@ public sealed class SliderBuySellEvents : Behaviour
     protected override void Start()
     {
         var game = Game;
-        StatusBar.Fill(game, starDate, credits, inventorySpace, availableCargoSpace);
+        FillStatusBar(game);
         planetIndex = game.currentPlanet;
         var planet = game.GetPlanet(planetIndex);
 

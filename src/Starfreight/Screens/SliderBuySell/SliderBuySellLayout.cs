@@ -15,11 +15,7 @@ public static class SliderBuySellLayout
         ArgumentNullException.ThrowIfNull(scene);
         UiKit.Backdrop(scene);
         var bar = UiKit.StatusBar(scene);
-        var c = new SliderBuySellEvents
-        {
-            starDate = bar.starDate, credits = bar.credits, inventorySpace = bar.inventorySpace,
-            availableCargoSpace = bar.availableCargoSpace,
-        };
+        var c = bar.Wire(new SliderBuySellEvents());
         c.lableTransactionType = UiKit.Label(scene, null, "lableTransactionType", new Rect(0, 54, Canvas.Width, 50), "",
             Theme.HeadingSize + 4, TextAlign.Center, Theme.Text, Theme.BoldFont);
 

@@ -26,4 +26,16 @@ public sealed class StatusStrip
     public Label credits { get; }
     public Label inventorySpace { get; }
     public Label availableCargoSpace { get; }
+
+    /// <summary>Hands the four labels to the screen's controller, which fills them as it opens.</summary>
+    public T Wire<T>(T controller)
+        where T : StatusBarEvents
+    {
+        ArgumentNullException.ThrowIfNull(controller);
+        controller.starDate = starDate;
+        controller.credits = credits;
+        controller.inventorySpace = inventorySpace;
+        controller.availableCargoSpace = availableCargoSpace;
+        return controller;
+    }
 }

@@ -1,0 +1,25 @@
+using Starfreight.Engine;
+using Starfreight.State;
+
+namespace Starfreight.Screens;
+
+/// <summary>
+/// A controller of one of the six playing screens that show the status bar. The bar's four
+/// labels are fields of every such controller, filled by the layout through
+/// <see cref="Ui.StatusStrip.Wire"/>; the texts are <see cref="StatusBar"/>'s.
+/// </summary>
+public abstract class StatusBarEvents : Behaviour
+{
+    public Label starDate = null!;
+    public Label credits = null!;
+    public Label inventorySpace = null!;
+    public Label availableCargoSpace = null!;
+
+    /// <summary>All four figures: the first step of opening.</summary>
+    protected void FillStatusBar(GameData game) =>
+        StatusBar.Fill(game, starDate, credits, inventorySpace, availableCargoSpace);
+
+    /// <summary>The three figures a trade changes; the star date stays as opening left it.</summary>
+    protected void RefreshStatusBar(GameData game) =>
+        StatusBar.Refresh(game, credits, inventorySpace, availableCargoSpace);
+}
