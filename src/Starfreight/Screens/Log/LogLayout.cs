@@ -27,9 +27,9 @@ public static class LogLayout
         var c = bar.Wire(new LogButtonEvents());
         UiKit.Label(scene, null, "Title", new Rect(0, 48, Canvas.Width, 40), "Trade Log",
             Theme.HeadingSize + 2, TextAlign.Center, Theme.Text, Theme.BoldFont);
-        Heading(scene, "VisitHeading", new Rect(ListX + 14, 92, 220, 30), "Visited / Planet");
-        Heading(scene, "BuysHeading", new Rect(ListX + 250, 92, 400, 30), "Planet buys: qty, goods, price");
-        Heading(scene, "SellsHeading", new Rect(ListX + 720, 92, 400, 30), "Planet sells: qty, goods, price");
+        UiKit.ColumnHeading(scene, null, "VisitHeading", new Rect(ListX + 14, 92, 220, 30), "Visited / Planet");
+        UiKit.ColumnHeading(scene, null, "BuysHeading", new Rect(ListX + 250, 92, 400, 30), "Planet buys: qty, goods, price");
+        UiKit.ColumnHeading(scene, null, "SellsHeading", new Rect(ListX + 720, 92, 400, 30), "Planet sells: qty, goods, price");
 
         var list = UiKit.Node(scene, null, "LogList", new Rect(ListX, ListY, ListWidth, WindowHeight));
         list.AddVerticalLayout(RowSpacing);
@@ -56,9 +56,6 @@ public static class LogLayout
         c.quitButton = UiKit.Button(scene, null, "quitButton", new Rect(x0 + 3 * (w + gap), 640, w, 60), "Save & Exit", null, Key.Q);
         scene.CreateNode("LogButtonEvents").AddBehaviour(c);
     }
-
-    private static void Heading(Scene scene, string name, Rect rect, string text) =>
-        UiKit.Label(scene, null, name, rect, text, Theme.SmallSize, TextAlign.Left, Theme.DimText);
 
     /// <summary>
     /// One visit: its date and planet at the left, then "Panel_Details" with the three item rows,

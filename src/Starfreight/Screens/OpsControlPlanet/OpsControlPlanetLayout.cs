@@ -58,27 +58,21 @@ public static class OpsControlPlanetLayout
         var panel = UiKit.Panel(scene, null, name, new Rect(x, PanelTop, PanelWidth, RowTop + 2 * RowPitch + RowHeight + 20));
         UiKit.Label(scene, panel, name + "Heading", new Rect(20, 10, PanelWidth - 40, 34), heading,
             Theme.BodySize + 2, TextAlign.Left, Theme.Accent, Theme.BoldFont);
-        Heading(scene, panel, name + "Goods", new Rect(20, 52, GoodsWidth, 28), "Commodity", TextAlign.Left);
-        Heading(scene, panel, name + "Tonnes", TonnesColumn with { Y = 52, Height = 28 }, "t/unit", TextAlign.Right);
-        Heading(scene, panel, name + "Price", PriceColumn with { Y = 52, Height = 28 }, "Price", TextAlign.Right);
-        Heading(scene, panel, name + "Qty", QuantityColumn with { Y = 52, Height = 28 }, "Qty", TextAlign.Right);
+        UiKit.ColumnHeading(scene, panel, name + "Goods", new Rect(20, 52, GoodsWidth, 28), "Commodity");
+        UiKit.ColumnHeading(scene, panel, name + "Tonnes", TonnesColumn with { Y = 52, Height = 28 }, "t/unit", TextAlign.Right);
+        UiKit.ColumnHeading(scene, panel, name + "Price", PriceColumn with { Y = 52, Height = 28 }, "Price", TextAlign.Right);
+        UiKit.ColumnHeading(scene, panel, name + "Qty", QuantityColumn with { Y = 52, Height = 28 }, "Qty", TextAlign.Right);
         return panel;
     }
-
-    private static void Heading(Scene scene, Node panel, string name, Rect rect, string text, TextAlign align) =>
-        UiKit.Label(scene, panel, name, rect, text, Theme.SmallSize, align, Theme.DimText);
 
     private static (Button Trade, Label Tonnage, Label Price, Label Quantity) Row(Scene scene, Node panel, string name, int k)
     {
         float y = RowTop + k * RowPitch;
         var trade = UiKit.Button(scene, panel, "button" + name, new Rect(16, y, GoodsWidth, RowHeight), "", GoodsButtonFill);
         trade.Caption!.FontSize = Theme.BodySize - 2;
-        var tonnage = Figure(scene, panel, "tonnage" + name, TonnesColumn with { Y = y, Height = RowHeight });
-        var price = Figure(scene, panel, "price" + name, PriceColumn with { Y = y, Height = RowHeight });
-        var quantity = Figure(scene, panel, "quantity" + name, QuantityColumn with { Y = y, Height = RowHeight });
+        var tonnage = UiKit.Figure(scene, panel, "tonnage" + name, TonnesColumn with { Y = y, Height = RowHeight });
+        var price = UiKit.Figure(scene, panel, "price" + name, PriceColumn with { Y = y, Height = RowHeight });
+        var quantity = UiKit.Figure(scene, panel, "quantity" + name, QuantityColumn with { Y = y, Height = RowHeight });
         return (trade, tonnage, price, quantity);
     }
-
-    private static Label Figure(Scene scene, Node panel, string name, Rect rect) =>
-        UiKit.Label(scene, panel, name, rect, "", Theme.BodySize, TextAlign.Right, Theme.Text, Theme.MonoFont);
 }

@@ -26,10 +26,10 @@ public static class OpsInventoryControlLayout
 
         int maxRows = DisplayInventoryList.MAX_INV_LIST + 1;
         UiKit.Panel(scene, null, "Table", new Rect(ListX - 20, 96, ListWidth + 40, ListY - 96 + maxRows * RowHeight + 12));
-        Heading(scene, "QtyHeading", new Rect(ListX, 100, 90, 30), "Qty", TextAlign.Right);
-        Heading(scene, "GoodsHeading", new Rect(ListX + 120, 100, 400, 30), "Commodity", TextAlign.Left);
-        Heading(scene, "UnitHeading", new Rect(ListX + 560, 100, 180, 30), "Unit cost", TextAlign.Right);
-        Heading(scene, "TotalHeading", new Rect(ListX + 780, 100, 200, 30), "Total paid", TextAlign.Right);
+        UiKit.ColumnHeading(scene, null, "QtyHeading", new Rect(ListX, 100, 90, 30), "Qty", TextAlign.Right);
+        UiKit.ColumnHeading(scene, null, "GoodsHeading", new Rect(ListX + 120, 100, 400, 30), "Commodity");
+        UiKit.ColumnHeading(scene, null, "UnitHeading", new Rect(ListX + 560, 100, 180, 30), "Unit cost", TextAlign.Right);
+        UiKit.ColumnHeading(scene, null, "TotalHeading", new Rect(ListX + 780, 100, 200, 30), "Total paid", TextAlign.Right);
         // Ruled stripes behind the rows; the rows themselves stay bare so that remaking them every frame stays cheap.
         for (int i = 0; i < DisplayInventoryList.MAX_INV_LIST; i += 2)
             UiKit.Band(scene, null, "Stripe" + i, new Rect(ListX - 10, ListY + i * RowHeight, ListWidth + 20, RowHeight), RowFill);
@@ -45,9 +45,6 @@ public static class OpsInventoryControlLayout
         c.quitButton = UiKit.Button(scene, null, "quitButton", new Rect(x0 + 3 * (w + gap), 636, w, 60), "Save & Exit", null, Key.Q);
         scene.CreateNode("OICButtonEvents").AddBehaviour(c);
     }
-
-    private static void Heading(Scene scene, string name, Rect rect, string text, TextAlign align) =>
-        UiKit.Label(scene, null, name, rect, text, Theme.SmallSize, align, Theme.DimText);
 
     /// <summary>
     /// A row is four nodes: the quantity's own node carries the other three labels to its right.

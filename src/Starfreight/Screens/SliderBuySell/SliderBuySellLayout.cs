@@ -20,17 +20,17 @@ public static class SliderBuySellLayout
             Theme.HeadingSize + 4, TextAlign.Center, Theme.Text, Theme.BoldFont);
 
         var offers = UiKit.Panel(scene, null, "Offers", new Rect(30, 112, 1220, 300));
-        Heading(scene, offers, "GoodsHeading", new Rect(20, 14, 420, 28), "Commodity", TextAlign.Left);
-        Heading(scene, offers, "TonnesHeading", new Rect(520, 14, 150, 28), "t/unit", TextAlign.Right);
-        Heading(scene, offers, "PriceHeading", new Rect(720, 14, 220, 28), "Price", TextAlign.Right);
-        Heading(scene, offers, "QtyHeading", new Rect(1000, 14, 180, 28), "Qty", TextAlign.Right);
+        UiKit.ColumnHeading(scene, offers, "GoodsHeading", new Rect(20, 14, 420, 28), "Commodity");
+        UiKit.ColumnHeading(scene, offers, "TonnesHeading", new Rect(520, 14, 150, 28), "t/unit", TextAlign.Right);
+        UiKit.ColumnHeading(scene, offers, "PriceHeading", new Rect(720, 14, 220, 28), "Price", TextAlign.Right);
+        UiKit.ColumnHeading(scene, offers, "QtyHeading", new Rect(1000, 14, 180, 28), "Qty", TextAlign.Right);
         for (int a = 0; a < 3; a++)
         {
             float y = 52 + a * 80;
             c.buttonT[a] = UiKit.Button(scene, offers, "buttonT" + a, new Rect(16, y, 444, 64), "", ChosenOfferMark.Plain);
-            c.tonnageT[a] = Figure(scene, offers, "tonnageT" + a, new Rect(520, y, 150, 64), Theme.BodySize + 2);
-            c.priceT[a] = Figure(scene, offers, "priceT" + a, new Rect(720, y, 220, 64), Theme.BodySize + 2);
-            c.quantityT[a] = Figure(scene, offers, "quantityT" + a, new Rect(1000, y, 180, 64), Theme.BodySize + 2);
+            c.tonnageT[a] = UiKit.Figure(scene, offers, "tonnageT" + a, new Rect(520, y, 150, 64), Theme.BodySize + 2);
+            c.priceT[a] = UiKit.Figure(scene, offers, "priceT" + a, new Rect(720, y, 220, 64), Theme.BodySize + 2);
+            c.quantityT[a] = UiKit.Figure(scene, offers, "quantityT" + a, new Rect(1000, y, 180, 64), Theme.BodySize + 2);
         }
 
         var deal = UiKit.Panel(scene, null, "Deal", new Rect(30, 426, 1220, 170));
@@ -39,20 +39,14 @@ public static class SliderBuySellLayout
         c.textItemName = UiKit.Label(scene, deal, "textItemName", new Rect(140, 14, 700, 44), "",
             Theme.HeadingSize + 2, TextAlign.Left, Theme.Text, Theme.BoldFont);
         c.SliderAmount = UiKit.Slider(scene, deal, "SliderAmount", new Rect(24, 90, 800, 48), 0, 0);
-        Heading(scene, deal, "UnitsHeading", new Rect(860, 62, 150, 26), "Units", TextAlign.Right);
-        c.textSliderQuantity = Figure(scene, deal, "textSliderQuantity", new Rect(860, 90, 150, 48), Theme.HeadingSize + 2);
-        Heading(scene, deal, "CostHeading", new Rect(1030, 62, 170, 26), "Total", TextAlign.Right);
-        c.textSliderCost = Figure(scene, deal, "textSliderCost", new Rect(1030, 90, 170, 48), Theme.HeadingSize + 2);
+        UiKit.ColumnHeading(scene, deal, "UnitsHeading", new Rect(860, 62, 150, 26), "Units", TextAlign.Right);
+        c.textSliderQuantity = UiKit.Figure(scene, deal, "textSliderQuantity", new Rect(860, 90, 150, 48), Theme.HeadingSize + 2);
+        UiKit.ColumnHeading(scene, deal, "CostHeading", new Rect(1030, 62, 170, 26), "Total", TextAlign.Right);
+        c.textSliderCost = UiKit.Figure(scene, deal, "textSliderCost", new Rect(1030, 90, 170, 48), Theme.HeadingSize + 2);
 
         c.buttonYes = UiKit.Button(scene, null, "buttonYes", new Rect(370, 614, 250, 64), "Confirm", Theme.ButtonGo, Key.Enter, Key.Y);
         c.buttonNo = UiKit.Button(scene, null, "buttonNo", new Rect(660, 614, 250, 64), "Cancel", Theme.ButtonStop, Key.Escape, Key.N);
         scene.CreateNode("SliderBuySellEvents").AddBehaviour(c);
         scene.CreateNode("ChosenOfferMark").AddBehaviour(new ChosenOfferMark { trade = c });
     }
-
-    private static void Heading(Scene scene, Node panel, string name, Rect rect, string text, TextAlign align) =>
-        UiKit.Label(scene, panel, name, rect, text, Theme.SmallSize, align, Theme.DimText);
-
-    private static Label Figure(Scene scene, Node panel, string name, Rect rect, int size) =>
-        UiKit.Label(scene, panel, name, rect, "", size, TextAlign.Right, Theme.Text, Theme.MonoFont);
 }

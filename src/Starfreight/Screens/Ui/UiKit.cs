@@ -52,6 +52,14 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>A table column's heading: small and dim, so the figures under it stand out.</summary>
+    public static Label ColumnHeading(Scene scene, Node? parent, string name, Rect rect, string text, TextAlign align = TextAlign.Left) =>
+        Label(scene, parent, name, rect, text, Theme.SmallSize, align, Theme.DimText);
+
+    /// <summary>A figure in a table, right-aligned in the monospaced face so that a column of them lines up.</summary>
+    public static Label Figure(Scene scene, Node? parent, string name, Rect rect, int fontSize = Theme.BodySize) =>
+        Label(scene, parent, name, rect, "", fontSize, TextAlign.Right, Theme.Text, Theme.MonoFont);
+
     /// <summary>A screen's heading, centred across the canvas below the status bar.</summary>
     public static Label Title(Scene scene, string text, float y = 56) =>
         Label(scene, null, "Title", new Rect(0, y, Canvas.Width, 60), text, Theme.TitleSize, TextAlign.Center, Theme.Text, Theme.BoldFont);
