@@ -49,11 +49,7 @@ public static class LogLayout
         scroller.downButton.Caption!.FontSize = Theme.SmallSize;
         scene.CreateNode("LogScroller").AddBehaviour(scroller);
 
-        const float w = 240, gap = 30, x0 = (Canvas.Width - (4 * w + 3 * gap)) / 2;
-        c.navButton = UiKit.Button(scene, null, "navButton", new Rect(x0, 640, w, 60), "Galaxy Map", null, Key.J);
-        c.opsButton = UiKit.Button(scene, null, "opsButton", new Rect(x0 + (w + gap), 640, w, 60), "Cargo Hold", null, Key.I);
-        c.backButton = UiKit.Button(scene, null, "backButton", new Rect(x0 + 2 * (w + gap), 640, w, 60), "Back", null, Key.Escape);
-        c.quitButton = UiKit.Button(scene, null, "quitButton", new Rect(x0 + 3 * (w + gap), 640, w, 60), "Save & Exit", null, Key.Q);
+        c.opsButton = HoldAndLogLayout.WaysOut(scene, c, 640, "opsButton", "Cargo Hold", Key.I);
         scene.CreateNode("LogButtonEvents").AddBehaviour(c);
     }
 

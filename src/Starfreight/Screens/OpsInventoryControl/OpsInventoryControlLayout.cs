@@ -38,11 +38,7 @@ public static class OpsInventoryControlLayout
         list.AddVerticalLayout();
         list.AddBehaviour(new DisplayInventoryList { RowPanel = RowTemplate() });
 
-        const float w = 240, gap = 30, x0 = (Canvas.Width - (4 * w + 3 * gap)) / 2;
-        c.navButton = UiKit.Button(scene, null, "navButton", new Rect(x0, 636, w, 60), "Galaxy Map", null, Key.J);
-        c.logButton = UiKit.Button(scene, null, "logButton", new Rect(x0 + (w + gap), 636, w, 60), "Trade Log", null, Key.L);
-        c.backButton = UiKit.Button(scene, null, "backButton", new Rect(x0 + 2 * (w + gap), 636, w, 60), "Back", null, Key.Escape);
-        c.quitButton = UiKit.Button(scene, null, "quitButton", new Rect(x0 + 3 * (w + gap), 636, w, 60), "Save & Exit", null, Key.Q);
+        c.logButton = HoldAndLogLayout.WaysOut(scene, c, 636, "logButton", "Trade Log", Key.L);
         scene.CreateNode("OICButtonEvents").AddBehaviour(c);
     }
 
