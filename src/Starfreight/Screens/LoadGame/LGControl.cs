@@ -8,21 +8,13 @@ namespace Starfreight.Screens.LoadGame;
 /// Loads the saved game as it opens, runs its bar for 101 frames, then opens the galaxy map,
 /// or the main menu with a message when there was no game to load.
 /// </summary>
-public sealed class LGControl : Behaviour
+public sealed class LGControl : ProgressBarEvents
 {
     public const string NoFileMessage = "No Game Data file found.";
-
-    private const int FramesToRun = 100;
-
-    private const float StepPerFrame = 0.01f;
-
-    // Filled by the layout.
-    public Scrollbar progress = null!;
 
     /// <summary>The message template; its copy shows at the template's place on the screen.</summary>
     public Node msgError = null!;
 
-    public int frames;
     public bool loadFail;
 
     protected override void Start()
@@ -55,9 +47,7 @@ public sealed class LGControl : Behaviour
 
     protected override void Update()
     {
-        frames++;
-        progress.Value = (float)frames * StepPerFrame;
-        if (frames > FramesToRun)
+        if (CountFrame())
             Platform.Screens.Load(loadFail ? ScreenNames.Main : ScreenNames.NavControlGalaxy);
     }
 }

@@ -8,22 +8,15 @@ namespace Starfreight.Screens.SetGameParameters;
 /// The new-game question. Yes builds and saves a new game, then the bar counts 101 frames
 /// and the galaxy map opens; no goes back to the main menu, also while the bar runs.
 /// </summary>
-public sealed class SGPButtonEvents : Behaviour
+public sealed class SGPButtonEvents : ProgressBarEvents
 {
-    /// <summary>The bar runs for this many frames; the map opens in the frame after the last.</summary>
-    private const int FramesToRun = 100;
-
-    private const float StepPerFrame = 0.01f;
-
     // Filled by the layout.
     public Button yesButton = null!;
     public Button noButton = null!;
-    public Scrollbar progress = null!;
 
     /// <summary>Where the screen tells the player that the new game could not be saved, or that the best score was unreadable.</summary>
     public Label saveProblem = null!;
 
-    public int frames;
     public bool createGalaxy;
 
     protected override void Start()
@@ -38,9 +31,7 @@ public sealed class SGPButtonEvents : Behaviour
     {
         if (!createGalaxy)
             return;
-        frames++;
-        progress.Value = (float)frames * StepPerFrame;
-        if (frames > FramesToRun)
+        if (CountFrame())
             Platform.Screens.Load(ScreenNames.NavControlGalaxy);
     }
 
