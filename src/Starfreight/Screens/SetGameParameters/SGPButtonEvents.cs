@@ -10,6 +10,9 @@ namespace Starfreight.Screens.SetGameParameters;
 /// </summary>
 public sealed class SGPButtonEvents : ProgressBarEvents
 {
+    /// <summary>Set once yes has made the new game: the bar counts from then on.</summary>
+    public bool createGalaxy;
+
     // Filled by the layout.
     public Button yesButton = null!;
     public Button noButton = null!;
@@ -17,21 +20,17 @@ public sealed class SGPButtonEvents : ProgressBarEvents
     /// <summary>Where the screen tells the player that the new game could not be saved, or that the best score was unreadable.</summary>
     public Label saveProblem = null!;
 
-    public bool createGalaxy;
-
     protected override void Start()
     {
-        yesButton.AddListener(yesClick);
-        noButton.AddListener(noClick);
         frames = 0;
         createGalaxy = false;
+        yesButton.AddListener(yesClick);
+        noButton.AddListener(noClick);
     }
 
     protected override void Update()
     {
-        if (!createGalaxy)
-            return;
-        if (CountFrame())
+        if (createGalaxy && CountFrame())
             Platform.Screens.Load(ScreenNames.NavControlGalaxy);
     }
 
