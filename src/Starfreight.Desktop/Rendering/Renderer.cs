@@ -1,29 +1,25 @@
 using System.Numerics;
 using Raylib_cs;
 using Starfreight.Engine;
-using GColor = Starfreight.Engine.Color;
 
 namespace Starfreight.Desktop.Rendering;
 
 /// <summary>
-/// Draws a frame: the kept-alive nodes and the open screen, parents before children, in child
-/// order, then the immediate-mode windows on top. The canvas is scaled into the window with
-/// black bars; world panels are drawn through their cameras, clipped to their viewports.
-/// The same walk, without painting, tells whether a frame would look different from the last.
+/// Draws a frame: the canvas scaled into the window with black bars, the frame's nodes and
+/// immediate-mode windows painted in the order one walk of the frame visits them. The same
+/// walk, with another visitor, tells whether a frame would look different from the last, or
+/// starts making what a frame will need.
 /// </summary>
 internal sealed class Renderer : IDisposable
 {
     private readonly FontCache _fonts;
     private readonly TextPainter _text;
     private readonly ShapePainter _shapes;
-    private readonly WidgetPainter _widgets;
-    private readonly GuiPainter _gui;
     private readonly AmbientPace _ambient = new();
+    private readonly FrameLook _look = new();
+    private readonly FramePreparation _preparation;
+    private readonly FramePainting _painting;
 
-    private Letterbox _box;
-    private bool _hashing;
-    private bool _preparing;
-    private HashCode _hash;
     private int? _drawn;
 
     public Renderer(ILog log)
@@ -31,31 +27,15 @@ internal sealed class Renderer : IDisposable
         _fonts = new FontCache(log);
         _text = new TextPainter(_fonts);
         _shapes = new ShapePainter();
-        _widgets = new WidgetPainter(_text);
-        _gui = new GuiPainter(_text);
+        var widgets = new WidgetPainter(_text);
+        _preparation = new FramePreparation(_shapes, _text, widgets);
+        _painting = new FramePainting(_shapes, _text, widgets, new GuiPainter(_text));
     }
 
     /// <summary>Whether this frame would show anything different from the last one drawn (the first always does).</summary>
     public bool Changed(Platform platform, Letterbox box, float time) => _drawn is null || Look(platform, box, time) != _drawn;
 
-    /// <summary>A hash of everything the frame would paint, from the same walk as the painting.</summary>
-    private int Look(Platform platform, Letterbox box, float time)
-    {
-        _hashing = true;
-        _hash = new HashCode();
-        _box = box;
-        _hash.Add(box);
-        _hash.Add(_ambient.Time(time));
-        _hash.Add(_shapes.PlanetsReady);
-        DrawScene(platform.Screens.KeptAlive);
-        if (platform.Screens.Active is { } active)
-            DrawScene(active);
-        var elements = platform.Gui.Elements;
-        for (int i = 0; i < elements.Count; i++)
-            _hash.Add(elements[i]);
-        _hashing = false;
-        return _hash.ToHashCode();
-    }
+    private int Look(Platform platform, Letterbox box, float time) => _look.Of(platform, box, _ambient.Time(time), _shapes.PlanetsReady);
 
     /// <summary>
     /// Starts making what the open screen's first frame will need at this window size: its
@@ -67,12 +47,8 @@ internal sealed class Renderer : IDisposable
     /// </summary>
     public void Prepare(Platform platform, Letterbox box)
     {
-        _preparing = true;
         Place(box);
-        DrawScene(platform.Screens.KeptAlive);
-        if (platform.Screens.Active is { } active)
-            DrawScene(active);
-        _preparing = false;
+        FrameWalk.Walk(platform, _preparation);
     }
 
     /// <summary>Once the first frame is shown: starts making what is left, the planets' surfaces (the second frame starts its sky's texture).</summary>
@@ -93,14 +69,9 @@ internal sealed class Renderer : IDisposable
             Bars(box);
         else
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
-        Raylib.BeginMode2D(CanvasCamera);
-        ClipTo(new Rect(0, 0, Canvas.Width, Canvas.Height));
-
-        DrawScene(platform.Screens.KeptAlive);
-        if (platform.Screens.Active is { } active)
-            DrawScene(active);
-        _gui.Draw(platform.Gui.Elements);
-
+        Raylib.BeginMode2D(new Camera2D(box.Offset, Vector2.Zero, 0f, box.Scale));
+        _painting.Clip(FrameWalk.WholeCanvas);
+        FrameWalk.Walk(platform, _painting);
         Raylib.EndScissorMode();
         Raylib.EndMode2D();
         Raylib.EndDrawing();
@@ -120,7 +91,7 @@ internal sealed class Renderer : IDisposable
             return false;
         var first = scene.Roots[0];
         return first.Active && first.Camera is null && first.Sprite is { Image.Shape: SpriteShape.Starfield } sky
-            && sky.Color.A >= 1f && first.CanvasRect == new Rect(0, 0, Canvas.Width, Canvas.Height);
+            && sky.Color.A >= 1f && first.CanvasRect == FrameWalk.WholeCanvas;
     }
 
     private static void Bars(Letterbox box)
@@ -140,155 +111,11 @@ internal sealed class Renderer : IDisposable
             Raylib.DrawRectangle(0, bottom, width, height - bottom, black);
     }
 
-    private void DrawScene(Scene scene)
-    {
-        var roots = scene.Roots;
-        for (int i = 0; i < roots.Count; i++)
-            DrawNode(roots[i], null, dimmed: false);
-    }
-
-    private void DrawNode(Node node, Camera? view, bool dimmed)
-    {
-        if (!node.Active)
-            return;
-        if (node.Camera is { } camera && camera != view)
-        {
-            ClipTo(camera.Viewport);
-            DrawNode(node, camera, dimmed);
-            ClipTo(view?.Viewport ?? new Rect(0, 0, Canvas.Width, Canvas.Height));
-            return;
-        }
-        dimmed |= node.Button is { Interactable: false };
-        DrawParts(node, view, dimmed);
-        var children = node.Children;
-        for (int i = 0; i < children.Count; i++)
-            DrawNode(children[i], view, dimmed);
-    }
-
-    private void DrawParts(Node node, Camera? view, bool dimmed)
-    {
-        var scale = node.WorldScale;
-        Rect rect;
-        Vector2 centre;
-        float zoom = 1f;
-        if (view is null)
-        {
-            rect = node.CanvasRect;
-            centre = rect.Center;
-        }
-        else
-        {
-            // In a world panel a node is a point; its rectangle (for text and panels) is centred on it.
-            centre = view.WorldToCanvas(node.WorldPosition);
-            var size = node.Size * new Vector2(scale.X, scale.Y);
-            rect = new Rect(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
-            zoom = view.Zoom;
-        }
-
-        if (_hashing)
-        {
-            Hash(node, rect, centre, zoom, dimmed);
-            return;
-        }
-        if (_preparing)
-        {
-            Prepare(node, rect);
-            return;
-        }
-        var sprite = node.Sprite;
-        var image = sprite?.Image;
-        bool panelSprite = image?.Shape == SpriteShape.Panel;
-        if (node.Button is { } button)
-            _widgets.Button(button, rect, panelSprite ? sprite!.Color : null);
-        if (image is not null && !(panelSprite && node.Button is not null))
-        {
-            var area = image.Shape == SpriteShape.Starfield && view is not null ? view.Viewport : rect;
-            _shapes.Draw(image, sprite!.Color, centre, image.Size * MathF.Abs(scale.X) * zoom, area);
-        }
-        if (node.Slider is { } slider)
-            WidgetPainter.Slider(slider, rect);
-        if (node.Scrollbar is { } bar)
-            WidgetPainter.Progress(bar, rect);
-        if (node.Label is { } label)
-        {
-            var colour = dimmed ? label.Color.Fade(0.45f) : label.Color;
-            float size = label.FontSize * MathF.Abs(scale.Y);
-            if (view is null && label.Align == TextAlign.Center && node.Parent is { Button: { } owner } parent && ReferenceEquals(owner.Caption, label))
-                rect = _widgets.CaptionArea(owner, parent.CanvasRect, rect, label.Text, size, label.Font);
-            _text.Draw(label.Text, rect, size, label.Align, colour, label.Font);
-        }
-    }
-
-    /// <summary>What painting a node will call for that takes long to make.</summary>
-    private void Prepare(Node node, Rect rect)
-    {
-        if (node.Button is { } button)
-            _widgets.Prepare(button, rect);
-        if (node.Sprite is { Image: { Shape: SpriteShape.Planet } planet })
-            _shapes.PreparePlanet(planet.Variant);
-        if (node.Label is { } label)
-            _text.Prepare(label.FontSize * MathF.Abs(node.WorldScale.Y), label.Font);
-    }
-
-    /// <summary>Everything of a node that its painting reads.</summary>
-    private void Hash(Node node, Rect rect, Vector2 centre, float zoom, bool dimmed)
-    {
-        _hash.Add(rect);
-        _hash.Add(centre);
-        _hash.Add(zoom);
-        _hash.Add(dimmed);
-        _hash.Add(node.WorldScale);
-        if (node.Sprite is { } sprite)
-        {
-            _hash.Add(sprite.Image);
-            _hash.Add(sprite.Color);
-        }
-        if (node.Button is { } button)
-        {
-            _hash.Add(button.Interactable);
-            _hash.Add(button.Hovered);
-            _hash.Add(button.Pressed);
-            _hash.Add(button.Shortcuts.Count > 0 ? button.Shortcuts[0] : default);
-        }
-        if (node.Slider is { } slider)
-        {
-            _hash.Add(slider.NormalizedValue);
-            _hash.Add(slider.Interactable);
-            _hash.Add(slider.Dragging);
-        }
-        if (node.Scrollbar is { } bar)
-            _hash.Add(bar.Value);
-        if (node.Label is { } label)
-        {
-            _hash.Add(label.Text);
-            _hash.Add(label.Color);
-            _hash.Add(label.FontSize);
-            _hash.Add(label.Font);
-            _hash.Add(label.Align);
-        }
-    }
-
-    /// <summary>Where the canvas sits in the window, for the walk and every painter.</summary>
+    /// <summary>Where the canvas sits in the window, for the painters and the clipping.</summary>
     private void Place(Letterbox box)
     {
-        _box = box;
         _text.Box = box;
         _shapes.Box = box;
-    }
-
-    private Camera2D CanvasCamera => new(_box.Offset, Vector2.Zero, 0f, _box.Scale);
-
-    private void ClipTo(Rect canvasRect)
-    {
-        if (_hashing)
-        {
-            _hash.Add(canvasRect);
-            return;
-        }
-        if (_preparing)
-            return;
-        Raylib.EndScissorMode();
-        var (x, y, w, h) = _box.ToWindow(canvasRect);
-        Raylib.BeginScissorMode(x, y, Math.Max(0, w), Math.Max(0, h));
+        _painting.Box = box;
     }
 }

@@ -1,0 +1,19 @@
+using Starfreight.Engine;
+
+namespace Starfreight.Desktop.Rendering;
+
+/// <summary>
+/// What the frame's one walk hands on, in drawing order: the parts of the canvas that show,
+/// every visible node where it shows, and the immediate-mode windows on top. Hashing a frame,
+/// preparing it and painting it are three visitors of the same walk, so they cannot disagree
+/// about what a frame holds.
+/// </summary>
+internal interface IFrameVisitor
+{
+    /// <summary>From here on only this part of the canvas shows (a world panel's viewport, or the whole canvas again).</summary>
+    void Clip(Rect canvasRect);
+
+    void Visit(in PlacedNode placed);
+
+    void Gui(IReadOnlyList<GuiElement> elements);
+}
