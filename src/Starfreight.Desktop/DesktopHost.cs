@@ -71,9 +71,9 @@ internal sealed class DesktopHost
                     shown = platform.Screens.ActiveScreenName;
                     _log.Info("Screen: " + shown);
                 }
-                if (pacer is null || renderer.Changed(platform, box, clock.Time))
+                if (pacer is null)
                     renderer.Draw(platform, box, clock.Time);
-                else
+                else if (!renderer.DrawIfChanged(platform, box, clock.Time))
                     Raylib.PollInputEvents();
                 timing.Drawn();
                 platform.Input.EndFrame();

@@ -21,6 +21,7 @@ internal sealed class Renderer : IDisposable
     private readonly FramePainting _painting;
 
     private int? _drawn;
+    private bool _painted;
 
     public Renderer(ILog log)
     {
@@ -31,11 +32,6 @@ internal sealed class Renderer : IDisposable
         _preparation = new FramePreparation(_shapes, _text, widgets);
         _painting = new FramePainting(_shapes, _text, widgets, new GuiPainter(_text));
     }
-
-    /// <summary>Whether this frame would show anything different from the last one drawn (the first always does).</summary>
-    public bool Changed(Platform platform, Letterbox box, float time) => _drawn is null || Look(platform, box, time) != _drawn;
-
-    private int Look(Platform platform, Letterbox box, float time) => _look.Of(platform, box, _ambient.Time(time), _shapes.PlanetsReady);
 
     /// <summary>
     /// Starts making what the open screen's first frame will need at this window size: its
@@ -54,10 +50,38 @@ internal sealed class Renderer : IDisposable
     /// <summary>Once the first frame is shown: starts making what is left, the planets' surfaces (the second frame starts its sky's texture).</summary>
     public void PrepareTheRest() => _shapes.PaintPlanets();
 
+    /// <summary>
+    /// Draws the frame unless it would show nothing different from the last one drawn (the first
+    /// always draws); true when it drew. The look that decided it is kept for the next frame to
+    /// be compared with, so a changed frame is hashed once.
+    /// </summary>
+    public bool DrawIfChanged(Platform platform, Letterbox box, float time)
+    {
+        int look = _look.Of(platform, box, _ambient.Time(time), _shapes.PlanetsReady);
+        if (look == _drawn)
+            return false;
+        Paint(platform, box, time);
+        _drawn = look;
+        return true;
+    }
+
+    /// <summary>Draws the frame whatever it shows, hashing nothing; the next <see cref="DrawIfChanged"/> then draws too.</summary>
     public void Draw(Platform platform, Letterbox box, float time)
     {
-        _shapes.FirstFrame = _drawn is null;
-        _drawn = Look(platform, box, time);
+        Paint(platform, box, time);
+        _drawn = null;
+    }
+
+    public void Dispose()
+    {
+        _shapes.Dispose();
+        _fonts.Dispose();
+    }
+
+    private void Paint(Platform platform, Letterbox box, float time)
+    {
+        _shapes.FirstFrame = !_painted;
+        _painted = true;
         Place(box);
         SoftOutline.Pixel = 1f / box.Scale;
         _shapes.Time = _ambient.Time(time);
@@ -76,12 +100,6 @@ internal sealed class Renderer : IDisposable
         Raylib.EndMode2D();
         Raylib.EndDrawing();
         _ambient.FrameEnds();
-    }
-
-    public void Dispose()
-    {
-        _shapes.Dispose();
-        _fonts.Dispose();
     }
 
     /// <summary>Whether the scene's first node is a starfield over the whole canvas, drawn before all else.</summary>
