@@ -4,8 +4,8 @@ namespace Starfreight.Desktop.Rendering;
 
 /// <summary>
 /// A hash of everything a frame would paint: where the canvas sits, the step of the ambient
-/// clock, how many planet surfaces are ready, and of every node what its painting reads. A
-/// frame that hashes as the one on screen need not be drawn.
+/// clock, how many planet surfaces are ready, the widgets' style, and of every node what its
+/// painting reads. A frame that hashes as the one on screen need not be drawn.
 /// </summary>
 internal sealed class FrameLook : IFrameVisitor
 {
@@ -17,6 +17,7 @@ internal sealed class FrameLook : IFrameVisitor
         _hash.Add(box);
         _hash.Add(ambientTime);
         _hash.Add(planetsReady);
+        _hash.Add(platform.WidgetStyle);
         FrameWalk.Walk(platform, this);
         return _hash.ToHashCode();
     }

@@ -32,9 +32,9 @@ internal sealed class FramePainting(ShapePainter shapes, TextPainter text, Widge
             shapes.Draw(image, sprite!.Color, placed.Centre, image.Size * MathF.Abs(placed.Scale.X) * placed.Zoom, area);
         }
         if (node.Slider is { } slider)
-            WidgetPainter.Slider(slider, rect);
+            widgets.Slider(slider, rect);
         if (node.Scrollbar is { } bar)
-            WidgetPainter.Progress(bar, rect);
+            widgets.Progress(bar, rect);
         if (node.Label is { } label)
         {
             var colour = placed.Dimmed ? label.Color.Fade(0.45f) : label.Color;

@@ -15,6 +15,8 @@ internal sealed class Renderer : IDisposable
     private readonly FontCache _fonts;
     private readonly TextPainter _text;
     private readonly ShapePainter _shapes;
+    private readonly WidgetPainter _widgets;
+    private readonly GuiPainter _gui;
     private readonly AmbientPace _ambient = new();
     private readonly FrameLook _look = new();
     private readonly FramePreparation _preparation;
@@ -28,9 +30,10 @@ internal sealed class Renderer : IDisposable
         _fonts = new FontCache(log);
         _text = new TextPainter(_fonts);
         _shapes = new ShapePainter();
-        var widgets = new WidgetPainter(_text);
-        _preparation = new FramePreparation(_shapes, _text, widgets);
-        _painting = new FramePainting(_shapes, _text, widgets, new GuiPainter(_text));
+        _widgets = new WidgetPainter(_text);
+        _gui = new GuiPainter(_text);
+        _preparation = new FramePreparation(_shapes, _text, _widgets);
+        _painting = new FramePainting(_shapes, _text, _widgets, _gui);
     }
 
     /// <summary>
@@ -43,7 +46,7 @@ internal sealed class Renderer : IDisposable
     /// </summary>
     public void Prepare(Platform platform, Letterbox box)
     {
-        Place(box);
+        Place(platform, box);
         FrameWalk.Walk(platform, _preparation);
     }
 
@@ -82,7 +85,7 @@ internal sealed class Renderer : IDisposable
     {
         _shapes.FirstFrame = !_painted;
         _painted = true;
-        Place(box);
+        Place(platform, box);
         SoftOutline.Pixel = 1f / box.Scale;
         _shapes.Time = _ambient.Time(time);
         _ambient.FrameStarts();
@@ -129,11 +132,13 @@ internal sealed class Renderer : IDisposable
             Raylib.DrawRectangle(0, bottom, width, height - bottom, black);
     }
 
-    /// <summary>Where the canvas sits in the window, for the painters and the clipping.</summary>
-    private void Place(Letterbox box)
+    /// <summary>Where the canvas sits in the window, for the painters and the clipping, and the look the game gives its widgets.</summary>
+    private void Place(Platform platform, Letterbox box)
     {
         _text.Box = box;
         _shapes.Box = box;
         _painting.Box = box;
+        _widgets.Style = platform.WidgetStyle;
+        _gui.Style = platform.WidgetStyle;
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using Starfreight.Desktop.Input;
 using Starfreight.Engine;
-using Starfreight.Screens.Ui;
 using GColor = Starfreight.Engine.Color;
 
 namespace Starfreight.Desktop.Rendering;
@@ -17,6 +16,9 @@ internal sealed class WidgetPainter
 
     public WidgetPainter(TextPainter text) => _text = text;
 
+    /// <summary>The game's accent, text colours and face for the widgets of the frame being drawn.</summary>
+    public WidgetStyle Style { get; set; } = WidgetStyle.Plain;
+
     /// <summary>
     /// A button's face. Its own colour, when it has one, comes from a panel sprite on it; the
     /// pointer over it lightens it and rings it in the accent colour, a press darkens it.
@@ -24,22 +26,22 @@ internal sealed class WidgetPainter
     public void Button(Button button, Rect rect, GColor? own)
     {
         var fill = own ?? ButtonFill;
-        var border = Theme.Accent.WithAlpha(0.55f);
+        var border = Style.Accent.WithAlpha(0.55f);
         if (!button.Interactable)
         {
             float grey = (fill.R + fill.G + fill.B) / 3;
             fill = new GColor(grey, grey, grey, fill.A * 0.5f);
-            border = Theme.DimText.WithAlpha(0.3f);
+            border = Style.DimText.WithAlpha(0.3f);
         }
         else if (button.Pressed)
         {
             fill = fill.Scale(0.7f);
-            border = Theme.Accent;
+            border = Style.Accent;
         }
         else if (button.Hovered)
         {
-            fill = fill.Mix(Theme.Accent.WithAlpha(fill.A), 0.22f);
-            border = Theme.Accent;
+            fill = fill.Mix(Style.Accent.WithAlpha(fill.A), 0.22f);
+            border = Style.Accent;
         }
 
         var r = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
@@ -47,7 +49,7 @@ internal sealed class WidgetPainter
         if (button.Interactable && (button.Hovered || button.Pressed))
         {
             var halo = new Rectangle(rect.X - 3, rect.Y - 3, rect.Width + 6, rect.Height + 6);
-            SoftOutline.RoundedRect(halo, Roundness(new Rect(0, 0, halo.Width, halo.Height)), 10, 3f, Theme.Accent.WithAlpha(0.25f).ToRaylib());
+            SoftOutline.RoundedRect(halo, Roundness(new Rect(0, 0, halo.Width, halo.Height)), 10, 3f, Style.Accent.WithAlpha(0.25f).ToRaylib());
         }
         Raylib.DrawRectangleRounded(r, roundness, 10, fill.ToRaylib());
         SoftOutline.RoundedRect(r, roundness, 10, button.Hovered ? 2f : 1.5f, border.ToRaylib());
@@ -57,7 +59,7 @@ internal sealed class WidgetPainter
     }
 
     /// <summary>A track, the filled part up to the value, and a round knob to drag.</summary>
-    public static void Slider(Slider slider, Rect rect)
+    public void Slider(Slider slider, Rect rect)
     {
         float t = slider.NormalizedValue;
         float cy = rect.Y + rect.Height / 2;
@@ -67,17 +69,17 @@ internal sealed class WidgetPainter
         var track = new Rectangle(left, cy - 3, right - left, 6);
         // The empty track is light enough to see against a panel, so the knob's range shows at 0.
         Raylib.DrawRectangleRounded(track, 1f, 8, new GColor(0.22f, 0.30f, 0.44f, 0.95f).ToRaylib());
-        var accent = slider.Interactable ? Theme.Accent : Theme.DimText;
+        var accent = slider.Interactable ? Style.Accent : Style.DimText;
         if (x > left)
             Raylib.DrawRectangleRounded(new Rectangle(left, cy - 3, x - left, 6), 1f, 8, accent.ToRaylib());
         if (slider.Dragging)
             Raylib.DrawCircleV(new Vector2(x, cy), knob + 6, accent.WithAlpha(0.25f).ToRaylib());
         Raylib.DrawCircleV(new Vector2(x, cy), knob, accent.ToRaylib());
-        Raylib.DrawCircleV(new Vector2(x, cy), knob - 3, Theme.Text.ToRaylib());
+        Raylib.DrawCircleV(new Vector2(x, cy), knob - 3, Style.Text.ToRaylib());
     }
 
     /// <summary>A rounded trough that fills from the left, with a bright leading edge.</summary>
-    public static void Progress(Scrollbar bar, Rect rect)
+    public void Progress(Scrollbar bar, Rect rect)
     {
         var r = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
         float roundness = MathF.Min(1f, 2f * 8f / MathF.Max(1f, MathF.Min(rect.Width, rect.Height)));
@@ -87,11 +89,11 @@ internal sealed class WidgetPainter
         {
             var fill = new Rectangle(rect.X + 2, rect.Y + 2, width, rect.Height - 4);
             Raylib.DrawRectangleGradientEx(fill,
-                Theme.Accent.Scale(0.45f).ToRaylib(), Theme.Accent.Scale(0.45f).ToRaylib(),
-                Theme.Accent.ToRaylib(), Theme.Accent.ToRaylib());
+                Style.Accent.Scale(0.45f).ToRaylib(), Style.Accent.Scale(0.45f).ToRaylib(),
+                Style.Accent.ToRaylib(), Style.Accent.ToRaylib());
             Raylib.DrawRectangleRec(new Rectangle(fill.X + width - 2, fill.Y, 2, fill.Height), GColor.White.WithAlpha(0.8f).ToRaylib());
         }
-        SoftOutline.RoundedRect(r, roundness, 10, 1.5f, Theme.Accent.WithAlpha(0.6f).ToRaylib());
+        SoftOutline.RoundedRect(r, roundness, 10, 1.5f, Style.Accent.WithAlpha(0.6f).ToRaylib());
     }
 
     /// <summary>
@@ -115,22 +117,22 @@ internal sealed class WidgetPainter
     public void Prepare(Button button, Rect rect)
     {
         if (ShowsKeyHint(button, rect))
-            _text.Prepare(KeyHintSize, Theme.RegularFont);
+            _text.Prepare(KeyHintSize, Style.Font);
     }
 
     private static bool ShowsKeyHint(Button button, Rect rect) => button.Shortcuts.Count > 0 && rect.Width >= 160 && rect.Height >= 32;
 
     private const float KeyHintSize = 13;
 
-    private float KeyHintWidth(string name) => MathF.Max(20, _text.Width(name, KeyHintSize, Theme.RegularFont) + 10);
+    private float KeyHintWidth(string name) => MathF.Max(20, _text.Width(name, KeyHintSize, Style.Font) + 10);
 
     private void KeyHint(string name, Rect rect)
     {
         const float size = KeyHintSize;
         float width = KeyHintWidth(name);
         var box = new Rect(rect.XMax - width - 10, rect.Y + (rect.Height - 20) / 2, width, 20);
-        SoftOutline.RoundedRect(new Rectangle(box.X, box.Y, box.Width, box.Height), 0.4f, 6, 1f, Theme.DimText.WithAlpha(0.45f).ToRaylib());
-        _text.Draw(name, box, size, TextAlign.Center, Theme.DimText.WithAlpha(0.8f), Theme.RegularFont);
+        SoftOutline.RoundedRect(new Rectangle(box.X, box.Y, box.Width, box.Height), 0.4f, 6, 1f, Style.DimText.WithAlpha(0.45f).ToRaylib());
+        _text.Draw(name, box, size, TextAlign.Center, Style.DimText.WithAlpha(0.8f), Style.Font);
     }
 
     private static float Roundness(Rect rect) => MathF.Min(1f, 2f * Radius / MathF.Max(1f, MathF.Min(rect.Width, rect.Height)));

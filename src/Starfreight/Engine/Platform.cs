@@ -28,6 +28,9 @@ public sealed class Platform
     public Input Input { get; } = new();
     public Gui Gui { get; }
 
+    /// <summary>What the window draws buttons, sliders, bars and windows in; the game sets its own.</summary>
+    public WidgetStyle WidgetStyle { get; set; } = WidgetStyle.Plain;
+
     /// <summary>Brings input to the canvas widgets each frame.</summary>
     public UiEvents Ui { get; } = new();
 }

@@ -9,10 +9,11 @@ using Starfreight.Screens.OpsInventoryControl;
 using Starfreight.Screens.SaveExitScore;
 using Starfreight.Screens.SetGameParameters;
 using Starfreight.Screens.SliderBuySell;
+using Starfreight.Screens.Ui;
 
 namespace Starfreight.Screens;
 
-/// <summary>Which layout builds which screen.</summary>
+/// <summary>Which layout builds which screen, and the look the window gives their widgets.</summary>
 public static class ScreenTable
 {
     public static void RegisterAll(ScreenManager screens)
@@ -28,5 +29,6 @@ public static class ScreenTable
         screens.Register(ScreenNames.OpsInventoryControl, OpsInventoryControlLayout.Build);
         screens.Register(ScreenNames.Log, LogLayout.Build);
         screens.Register(ScreenNames.SaveExitScore, SaveExitScoreLayout.Build);
+        screens.Platform.WidgetStyle = Theme.Widgets;
     }
 }

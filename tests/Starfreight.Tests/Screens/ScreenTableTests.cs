@@ -1,5 +1,6 @@
 using Starfreight.Engine;
 using Starfreight.Screens;
+using Starfreight.Screens.Ui;
 using Starfreight.State;
 using Starfreight.Tests.Fakes;
 
@@ -25,6 +26,17 @@ public sealed class ScreenTableTests : IDisposable
              "OpsControlPlanet", "SliderBuySell", "OpsInventoryControl", "Log", "SaveExitScore"],
             ScreenNames.All);
         Assert.Equal(ScreenNames.All.Order(StringComparer.Ordinal), host.Screens.ScreenNames.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void The_window_draws_the_games_widgets_in_its_accent_its_text_colours_and_its_faces()
+    {
+        var host = new HeadlessHost(new ScriptedRandom(), new NoStorage());
+        Assert.Equal(WidgetStyle.Plain, host.Platform.WidgetStyle);
+
+        ScreenTable.RegisterAll(host.Screens);
+
+        Assert.Equal(new WidgetStyle(Theme.Accent, Theme.Text, Theme.DimText, Theme.RegularFont, Theme.BoldFont), host.Platform.WidgetStyle);
     }
 
     [Theory]

@@ -35,6 +35,9 @@ public static class Theme
     public static readonly Color ButtonGo = new(0.10f, 0.34f, 0.22f, 0.95f);
     public static readonly Color ButtonStop = new(0.40f, 0.16f, 0.12f, 0.95f);
 
+    /// <summary>The window draws the widgets' rings, fills, badges and window titles in the game's accent, text and faces.</summary>
+    public static readonly WidgetStyle Widgets = new(Accent, Text, DimText, RegularFont, BoldFont);
+
     /// <summary>The colour a star of this class glows in.</summary>
     public static Color StarColor(StarData.StarClass starClass) => starClass switch
     {
