@@ -4,10 +4,8 @@ using Starfreight.Desktop.Audio;
 using Starfreight.Desktop.Input;
 using Starfreight.Desktop.Rendering;
 using Starfreight.Engine;
-using Starfreight.Persistence;
 using Starfreight.Screens;
 using Starfreight.Screens.Widgets;
-using Starfreight.State;
 
 namespace Starfreight.Desktop;
 
@@ -83,7 +81,7 @@ internal sealed class DesktopHost
                 if (frames == 1 && !timing.Done)
                     renderer.PrepareTheRest();
                 if (frames == 1 && _options.OpenScreen is { } screen)
-                    OpenInSavedGame(platform, screen);
+                    SavedGameShortcut.Open(platform, screen);
                 if (!timing.Done)
                     pacer?.Wait();
             }
@@ -133,26 +131,4 @@ internal sealed class DesktopHost
     }
 
     private sealed record Prepared(ManualClock Clock, HostApplication Application, RaylibSound Sound, Renderer Renderer, Platform Platform);
-
-    /// <summary>
-    /// For timing one screen: once the main menu has made the store, the saved game is loaded
-    /// and the screen opens as if the player had gone there.
-    /// </summary>
-    private void OpenInSavedGame(Platform platform, string screen)
-    {
-        try
-        {
-            if (GameData.dataControl?.Load() != true)
-            {
-                _log.Error("There is no saved game to open " + screen + " in; the main menu stays.");
-                return;
-            }
-        }
-        catch (SaveFileException problem)
-        {
-            _log.Error(problem.Message);
-            return;
-        }
-        platform.Screens.Load(screen);
-    }
 }
