@@ -16,7 +16,7 @@ public class FrameLookTests
     [
         "caption text", "pointer over the button", "button disabled", "slider moved", "bar filled",
         "star moved", "world zoomed", "panel hidden", "panel colour", "window resized", "ambient step",
-        "planet surface ready", "widget style",
+        "planet surface ready", "widget style", "sky",
     ];
 
     [Theory]
@@ -80,6 +80,9 @@ public class FrameLookTests
                 break;
             case "panel colour":
                 host.Find("Panel").Sprite!.Color = Color.White;
+                break;
+            case "sky":
+                host.Screens.Active!.Sky = new Sky(3);
                 break;
             case "widget style":
                 host.Platform.WidgetStyle = host.Platform.WidgetStyle with { Accent = new Color(1, 0.5f, 0) };

@@ -22,6 +22,8 @@ internal sealed class FrameLook : IFrameVisitor
         return _hash.ToHashCode();
     }
 
+    public void Sky(Sky? sky) => _hash.Add(sky);
+
     public void Clip(Rect canvasRect) => _hash.Add(canvasRect);
 
     public void Visit(in PlacedNode placed)

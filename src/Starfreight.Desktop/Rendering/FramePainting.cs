@@ -3,11 +3,22 @@ using Starfreight.Engine;
 
 namespace Starfreight.Desktop.Rendering;
 
-/// <summary>Paints each node's parts where the walk placed it: a button's face, its shape, a slider or bar, then its text.</summary>
+/// <summary>
+/// Paints the canvas, its sky or black, then each node's parts where the walk placed it: a
+/// button's face, its shape, a slider or bar, then its text.
+/// </summary>
 internal sealed class FramePainting(ShapePainter shapes, TextPainter text, WidgetPainter widgets, GuiPainter gui) : IFrameVisitor
 {
     /// <summary>Where the canvas sits in the window, for clipping.</summary>
     public Letterbox Box { get; set; } = new(1, System.Numerics.Vector2.Zero);
+
+    public void Sky(Sky? sky)
+    {
+        if (sky is { } shown)
+            shapes.Sky(FrameWalk.WholeCanvas, shown.Variant);
+        else
+            Raylib.DrawRectangleRec(new Rectangle(0, 0, Canvas.Width, Canvas.Height), new Raylib_cs.Color(0, 0, 0, 255));
+    }
 
     public void Clip(Rect canvasRect)
     {

@@ -5,10 +5,14 @@ namespace Starfreight.Desktop.Rendering;
 /// <summary>
 /// Starts making what painting the frame will call for that takes long to make: the plain
 /// spheres of its planets, the sizes its text is set in, its key badges' text. Touches no
-/// window state.
+/// window state. The sky's texture is not among them: the first frame draws its sky itself.
 /// </summary>
 internal sealed class FramePreparation(ShapePainter shapes, TextPainter text, WidgetPainter widgets) : IFrameVisitor
 {
+    public void Sky(Sky? sky)
+    {
+    }
+
     public void Clip(Rect canvasRect)
     {
     }

@@ -4,9 +4,10 @@ using Starfreight.Engine;
 namespace Starfreight.Desktop.Rendering;
 
 /// <summary>
-/// The walk of a frame: the kept-alive nodes and the open screen, parents before children, in
-/// child order, then the immediate-mode windows. Each active node is placed on the canvas and
-/// handed to the visitor; a world panel is clipped to its camera's viewport.
+/// The walk of a frame: the open screen's sky, the kept-alive nodes and the open screen's,
+/// parents before children, in child order, then the immediate-mode windows. Each active node
+/// is placed on the canvas and handed to the visitor; a world panel is clipped to its
+/// camera's viewport.
 /// </summary>
 internal static class FrameWalk
 {
@@ -15,6 +16,7 @@ internal static class FrameWalk
     public static void Walk(Platform platform, IFrameVisitor visitor)
     {
         var screens = platform.Screens;
+        visitor.Sky(screens.Active?.Sky);
         Scene(screens.KeptAlive, visitor);
         if (screens.Active is { } active)
             Scene(active, visitor);

@@ -90,12 +90,9 @@ internal sealed class Renderer : IDisposable
         _shapes.Time = _ambient.Time(time);
         _ambient.FrameStarts();
         Raylib.BeginDrawing();
-        // Clearing costs a software renderer a pass over every pixel; where the screen's
-        // backdrop covers the canvas, only the bars beside it need blacking.
-        if (OpensWithBackdrop(platform.Screens.Active))
-            Bars(box);
-        else
-            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        // The walk fills the canvas first, with the screen's sky or black; clearing the window
+        // under it would cost a software renderer another pass over every pixel.
+        Bars(box);
         Raylib.BeginMode2D(new Camera2D(box.Offset, Vector2.Zero, 0f, box.Scale));
         _painting.Clip(FrameWalk.WholeCanvas);
         FrameWalk.Walk(platform, _painting);
@@ -105,16 +102,7 @@ internal sealed class Renderer : IDisposable
         _ambient.FrameEnds();
     }
 
-    /// <summary>Whether the scene's first node is a starfield over the whole canvas, drawn before all else.</summary>
-    private static bool OpensWithBackdrop(Scene? scene)
-    {
-        if (scene is null || scene.Roots.Count == 0)
-            return false;
-        var first = scene.Roots[0];
-        return first.Active && first.Camera is null && first.Sprite is { Image.Shape: SpriteShape.Starfield } sky
-            && sky.Color.A >= 1f && first.CanvasRect == FrameWalk.WholeCanvas;
-    }
-
+    /// <summary>Blacks the window beside the canvas.</summary>
     private static void Bars(Letterbox box)
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();

@@ -81,6 +81,9 @@ internal sealed class ShapePainter : IDisposable
         }
     }
 
+    /// <summary>A screen's sky over the canvas rectangle.</summary>
+    public void Sky(Rect canvas, int variant) => _starfield.Draw(canvas, variant, GColor.White, FirstFrame);
+
     public static void Panel(Rect rect, GColor fill, float radius = 10f)
     {
         if (rect.Width <= 0 || rect.Height <= 0)

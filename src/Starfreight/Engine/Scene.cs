@@ -20,6 +20,9 @@ public sealed class Scene
 
     public IReadOnlyList<Node> Roots => _roots;
 
+    /// <summary>The sky the window fills the canvas with beneath this screen's nodes; with none the canvas is black.</summary>
+    public Sky? Sky { get; set; }
+
     internal IReadOnlyList<Behaviour> Behaviours => _behaviours;
 
     /// <summary>Makes a new empty node at the top of this screen, or under a parent.</summary>

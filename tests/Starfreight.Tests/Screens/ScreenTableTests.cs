@@ -57,5 +57,7 @@ public sealed class ScreenTableTests : IDisposable
 
         Assert.Equal(name, host.Screen);
         Assert.NotEmpty(host.Screens.Active!.Roots);
+        // Every screen is drawn on the dark starfield.
+        Assert.NotNull(host.Screens.Active.Sky);
     }
 }

@@ -10,12 +10,11 @@ namespace Starfreight.Screens.Ui;
 /// </summary>
 public static class UiKit
 {
-    /// <summary>The dark starfield behind a screen; call it first so it is drawn first.</summary>
-    public static Node Backdrop(Scene scene, int variant = 0)
+    /// <summary>The dark starfield behind a screen, beneath everything on it.</summary>
+    public static void Backdrop(Scene scene, int variant = 0)
     {
-        var node = Node(scene, null, "Backdrop", new Rect(0, 0, Canvas.Width, Canvas.Height));
-        node.AddSprite(new SpriteImage(SpriteShape.Starfield, 1f, variant));
-        return node;
+        ArgumentNullException.ThrowIfNull(scene);
+        scene.Sky = new Sky(variant);
     }
 
     /// <summary>A plain node with a rectangle: a group, or the list a vertical layout stacks rows in.</summary>
