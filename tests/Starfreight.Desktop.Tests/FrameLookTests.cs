@@ -5,8 +5,8 @@ using Starfreight.Engine;
 namespace Starfreight.Desktop.Tests;
 
 /// <summary>
-/// The hash that decides whether a frame is drawn again, taken with no window: a screen with a
-/// panel, a button and its caption, a slider, a progress bar and a star in a world panel.
+/// The hash that decides whether a frame is drawn again, taken with no window: a screen on a sky
+/// with a panel, a button and its caption, a slider, a progress bar and a star in a world panel.
 /// </summary>
 public class FrameLookTests
 {
@@ -104,6 +104,7 @@ public class FrameLookTests
         var host = new HeadlessHost(new ScriptedRandom(), new MemoryStorage());
         host.Screens.Register("Sample", scene =>
         {
+            scene.Sky = new Sky(1);
             var panel = Node(scene, null, "Panel", new Rect(40, 40, 600, 400));
             panel.AddSprite(new SpriteImage(SpriteShape.Panel), new Color(0.1f, 0.2f, 0.3f, 0.9f));
             var button = Node(scene, panel, "Button", new Rect(20, 20, 240, 60));
