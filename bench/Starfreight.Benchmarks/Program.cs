@@ -1,3 +1,4 @@
+using Starfreight.Persistence;
 using BenchmarkDotNet.Running;
 using Starfreight.Engine;
 
@@ -18,7 +19,7 @@ internal static class Program
             var game = new GameInPlay().Game;
             game.Save();
             var files = new FileStorage(directory);
-            foreach (string name in new[] { Starfreight.State.GameData.PlayerFileName, Starfreight.State.GameData.ScoreFileName })
+            foreach (string name in new[] { Starfreight.Persistence.SaveFiles.PlayerFileName, Starfreight.Persistence.SaveFiles.ScoreFileName })
             {
                 using var from = game.Storage.OpenExisting(game.Storage.DataDirectory + name);
                 using var to = files.OpenOrCreate(files.DataDirectory + name);

@@ -34,4 +34,18 @@ public class PlayerData
         galaxy = game.galaxy,
         transactionLog = game.transactionLogEntries,
     };
+
+    /// <summary>A loaded game takes the store's place: its objects are adopted as they were read, not copied.</summary>
+    internal void Into(GameData game)
+    {
+        game.starDate = starDate;
+        game.credits = credits;
+        game.tonnageInventory = tonnageInventory;
+        game.tonnageMax = tonnageMax;
+        game.currentStar = currentStar;
+        game.currentPlanet = currentPlanet;
+        game.galaxy = galaxy;
+        game.shipInventory = shipInventory;
+        game.transactionLogEntries = transactionLog;
+    }
 }

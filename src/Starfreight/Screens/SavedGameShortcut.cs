@@ -1,5 +1,4 @@
 using Starfreight.Engine;
-using Starfreight.Persistence;
 using Starfreight.State;
 
 namespace Starfreight.Screens;
@@ -17,17 +16,10 @@ public static class SavedGameShortcut
     public static bool Open(Platform platform, string screen)
     {
         ArgumentNullException.ThrowIfNull(platform);
-        try
+        var game = GameData.dataControl;
+        if (game?.Load() != true)
         {
-            if (GameData.dataControl?.Load() != true)
-            {
-                platform.Log.Error("There is no saved game to open " + screen + " in; the main menu stays.");
-                return false;
-            }
-        }
-        catch (SaveFileException problem)
-        {
-            platform.Log.Error(problem.Message);
+            platform.Log.Error(game?.PlayerFileProblem?.Message ?? "There is no saved game to open " + screen + " in; the main menu stays.");
             return false;
         }
         platform.Screens.Load(screen);

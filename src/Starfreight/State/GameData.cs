@@ -1,4 +1,5 @@
 using Starfreight.Engine;
+using Starfreight.Persistence;
 
 namespace Starfreight.State;
 
@@ -25,11 +26,14 @@ public partial class GameData : Behaviour
     public TransactionType buysellType = TransactionType.BUY;
     public int buysellItem;
 
+    private readonly SaveFiles _files;
+
     public GameData(IRandomSource random, IStorage storage, ILog log)
     {
         Random = random;
         Storage = storage;
         Log = log;
+        _files = new SaveFiles(storage);
     }
 
     /// <summary>The random source that world generation draws from.</summary>

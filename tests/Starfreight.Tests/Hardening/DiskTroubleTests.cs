@@ -138,7 +138,7 @@ public class DiskTroubleTests
         }
 
         var reader = Games.Empty(storage);
-        var problem = Assert.Throws<SaveFileException>(() => reader.Load());
+        var problem = Games.Refused(reader);
         Assert.Equal("The saved game could not be read. It could not be opened (Input/output error). It could not be set aside either, so it stays where it is and the game will not save over it.", problem.Message);
         Assert.Null(problem.KeptAt);
         Assert.NotNull(reader.ScoreFileProblem);

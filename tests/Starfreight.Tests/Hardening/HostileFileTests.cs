@@ -96,7 +96,7 @@ public class HostileFileTests(ITestOutputHelper output)
 
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var clock = Stopwatch.StartNew();
-            var problem = Assert.Throws<SaveFileException>(() => game.Load());
+            var problem = Games.Refused(game);
             clock.Stop();
             long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 
@@ -155,11 +155,7 @@ public class HostileFileTests(ITestOutputHelper output)
             {
                 loaded = _game.Load();
                 if (!loaded)
-                    failure = "no saved game found";
-            }
-            catch (SaveFileException problem)
-            {
-                failure = Refusal(problem, bad);
+                    failure = _game.PlayerFileProblem is { } problem ? Refusal(problem, bad) : "no saved game found";
             }
 #pragma warning disable CA1031 // any other exception is the fault being looked for
             catch (Exception other)

@@ -144,26 +144,17 @@ public class PlayedSaveTests(ITestOutputHelper output)
     /// <summary>Saves a game, loads it into a new store and checks it is the same game, to the byte.</summary>
     private static GameData SavedAndLoaded(GameData game, MemoryStorage storage)
     {
-        {
-            game.Save();
-            byte[] saved = storage.Read(game.PlayerFilePath);
-            var loaded = new GameData(new SeededRandom(0), storage, new MemoryLog());
-            try
-            {
-                if (!loaded.Load())
-                    throw new InvalidOperationException("the save was not found");
-            }
-            catch (SaveFileException problem)
-            {
-                throw new InvalidOperationException($"the save was refused: {problem.Message}", problem);
-            }
-            Sameness.AssertSameGame(game, loaded);
-            Sameness.AssertSharing(loaded);
-            loaded.Save();
-            if (!saved.AsSpan().SequenceEqual(storage.Read(loaded.PlayerFilePath)))
-                throw new InvalidOperationException("the loaded game saves other bytes");
-            loaded.buysellType = game.buysellType;
-            return loaded;
-        }
+        game.Save();
+        byte[] saved = storage.Read(game.PlayerFilePath);
+        var loaded = new GameData(new SeededRandom(0), storage, new MemoryLog());
+        if (!loaded.Load())
+            throw new InvalidOperationException($"the save was refused: {loaded.PlayerFileProblem?.Message ?? "not found"}");
+        Sameness.AssertSameGame(game, loaded);
+        Sameness.AssertSharing(loaded);
+        loaded.Save();
+        if (!saved.AsSpan().SequenceEqual(storage.Read(loaded.PlayerFilePath)))
+            throw new InvalidOperationException("the loaded game saves other bytes");
+        loaded.buysellType = game.buysellType;
+        return loaded;
     }
 }

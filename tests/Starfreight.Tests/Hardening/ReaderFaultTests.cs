@@ -31,7 +31,7 @@ public class ReaderFaultTests
         storage.Put(game.PlayerFilePath, BadFiles.WithInt32(file, offersArray, galaxyArray));
 
         // An empty list is told by its array's type; a list with offers by its elements' kind.
-        var refused = Assert.Throws<SaveFileException>(() => Games.Empty(storage).Load());
+        var refused = Games.Refused(Games.Empty(storage));
         Assert.Contains(empty ? "holds an array of StarData[]" : "is not a PlanetResource record", refused.Message, StringComparison.Ordinal);
     }
     [Theory]
@@ -45,7 +45,7 @@ public class ReaderFaultTests
         game.currentStar = new StarData(star.name, star.starClass, star.XPos, star.YPos, sharesPlanets ? star.planets : [.. star.planets]);
         storage.Put(game.PlayerFilePath, Oracle.PlayerFile(game));
 
-        var refused = Assert.Throws<SaveFileException>(() => Games.Empty(storage).Load());
+        var refused = Games.Refused(Games.Empty(storage));
         Assert.Equal("The current star is not one of the galaxy's stars.", refused.InnerException!.Message);
     }
 }
@@ -127,7 +127,7 @@ public class UnsoundValueTests
         game.Save();
 
         var reader = Games.Empty(storage);
-        var problem = Assert.Throws<SaveFileException>(() => reader.Load());
+        var problem = Games.Refused(reader);
         Assert.Null(reader.currentStar);
         // The reason follows the plain statement, before where the file went.
         string reason = problem.InnerException!.Message;

@@ -26,7 +26,7 @@ public sealed class RealDiskTests : IDisposable
         foreach (string path in new[] { game.PlayerFilePath, game.ScoreFilePath })
             Run("mkfifo", path);
 
-        var load = Task.Run(() => Assert.Throws<SaveFileException>(() => game.Load()));
+        var load = Task.Run(() => Games.Refused(game));
         try
         {
             Assert.True(load.Wait(TimeSpan.FromSeconds(10)), "the load waited on the pipe");
@@ -47,7 +47,7 @@ public sealed class RealDiskTests : IDisposable
         var game = new GameData(new SeededRandom(2), Storage, new MemoryLog());
         Directory.CreateDirectory(game.PlayerFilePath);
 
-        var unread = Assert.Throws<SaveFileException>(() => game.Load());
+        var unread = Games.Refused(game);
         Assert.Equal($"The saved game could not be read. {game.PlayerFilePath} is a directory, not a regular file.", unread.Message);
 
         var unsaved = Assert.Throws<SaveFileException>(game.StartNewGame);

@@ -114,16 +114,7 @@ public class SaveCrashTests(ITestOutputHelper output)
             : onDisk.AsSpan().StartsWith(Expected(seed, saved)) ? saved
             : throw new Xunit.Sdk.XunitException($"The player file holds neither game {saved} nor game {saving} ({replay}).");
 
-        bool loaded;
-        try
-        {
-            loaded = reader.Load();
-        }
-        catch (SaveFileException problem)
-        {
-            throw new Xunit.Sdk.XunitException($"The save did not load: {problem.Message} ({replay})");
-        }
-        Assert.True(loaded, replay);
+        Assert.True(reader.Load(), $"The save did not load: {reader.PlayerFileProblem?.Message} ({replay})");
         Assert.True(reader.ScoreFileProblem is null, $"The score file did not load: {reader.ScoreFileProblem?.Message} ({replay})");
         Assert.Equal((float)held, reader.starDate);
         Assert.Same(reader.currentStar, reader.galaxy[held % reader.galaxy.Count]);

@@ -48,13 +48,9 @@ public class BadFileTests
         foreach (byte[] bad in Make(kind))
         {
             storage.Put(game.PlayerFilePath, bad);
-            bool ok;
-            try
+            if (!game.Load())
             {
-                ok = game.Load();
-            }
-            catch (SaveFileException problem)
-            {
+                var problem = Assert.IsType<SaveFileException>(game.PlayerFileProblem);
                 unreadable++;
                 Assert.False(storage.Exists(game.PlayerFilePath));
                 Assert.NotNull(problem.KeptAt);
@@ -66,7 +62,6 @@ public class BadFileTests
                 continue;
             }
             // A flip may land where any value is a valid game (a price, a position): that loads.
-            Assert.True(ok);
             Assert.Equal("seeded byte flips", kind);
             loaded++;
             game = Games.Small(storage);
@@ -132,7 +127,7 @@ public class BadFileTests
         var game = Games.Empty(storage);
         game.LoadHiScore(); // a load reads the best score first; that much may change
         byte[] before = Snapshot(game);
-        var problem = Assert.Throws<SaveFileException>(() => game.Load());
+        var problem = Games.Refused(game);
 
         Assert.Equal(before, Snapshot(game));
         Assert.True(storage.Exists(problem.KeptAt!));
@@ -144,9 +139,9 @@ public class BadFileTests
         var storage = new MemoryStorage();
         var game = Games.Empty(storage);
         storage.Put(game.PlayerFilePath, [1, 2, 3]);
-        var first = Assert.Throws<SaveFileException>(() => game.Load());
+        var first = Games.Refused(game);
         storage.Put(game.PlayerFilePath, [4, 5]);
-        var second = Assert.Throws<SaveFileException>(() => game.Load());
+        var second = Games.Refused(game);
 
         Assert.NotEqual(first.KeptAt, second.KeptAt);
         Assert.Equal([1, 2, 3], storage.Read(first.KeptAt!));

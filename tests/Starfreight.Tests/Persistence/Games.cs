@@ -1,4 +1,5 @@
 using Starfreight.Engine;
+using Starfreight.Persistence;
 using Starfreight.State;
 
 namespace Starfreight.Tests.Persistence;
@@ -49,6 +50,13 @@ internal static class Games
     {
         game.currentStar = game.galaxy[star];
         game.currentPlanet = planet;
+    }
+
+    /// <summary>The problem of a load that found a saved game it could not use: no game in hand, the reason kept for the screens.</summary>
+    public static SaveFileException Refused(GameData game)
+    {
+        Assert.False(game.Load());
+        return Assert.IsType<SaveFileException>(game.PlayerFileProblem);
     }
 
     public static int MarketPlanet(GameData game) =>

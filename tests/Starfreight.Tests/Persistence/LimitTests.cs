@@ -97,7 +97,7 @@ public class LimitTests
         }
         else
         {
-            var problem = Assert.Throws<SaveFileException>(() => reader.Load());
+            var problem = Games.Refused(reader);
             Assert.Contains(refusal, problem.Message, StringComparison.Ordinal);
             Assert.NotNull(problem.KeptAt);
             Assert.Null(reader.currentStar);

@@ -1,5 +1,4 @@
 using Starfreight.Engine;
-using Starfreight.Persistence;
 using Starfreight.State;
 
 namespace Starfreight.Screens.LoadGame;
@@ -20,15 +19,7 @@ public sealed class LGControl : ProgressBarEvents
     protected override void Start()
     {
         var game = GameData.dataControl!;
-        bool loaded;
-        try
-        {
-            loaded = game.Load();
-        }
-        catch (SaveFileException)
-        {
-            loaded = false;
-        }
+        bool loaded = game.Load();
         // A save the main menu already found unreadable has been set aside, so this load finds
         // no file; the store still holds what went wrong, and that is what the player is told.
         string? message = loaded ? null : game.PlayerFileProblem?.Message ?? NoFileMessage;

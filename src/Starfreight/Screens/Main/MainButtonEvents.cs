@@ -1,5 +1,4 @@
 using Starfreight.Engine;
-using Starfreight.Persistence;
 using Starfreight.State;
 
 namespace Starfreight.Screens.Main;
@@ -31,15 +30,9 @@ public sealed class MainButtonEvents : Behaviour
     {
         Platform.Sound.Play(toneClip);
         // The load screen reads the saved game again and reports the outcome, so the result is
-        // not looked at here. An unreadable save is not a reason to stay on a dead button: the
-        // load screen tells the player what happened and where the file was kept.
-        try
-        {
-            GameData.dataControl?.Load();
-        }
-        catch (SaveFileException)
-        {
-        }
+        // not looked at here: an unreadable save is set aside, and the load screen tells the
+        // player what happened and where the file was kept.
+        GameData.dataControl?.Load();
         Platform.Screens.Load(ScreenNames.LoadGame);
     }
 

@@ -1,0 +1,124 @@
+using Starfreight.Engine;
+using Starfreight.Persistence.Nrbf;
+using Starfreight.Persistence.Reading;
+using Starfreight.State;
+
+namespace Starfreight.Persistence;
+
+/// <summary>
+/// The two save files of the game: the player file holds the game in progress, the score file
+/// the best score, the most credits held at a save. Whatever goes wrong with a file is reported
+/// one way: a save throws <see cref="SaveFileException"/>; a load returns without a game and
+/// leaves its problem in <see cref="PlayerFileProblem"/> or <see cref="ScoreFileProblem"/>.
+/// </summary>
+public sealed class SaveFiles
+{
+    public const string PlayerFileName = "/playerInfo.dat";
+    public const string ScoreFileName = "/scoreInfo.dat";
+
+    private readonly IStorage _storage;
+    private readonly FileKeeper _keeper;
+    private NrbfWriter? _writer;
+
+    public SaveFiles(IStorage storage)
+    {
+        _storage = storage;
+        _keeper = new FileKeeper(storage);
+    }
+
+    public string PlayerFilePath => _storage.DataDirectory + PlayerFileName;
+
+    public string ScoreFilePath => _storage.DataDirectory + ScoreFileName;
+
+    /// <summary>
+    /// Set when <see cref="LoadHiScore"/> finds a score file it cannot read (the file is set
+    /// aside and the best score starts again at 1 and 1), for a screen to show. It stays until
+    /// a score file is read again or it is dismissed.
+    /// </summary>
+    public SaveFileException? ScoreFileProblem { get; private set; }
+
+    /// <summary>
+    /// Set when <see cref="Load"/> finds a saved game it cannot read (the file is set aside,
+    /// so a second load finds none), for the load screen to say what happened and where the
+    /// file was kept. It stays until a game loads or it is dismissed.
+    /// </summary>
+    public SaveFileException? PlayerFileProblem { get; private set; }
+
+    public void DismissScoreFileProblem() => ScoreFileProblem = null;
+
+    public void DismissPlayerFileProblem() => PlayerFileProblem = null;
+
+    /// <summary>
+    /// Writes both files. The best score rises when the credits beat it, strictly. Throws
+    /// <see cref="SaveFileException"/> when a file cannot be written: the previous file stays
+    /// whole, and when the player file failed the score file is not touched and the best score
+    /// is as it was.
+    /// </summary>
+    public void Save(GameData game)
+    {
+        var writer = _writer ??= new NrbfWriter();
+        _keeper.WriteWhole(PlayerFilePath, writer.Write(PlayerData.From(game)), "The game could not be saved", "the previous save is kept");
+
+        var best = new ScoreData { bestStarDate = game.bestStarDate, bestCredits = game.bestCredits };
+        if (game.credits > game.bestCredits)
+        {
+            best.bestCredits = game.credits;
+            best.bestStarDate = game.starDate;
+        }
+        _keeper.WriteWhole(ScoreFilePath, writer.Write(best), "The best score could not be saved", "the previous one is kept");
+        game.bestStarDate = best.bestStarDate;
+        game.bestCredits = best.bestCredits;
+    }
+
+    /// <summary>
+    /// Reads the best score, then the saved game into the store. False when there is no saved
+    /// game to load, with <see cref="PlayerFileProblem"/> set when there was one that could not
+    /// be read; the store is then as it was but for the best score just read.
+    /// </summary>
+    public bool Load(GameData game)
+    {
+        LoadHiScore(game);
+        string path = PlayerFilePath;
+        if (!_storage.Exists(path))
+            return false;
+        PlayerData player;
+        try
+        {
+            player = _keeper.Read(path, PlayerFileReader.Read, "The saved game could not be read.");
+        }
+        catch (SaveFileException problem)
+        {
+            PlayerFileProblem = problem;
+            return false;
+        }
+        PlayerFileProblem = null;
+        player.Into(game);
+        return true;
+    }
+
+    /// <summary>
+    /// Reads the best score from the score file, or 1 and 1 without one. An unreadable score
+    /// file never stops the game: it is set aside, the best score starts at 1 and 1, and
+    /// <see cref="ScoreFileProblem"/> tells the screens.
+    /// </summary>
+    public void LoadHiScore(GameData game)
+    {
+        string path = ScoreFilePath;
+        if (!_storage.Exists(path))
+        {
+            (game.bestStarDate, game.bestCredits) = (1, 1);
+            return;
+        }
+        try
+        {
+            var score = _keeper.Read(path, ScoreFileReader.Read, "The best score could not be read and starts again at 1.");
+            (game.bestStarDate, game.bestCredits) = (score.bestStarDate, score.bestCredits);
+            ScoreFileProblem = null;
+        }
+        catch (SaveFileException problem)
+        {
+            (game.bestStarDate, game.bestCredits) = (1, 1);
+            ScoreFileProblem = problem;
+        }
+    }
+}
