@@ -1,4 +1,4 @@
-namespace Starfreight.State;
+namespace Starfreight.Economy;
 
 /// <summary>
 /// What the trade screen shows and keeps once a trade is chosen: the direction's text, the

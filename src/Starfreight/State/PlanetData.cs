@@ -23,6 +23,9 @@ public partial class PlanetData
         this.sellList = sellList;
     }
 
+    /// <inheritdoc cref="Economy.Replenishment.UpdateQuantities"/>
+    public void UpdateQuantities(float date) => Economy.Replenishment.UpdateQuantities(this, date);
+
     public enum PlanetType
     {
         Barren = 0,

@@ -1,3 +1,4 @@
+using Starfreight.Economy;
 using Starfreight.Engine;
 using Starfreight.State;
 using Starfreight.Tests.Fakes;

@@ -1,3 +1,4 @@
+using Starfreight.Economy;
 using Starfreight.State;
 using Starfreight.Tests.Fakes;
 using static Starfreight.State.GameData.TransactionType;

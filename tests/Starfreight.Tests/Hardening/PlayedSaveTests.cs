@@ -1,3 +1,4 @@
+using Starfreight.Economy;
 using System.Collections.Concurrent;
 using Starfreight.Engine;
 using Starfreight.Persistence;

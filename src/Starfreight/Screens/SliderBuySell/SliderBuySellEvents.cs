@@ -1,3 +1,4 @@
+using Starfreight.Economy;
 using System.Globalization;
 using Starfreight.Engine;
 using Starfreight.State;

@@ -1,6 +1,9 @@
-namespace Starfreight.State;
+using Starfreight.State;
 
-public partial class PlanetData
+namespace Starfreight.Economy;
+
+/// <summary>Markets refill with the passing of star dates, towards each offer's cap.</summary>
+internal static class Replenishment
 {
     /// <summary>A market refills a hundredth of each offer's cap per star date.</summary>
     private const float RefillDivisor = 100f;
@@ -10,14 +13,14 @@ public partial class PlanetData
     /// grow towards their caps for the time since the last update. The fraction of a unit is
     /// lost at every update. Only for a planet with a market.
     /// </summary>
-    public void UpdateQuantities(float date)
+    public static void UpdateQuantities(PlanetData planet, float date)
     {
-        float elapsed = date - LastVisited;
-        for (int i = 0; i < OffersPerList; i++)
-            Refill(sellList[i], elapsed);
-        for (int i = 0; i < OffersPerList; i++)
-            Refill(buyList[i], elapsed);
-        LastVisited = date;
+        float elapsed = date - planet.LastVisited;
+        for (int i = 0; i < Limits.OffersPerSide; i++)
+            Refill(planet.sellList[i], elapsed);
+        for (int i = 0; i < Limits.OffersPerSide; i++)
+            Refill(planet.buyList[i], elapsed);
+        planet.LastVisited = date;
     }
 
     private static void Refill(PlanetResource offer, float elapsed)
