@@ -48,7 +48,7 @@ public partial class GameData
     /// <summary>The planet at <paramref name="planetIndex"/> of the current star.</summary>
     public PlanetData GetPlanet(int planetIndex) => CurrentStarOrThrow().planets[planetIndex];
 
-    private StarData CurrentStarOrThrow() =>
+    internal StarData CurrentStarOrThrow() =>
         currentStar ?? throw new InvalidOperationException(
             "There is no current star yet: create a galaxy or load a game first.");
 }

@@ -1,8 +1,11 @@
+using Starfreight.Engine;
+using Starfreight.WorldGen;
+
 namespace Starfreight.State;
 
 /// <summary>One planet of a star, with its market: what it buys and what it sells.</summary>
 [Serializable]
-public partial class PlanetData
+public class PlanetData
 {
     public string name;
     public PlanetType planetType;
@@ -10,6 +13,15 @@ public partial class PlanetData
     public float LastVisited { get; set; }
     public List<PlanetResource> buyList;
     public List<PlanetResource> sellList;
+
+    /// <summary>A new planet named <paramref name="n"/>, drawn by <see cref="PlanetGeneration.Draw"/>.</summary>
+    public PlanetData(string n, IRandomSource random)
+    {
+        name = n;
+        buyList = [];
+        sellList = [];
+        PlanetGeneration.Draw(this, random);
+    }
 
     /// <summary>A planet exactly as given, for the save-file reader and tests.</summary>
     internal PlanetData(string name, PlanetType planetType, int orbit, float lastVisited,
@@ -25,6 +37,9 @@ public partial class PlanetData
 
     /// <inheritdoc cref="Economy.Replenishment.UpdateQuantities"/>
     public void UpdateQuantities(float date) => Economy.Replenishment.UpdateQuantities(this, date);
+
+    /// <inheritdoc cref="PlanetGeneration.RandomPlanetType"/>
+    public static PlanetType GetRandomPlanetType(IRandomSource random) => PlanetGeneration.RandomPlanetType(random);
 
     public enum PlanetType
     {

@@ -1,8 +1,11 @@
+using Starfreight.Engine;
+using Starfreight.WorldGen;
+
 namespace Starfreight.State;
 
 /// <summary>One star of the galaxy, with its planets.</summary>
 [Serializable]
-public partial class StarData
+public class StarData
 {
     public string name;
     public StarClass starClass;
@@ -10,6 +13,14 @@ public partial class StarData
     public int YPos { get; set; }
     public List<PlanetData> planets;
     public int numOfPlanets;
+
+    /// <inheritdoc cref="StarGeneration.Draw"/>
+    public StarData(string n, float rnd, IRandomSource random)
+    {
+        name = n;
+        planets = [];
+        StarGeneration.Draw(this, rnd, random);
+    }
 
     /// <summary>A star exactly as given, for the save-file reader and tests.</summary>
     internal StarData(string name, StarClass starClass, int xPos, int yPos, List<PlanetData> planets)
@@ -21,6 +32,9 @@ public partial class StarData
         this.planets = planets;
         numOfPlanets = planets.Count;
     }
+
+    /// <inheritdoc cref="StarGeneration.StarClassOf"/>
+    public static StarClass GetRandomStarClass(int n) => StarGeneration.StarClassOf(n);
 
     public enum StarClass
     {

@@ -1,16 +1,18 @@
 using System.Globalization;
+using Starfreight.State;
 
-namespace Starfreight.State;
+namespace Starfreight.WorldGen;
 
-public partial class GameData
+/// <summary>A star's planets get their orbits the first time the ship enters the star, innermost first.</summary>
+internal static class OrbitAssignment
 {
     /// <summary>
     /// On the first entry into the current star, gives each planet a different orbit at random,
     /// then sorts them so the first planet is innermost. A star already entered draws nothing.
     /// </summary>
-    public void AssignOrbits()
+    public static void AssignOrbits(GameData game)
     {
-        var star = CurrentStarOrThrow();
+        var star = game.CurrentStarOrThrow();
         int n = star.numOfPlanets;
         // The planets of a star get their orbits all at once, so the first one tells.
         if (n < 1 || star.planets[0].orbit != -1)
@@ -18,23 +20,23 @@ public partial class GameData
 
         int orbitCount = Orbits.orbitRadii.Length;
         var used = new List<int>();
-        int orbit = Random.Range(0, orbitCount);
+        int orbit = game.Random.Range(0, orbitCount);
         for (int i = 0; i < n; i++)
         {
             while (used.Contains(orbit))
-                orbit = Random.Range(0, orbitCount);
+                orbit = game.Random.Range(0, orbitCount);
             used.Add(orbit);
             var planet = star.planets[i];
             planet.orbit = orbit;
             planet.name = star.name + "-" + (i + 1).ToString(CultureInfo.InvariantCulture);
         }
-        SortOrbits();
+        SortOrbits(game);
     }
 
     /// <summary>Hands the current star's orbits back out in ascending order, in planet order.</summary>
-    public void SortOrbits()
+    public static void SortOrbits(GameData game)
     {
-        var star = CurrentStarOrThrow();
+        var star = game.CurrentStarOrThrow();
         int n = star.numOfPlanets;
         var orbits = new int[n];
         for (int k = 0; k < n; k++)

@@ -1,0 +1,53 @@
+using Starfreight.Engine;
+using Starfreight.State;
+
+namespace Starfreight.WorldGen;
+
+/// <summary>A new planet: its type, and for most types a market of dear buy offers and cheap sell offers.</summary>
+internal static class PlanetGeneration
+{
+    private static readonly PlanetData.PlanetType[] TypesInOrder = Enum.GetValues<PlanetData.PlanetType>();
+
+    /// <summary>
+    /// Draws the planet's type and, unless it is a gas giant or a lava world, a market of three
+    /// dear buy offers and three cheap sell offers on six different commodities. It has no
+    /// orbit until its star is first entered.
+    /// </summary>
+    public static void Draw(PlanetData planet, IRandomSource random)
+    {
+        planet.planetType = RandomPlanetType(random);
+        planet.orbit = -1;
+        planet.LastVisited = 0;
+        if (planet.planetType is PlanetData.PlanetType.Gas or PlanetData.PlanetType.Lava)
+            return;
+
+        // One pool of used commodities for both lists keeps the six offers distinct.
+        int commodities = GameData.masterResourseList.Length;
+        Span<bool> used = stackalloc bool[commodities];
+        int index = random.Range(0, commodities);
+        for (int i = 0; i < Limits.OffersPerSide; i++)
+        {
+            while (used[index])
+                index = random.Range(0, commodities);
+            used[index] = true;
+            float priceMod = random.Range(Limits.LowestDemandPriceMod, Limits.HighestDemandPriceMod);
+            int quantityMax = random.Range(Limits.LowestQuantityMax, Limits.QuantityMaxBelow);
+            int quantity = random.Range(Limits.LowestOpeningDemand, quantityMax);
+            planet.buyList.Add(new PlanetResource(index, priceMod, quantityMax, quantity));
+        }
+        for (int i = 0; i < Limits.OffersPerSide; i++)
+        {
+            while (used[index])
+                index = random.Range(0, commodities);
+            used[index] = true;
+            float priceMod = random.Range(Limits.LowestSupplyPriceMod, Limits.HighestSupplyPriceMod);
+            int quantityMax = random.Range(Limits.LowestQuantityMax, Limits.QuantityMaxBelow);
+            // A planet's goods for sale start fully stocked.
+            planet.sellList.Add(new PlanetResource(index, priceMod, quantityMax, quantityMax));
+        }
+    }
+
+    /// <summary>One of the seven planet types, each equally likely.</summary>
+    public static PlanetData.PlanetType RandomPlanetType(IRandomSource random) =>
+        TypesInOrder[random.Range(0, TypesInOrder.Length)];
+}
