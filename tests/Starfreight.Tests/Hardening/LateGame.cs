@@ -43,7 +43,7 @@ internal static class LateGame
         var offers = game.GetPlanet(planetIndex).sellList;
         for (int i = 0; i < offers.Count; i++)
         {
-            if (game.IsInInventory(offers[i].index) || game.shipInventory.Count >= 16)
+            if (game.IsInInventory(offers[i].index) || game.shipInventory.Count >= Limits.CargoLines)
                 continue;
             game.buysellType = GameData.TransactionType.BUY;
             var setup = game.SetSliderParameters(planetIndex, i, GameData.TransactionType.BUY);

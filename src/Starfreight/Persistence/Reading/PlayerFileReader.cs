@@ -17,11 +17,11 @@ internal sealed class PlayerFileReader
 {
     private readonly RecordKind _player = new(nameof(PlayerData));
     private readonly RecordKind _star = new(nameof(StarData));
-    private readonly EnumKind _starClass = new(nameof(StarData.StarClass), 5);
+    private readonly EnumKind _starClass = new(nameof(StarData.StarClass), Enum.GetValues<StarData.StarClass>().Length);
     private readonly MemberChoice _xPos = MemberChoice.Property(nameof(StarData.XPos));
     private readonly MemberChoice _yPos = MemberChoice.Property(nameof(StarData.YPos));
     private readonly RecordKind _planet = new(nameof(PlanetData));
-    private readonly EnumKind _planetType = new(nameof(PlanetData.PlanetType), 7);
+    private readonly EnumKind _planetType = new(nameof(PlanetData.PlanetType), Enum.GetValues<PlanetData.PlanetType>().Length);
     private readonly MemberChoice _orbit = MemberChoice.Property(nameof(PlanetData.orbit));
     private readonly MemberChoice _lastVisited = MemberChoice.Property(nameof(PlanetData.LastVisited));
     private readonly RecordKind _offer = new(nameof(PlanetResource));

@@ -1,5 +1,6 @@
 using Starfreight.Engine;
 using Starfreight.Screens.Ui;
+using Starfreight.State;
 using static Starfreight.Screens.RowTemplates;
 
 namespace Starfreight.Screens.Log;
@@ -63,9 +64,9 @@ public static class LogLayout
         row.AddSprite(new SpriteImage(SpriteShape.Panel), RowFill);
         Cell(row, "Date", new Rect(14, 8, 220, 32), Theme.BodySize + 2, TextAlign.Left, Theme.Accent).Font = Theme.BoldFont;
         Cell(row, "Planet", new Rect(14, 44, 230, 32), Theme.BodySize);
-        var details = Template("Panel_Details", new Rect(250, 6, 900, 3 * ItemHeight), row);
+        var details = Template("Panel_Details", new Rect(250, 6, 900, Limits.OffersPerSide * ItemHeight), row);
         string[] names = ["Panel_ItemRow", "Panel_ItemRow1", "Panel_ItemRow2"];
-        for (int j = 0; j < 3; j++)
+        for (int j = 0; j < Limits.OffersPerSide; j++)
         {
             var item = Template(names[j], new Rect(0, j * ItemHeight, 900, ItemHeight), details);
             Offer(item, 0);

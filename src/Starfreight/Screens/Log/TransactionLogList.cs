@@ -16,7 +16,7 @@ public sealed class TransactionLogList : Behaviour
     public Label[] LogTextBoxes = [];
     public Node? row;
     public Node? rowPanel;
-    public Node?[] rows = new Node?[3];
+    public Node?[] rows = new Node?[Limits.OffersPerSide];
     public int maxItems = 49;
 
     protected override void Start()
@@ -40,7 +40,7 @@ public sealed class TransactionLogList : Behaviour
                 LogTextBoxes = row.GetLabelsInHierarchy();
                 LogTextBoxes[0].Text = entry.tlgDate.ToString("F1", CultureInfo.InvariantCulture);
                 LogTextBoxes[1].Text = entry.tlgName;
-                for (int j = 0; j < 3; j++)
+                for (int j = 0; j < Limits.OffersPerSide; j++)
                     FillItemRow(rows[j]!.GetLabelsInHierarchy(), entry.tlgBuy[j], entry.tlgSell[j]);
             }
             else

@@ -30,12 +30,12 @@ public sealed class NCSButtonEvents : StatusBarEvents
     public Button logButton = null!;
     public Button orbitButton = null!;
 
-    /// <summary>The ring drawn for each of the nine orbit slots.</summary>
-    public SpriteImage?[] ring = new SpriteImage?[9];
+    /// <summary>The ring drawn for each of the orbit slots.</summary>
+    public SpriteImage?[] ring = new SpriteImage?[Orbits.orbitRadii.Length];
     public Node preFabPlanetSprite = null!;
 
     /// <summary>How a planet of each type looks; an empty entry keeps the template's look.</summary>
-    public SpriteImage?[] planetLooks = new SpriteImage?[7];
+    public SpriteImage?[] planetLooks = new SpriteImage?[Enum.GetValues<PlanetData.PlanetType>().Length];
     public Node preFabOrbitSprite = null!;
     public Node selectCursorPrefab = null!;
     public Node systemPanel = null!;
@@ -45,7 +45,7 @@ public sealed class NCSButtonEvents : StatusBarEvents
     public int numOfPlanets;
     public Node[] planetSprites = [];
     public Node[] planetOrbitSprites = [];
-    public Vector3[] realPosition = new Vector3[9];
+    public Vector3[] realPosition = new Vector3[Orbits.orbitRadii.Length];
     public Node? selectCursor;
     public Collider? oldObject;
     public Node? selected;

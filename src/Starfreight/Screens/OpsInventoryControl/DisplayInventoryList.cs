@@ -1,5 +1,6 @@
 using System.Globalization;
 using Starfreight.Engine;
+using Starfreight.State;
 using static Starfreight.State.GameData;
 
 namespace Starfreight.Screens.OpsInventoryControl;
@@ -13,7 +14,7 @@ public sealed class DisplayInventoryList : Behaviour
 {
     public Node RowPanel = null!;
     public Label[] textBoxes = [];
-    public static readonly int MAX_INV_LIST = 16;
+    public static readonly int MAX_INV_LIST = Limits.CargoLines;
 
     // The number texts of the last rows made, so an unchanged line costs no new strings.
     private readonly RowText[] _texts = new RowText[MAX_INV_LIST + 1];

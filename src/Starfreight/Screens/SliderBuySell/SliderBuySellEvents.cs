@@ -16,10 +16,10 @@ public sealed class SliderBuySellEvents : StatusBarEvents
 
     public int planetIndex;
     public Label lableTransactionType = null!;
-    public Button[] buttonT = new Button[3];
-    public Label[] tonnageT = new Label[3];
-    public Label[] quantityT = new Label[3];
-    public Label[] priceT = new Label[3];
+    public Button[] buttonT = new Button[Limits.OffersPerSide];
+    public Label[] tonnageT = new Label[Limits.OffersPerSide];
+    public Label[] quantityT = new Label[Limits.OffersPerSide];
+    public Label[] priceT = new Label[Limits.OffersPerSide];
     public Label textTransaction = null!;
     public Slider SliderAmount = null!;
     public Label textSliderQuantity = null!;
@@ -50,7 +50,7 @@ public sealed class SliderBuySellEvents : StatusBarEvents
         var offers = planetBuys ? planet.buyList : planet.sellList;
         var direction = planetBuys ? TransactionType.SELL : TransactionType.BUY;
 
-        for (int a = 0; a < 3; a++)
+        for (int a = 0; a < Limits.OffersPerSide; a++)
         {
             var offer = offers[a];
             var commodity = masterResourseList[offer.index];
@@ -60,7 +60,7 @@ public sealed class SliderBuySellEvents : StatusBarEvents
             quantityT[a].SetNumber(offer.quantity);
         }
 
-        for (int a = 0; a < 3; a++)
+        for (int a = 0; a < Limits.OffersPerSide; a++)
         {
             int slot = a;
             buttonT[a].AddListener(() => TaskOnClick(slot));

@@ -1,5 +1,6 @@
 using Starfreight.Engine;
 using Starfreight.Screens.Ui;
+using Starfreight.State;
 
 namespace Starfreight.Screens.SliderBuySell;
 
@@ -24,7 +25,7 @@ public static class SliderBuySellLayout
         UiKit.ColumnHeading(scene, offers, "TonnesHeading", new Rect(520, 14, 150, 28), "t/unit", TextAlign.Right);
         UiKit.ColumnHeading(scene, offers, "PriceHeading", new Rect(720, 14, 220, 28), "Price", TextAlign.Right);
         UiKit.ColumnHeading(scene, offers, "QtyHeading", new Rect(1000, 14, 180, 28), "Qty", TextAlign.Right);
-        for (int a = 0; a < 3; a++)
+        for (int a = 0; a < Limits.OffersPerSide; a++)
         {
             float y = 52 + a * 80;
             c.buttonT[a] = UiKit.Button(scene, offers, "buttonT" + a, new Rect(16, y, 444, 64), "", ChosenOfferMark.Plain);
