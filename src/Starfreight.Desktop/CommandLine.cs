@@ -8,7 +8,7 @@ namespace Starfreight.Desktop;
 /// The program's options, as <c>--name value</c> or <c>--name=value</c>. A bad option is
 /// reported on one line, followed by the usage, and ends the program with code 2; --help
 /// prints the usage and --version the game's version, each ending it with code 0. Read by
-/// hand: a general parsing library took a twelfth of the window's start-up.
+/// hand: a general parsing library's set-up was a visible part of the window's start-up.
 /// </summary>
 internal static class CommandLine
 {

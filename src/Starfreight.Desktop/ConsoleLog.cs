@@ -4,9 +4,8 @@ namespace Starfreight.Desktop;
 
 /// <summary>
 /// The engine's log on standard output, and in a file in the data directory when it can be
-/// written. Standard output is opened by the first line logged, not before: opening it costs
-/// the runtime about 15 ms, which the game spends beside its opening window rather than
-/// before it.
+/// written. Standard output is opened by the first line logged, not before: opening it is
+/// slow, and the game does it beside its opening window rather than before it.
 /// </summary>
 internal sealed class ConsoleLog : ILog, IDisposable
 {

@@ -9,8 +9,8 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        // The console is opened only when there is something to say: opening it costs the
-        // runtime about 15 ms, which would come before the window.
+        // The console is opened only when there is something to say: opening it is slow enough
+        // to be seen before the window.
         using var usage = new StringWriter();
         using var problems = new StringWriter();
         var (options, exitCode) = CommandLine.Parse(args, usage, problems);

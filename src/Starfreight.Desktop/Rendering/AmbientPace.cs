@@ -5,7 +5,7 @@ namespace Starfreight.Desktop.Rendering;
 /// so that a screen nobody touches needs a new frame only when a step is taken. The step
 /// follows what a frame costs the machine: about sixty a second where drawing is cheap, down
 /// to four a second where a software renderer pays for every pixel, so that the idle motion
-/// takes no more than about a sixth of one core.
+/// keeps a still screen cheap for the machine.
 /// </summary>
 internal sealed class AmbientPace
 {

@@ -41,7 +41,7 @@ internal sealed class Renderer : IDisposable
     /// planets as they show before their surfaces are painted, and the sizes its text is set in.
     /// Touches no window state, so it runs while the window is still opening; whatever it misses
     /// is made when first drawn. The sky's texture is not among them: the first frame draws its
-    /// sky itself, and painting the texture (about 80 ms of one thread) beside the opening
+    /// sky itself, and painting the texture, a long job for one thread, beside the opening
     /// window slowed the opening.
     /// </summary>
     public void Prepare(Platform platform, Letterbox box)

@@ -31,8 +31,7 @@ internal sealed class Starfield : IDisposable
     /// The gradient and nebulae come from a texture painted once; the stars twinkle on top,
     /// drawn afresh. Until the texture is painted, and in the window's first frame, the
     /// gradient and nebulae are drawn as the texture shows them: making the texture and the
-    /// first copy of one cost a software renderer's first frame more (about 12 ms) than its
-    /// few soft glows.
+    /// first copy of one cost a software renderer's first frame more than its few soft glows.
     /// </summary>
     public void Draw(Rect rect, int variant, GColor tint, bool firstFrame)
     {

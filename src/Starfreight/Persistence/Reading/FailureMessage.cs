@@ -7,8 +7,7 @@ namespace Starfreight.Persistence.Reading;
 /// <summary>
 /// The text of a check's failure, formatted only when the check fails: a file that passes a
 /// couple of thousand checks builds none of their messages. A passing check carries one empty
-/// reference; a bigger handler held by value cost every check a copy of it, a fifth of a load's
-/// checking time.
+/// reference: a bigger handler held by value would cost every check a copy of it.
 /// </summary>
 [InterpolatedStringHandler]
 internal ref struct FailureMessage

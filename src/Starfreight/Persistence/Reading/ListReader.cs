@@ -27,7 +27,7 @@ internal sealed class ListReader
         // An empty list reads none of its array's slots, so the array's own type is all that
         // tells a list of offers from one that was pointed at the galaxy's array. A list with
         // elements has each of them checked for its kind instead: the decoder names an array's
-        // type afresh for every array record, which cost a load a fifth of its mapping's memory.
+        // type afresh for every array record, which is costly to ask for.
         if (size == 0 && !kind.IsArray(array.TypeName))
             throw new UnreadableRecordException($"{what} holds an array of {array.TypeName.Name}, not of {elementClass}.");
         int length = array.Length;

@@ -6,8 +6,8 @@ namespace Starfreight.Persistence.Reading;
 /// Typed access to a record's members; every mismatch is an <see cref="UnreadableRecordException"/>.
 /// The decoder's typed getters are cheaper than its raw values; what they throw for a missing
 /// member or a value of another kind becomes the game's own refusal. Each kind of value has its
-/// own plain method, so that the decoder's lookup is compiled into every reading: through a
-/// shared delegate, a load's mapping took a sixth longer.
+/// own plain method, so that the decoder's lookup is compiled into every reading, which a
+/// shared delegate would prevent.
 /// </summary>
 internal static class Members
 {

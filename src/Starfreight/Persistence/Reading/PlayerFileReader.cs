@@ -35,8 +35,8 @@ internal sealed class PlayerFileReader
 
     /// <summary>
     /// Room for what a galaxy of the usual size adopts, every market in its log included (about
-    /// 400 records), so that the lookup does not grow while a game is read: grown step by step
-    /// it allocated half as much again. A galaxy of eight planets at every star grows it once.
+    /// 400 records), so that the lookup does not grow step by step while a game is read. A
+    /// galaxy of eight planets at every star grows it once.
     /// </summary>
     private const int AdoptedRoom = 512;
 

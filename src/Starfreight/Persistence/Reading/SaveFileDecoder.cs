@@ -23,10 +23,10 @@ internal static class SaveFileDecoder
     /// <summary>
     /// A player file decodes into half a megabyte of records that all stay alive until the game
     /// is built from them, so a collection that falls inside a load copies all of them, and a
-    /// few such copies end in a collection of the older generation too: collections took 57 µs
-    /// of a 0.6 ms load. When the young generation's allowance is nearly spent anyway (the
-    /// collector's own judgement of the optimised mode), it is collected now, while next to
-    /// nothing is alive, and the load then runs through without one: 10 µs a load.
+    /// few such copies end in a collection of the older generation too. When the young
+    /// generation's allowance is nearly spent anyway (the collector's own judgement of the
+    /// optimised mode), it is collected now, while next to nothing is alive, and the load then
+    /// runs through without one.
     /// </summary>
     private static void CollectIfDue() => GC.Collect(0, GCCollectionMode.Optimized);
 }
