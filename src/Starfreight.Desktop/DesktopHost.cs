@@ -59,10 +59,10 @@ internal sealed class DesktopHost
         {
             while (!Raylib.WindowShouldClose() && !application.QuitRequested && !timing.Done)
             {
-                clock.Time = (float)Raylib.GetTime();
+                float startsAt = (float)Raylib.GetTime();
                 var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 input.Fill(platform.Input, box);
-                GameLoop.RunFrame(platform);
+                GameLoop.Step(platform, clock, startsAt);
                 // Each screen is named in the log as it opens, so a session can be followed afterwards.
                 if (!string.Equals(shown, platform.Screens.ActiveScreenName, StringComparison.Ordinal))
                 {
@@ -74,7 +74,6 @@ internal sealed class DesktopHost
                 else if (!renderer.DrawIfChanged(platform, box, clock.Time))
                     Raylib.PollInputEvents();
                 timing.Drawn();
-                platform.Input.EndFrame();
                 frames++;
                 // The planets are painted for the frames to come; a window closing after this
                 // one (as when timing the start) has none.

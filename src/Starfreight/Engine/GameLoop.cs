@@ -7,7 +7,23 @@ namespace Starfreight.Engine;
 /// </summary>
 public static class GameLoop
 {
-    public static void RunFrame(Platform platform)
+    /// <summary>
+    /// Every host ends a frame here. The clock reads the frame's start while the frame runs
+    /// (and while the window draws it); then input's one-frame events are forgotten, and a host
+    /// that keeps its own time moves the clock on by <paramref name="advanceAfter"/>. The window
+    /// leaves it: it reads the wall clock afresh at the next frame.
+    /// </summary>
+    public static void Step(Platform platform, ManualClock clock, float startsAt, float advanceAfter = 0)
+    {
+        ArgumentNullException.ThrowIfNull(platform);
+        ArgumentNullException.ThrowIfNull(clock);
+        clock.Time = startsAt;
+        RunFrame(platform);
+        platform.Input.EndFrame();
+        clock.Advance(advanceAfter);
+    }
+
+    private static void RunFrame(Platform platform)
     {
         OpenRequestedScreen(platform);
         var screens = platform.Screens;

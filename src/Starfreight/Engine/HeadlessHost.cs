@@ -37,9 +37,7 @@ public sealed class HeadlessHost
     /// <summary>Runs one frame with the input set up so far, then forgets the one-frame events.</summary>
     public void Frame()
     {
-        GameLoop.RunFrame(Platform);
-        Input.EndFrame();
-        Clock.Advance(FrameSeconds);
+        GameLoop.Step(Platform, Clock, Clock.Time, FrameSeconds);
         FramesRun++;
     }
 
