@@ -18,8 +18,8 @@ internal sealed class GameInPlay
         // One store per run of the game; a fresh host starts without one.
         GameData.dataControl = null;
         Host = new HeadlessHost(new SeededRandom(RealisticGame.Seed), new MemoryStorage());
-        ScreenTable.RegisterAll(Host.Screens);
-        Host.Open(ScreenNames.Main);
+        StarfreightGame.Boot(Host.Platform);
+        Host.Frame();
         Game = GameData.dataControl ?? throw new InvalidOperationException("The main menu made no store.");
         RealisticGame.Fill(Game, LogRows);
         Game.Save();

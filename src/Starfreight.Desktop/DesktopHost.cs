@@ -113,18 +113,7 @@ internal sealed class DesktopHost
         var sound = new RaylibSound(_log);
         var renderer = new Renderer(_log);
         var platform = new Platform(new SeededRandom(seed), storage, _log, clock, sound, application);
-        ScreenTable.RegisterAll(platform.Screens);
-        if (_options.Widgets)
-        {
-            // The bench stands apart from the game: it is reachable only from here, and its close button quits.
-            WidgetsLayout.Register(platform.Screens);
-            platform.Screens.Load(WidgetsLayout.ScreenName);
-        }
-        else
-        {
-            platform.Screens.Load(ScreenNames.Main);
-        }
-        GameLoop.OpenRequestedScreen(platform);
+        StarfreightGame.Boot(platform, _options.Widgets ? WidgetsLayout.ScreenName : ScreenNames.Main);
         renderer.Prepare(platform, Letterbox.For(_options.WindowWidth, _options.WindowHeight));
         return new Prepared(clock, application, sound, renderer, platform);
     }

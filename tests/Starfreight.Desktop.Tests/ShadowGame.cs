@@ -17,8 +17,8 @@ internal sealed class ShadowGame
         // The store is one static; the shadow's becomes it while the test runs.
         GameData.dataControl = null;
         Host = new HeadlessHost(new SeededRandom(seed), new MemoryStorage());
-        ScreenTable.RegisterAll(Host.Screens);
-        Host.Open(ScreenNames.Main);
+        StarfreightGame.Boot(Host.Platform);
+        Host.Frame();
     }
 
     public HeadlessHost Host { get; }

@@ -27,8 +27,8 @@ public class WidgetBenchWindowTests
 
         // Where the bench puts its windows and its close button, from the bench itself.
         var bench = new HeadlessHost(new SeededRandom(0), new MemoryStorage());
-        WidgetsLayout.Register(bench.Screens);
-        bench.Open(WidgetsLayout.ScreenName);
+        StarfreightGame.Boot(bench.Platform, WidgetsLayout.ScreenName);
+        bench.Frame();
         var popUps = bench.Find("PopUps").GetBehaviour<PopUps>()!;
         Rect first = popUps.windowRect0, second = popUps.windowRect1;
         var close = bench.Find("CloseButton").CanvasRect;

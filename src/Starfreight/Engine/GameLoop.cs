@@ -38,8 +38,8 @@ public static class GameLoop
     }
 
     /// <summary>
-    /// Builds the screen asked for, if any, as a frame does first. The window calls it once
-    /// ahead of the first frame, so that the first screen is made while the window opens.
+    /// Builds the screen asked for, if any, as a frame does first. The boot calls it ahead of
+    /// the first frame, so that the window's first screen is made while the window opens.
     /// </summary>
     public static void OpenRequestedScreen(Platform platform)
     {

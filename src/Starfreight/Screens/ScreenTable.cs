@@ -9,14 +9,13 @@ using Starfreight.Screens.OpsInventoryControl;
 using Starfreight.Screens.SaveExitScore;
 using Starfreight.Screens.SetGameParameters;
 using Starfreight.Screens.SliderBuySell;
-using Starfreight.Screens.Ui;
 
 namespace Starfreight.Screens;
 
-/// <summary>Which layout builds which screen, and the look the window gives their widgets.</summary>
-public static class ScreenTable
+/// <summary>Which layout builds which screen; the game's boot registers them.</summary>
+internal static class ScreenTable
 {
-    public static void RegisterAll(ScreenManager screens)
+    internal static void RegisterAll(ScreenManager screens)
     {
         ArgumentNullException.ThrowIfNull(screens);
         screens.Register(ScreenNames.Main, MainLayout.Build);
@@ -29,6 +28,5 @@ public static class ScreenTable
         screens.Register(ScreenNames.OpsInventoryControl, OpsInventoryControlLayout.Build);
         screens.Register(ScreenNames.Log, LogLayout.Build);
         screens.Register(ScreenNames.SaveExitScore, SaveExitScoreLayout.Build);
-        screens.Platform.WidgetStyle = Theme.Widgets;
     }
 }

@@ -109,8 +109,8 @@ public class DiskTroubleTests
         storage.FailOpening(play.Game.PlayerFilePath);
         var host = new HeadlessHost(new SeededRandom(1), storage);
         StoreCollection.Reset();
-        ScreenTable.RegisterAll(host.Screens);
-        host.Open(ScreenNames.Main);
+        StarfreightGame.Boot(host.Platform);
+        host.Frame();
         host.Click("LoadGame");
         host.Frame();
 
@@ -173,8 +173,8 @@ public class DiskTroubleTests
     {
         StoreCollection.Reset();
         var host = new HeadlessHost(new SeededRandom(8), storage);
-        ScreenTable.RegisterAll(host.Screens);
-        host.Open(ScreenNames.Main);
+        StarfreightGame.Boot(host.Platform);
+        host.Frame();
         var game = GameData.dataControl!;
         game.StartNewGame();
         host.Open(ScreenNames.NavControlGalaxy);

@@ -53,8 +53,7 @@ internal sealed class RandomPlayer
     {
         StoreCollection.Reset();
         _host = new HeadlessHost(new SeededRandom(_seed + Restarts), _storage);
-        ScreenTable.RegisterAll(_host.Screens);
-        _host.Screens.Load(ScreenNames.Main);
+        StarfreightGame.Boot(_host.Platform);
         Step("open the main menu", () => { });
     }
 

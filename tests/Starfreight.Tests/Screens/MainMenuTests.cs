@@ -15,8 +15,8 @@ public sealed class MainMenuTests : IDisposable
     {
         GameData.dataControl = null;
         _host = new HeadlessHost(new ScriptedRandom(), new NoStorage(), version: "2.3.4-beta");
-        ScreenTable.RegisterAll(_host.Screens);
-        _host.Open(ScreenNames.Main);
+        StarfreightGame.Boot(_host.Platform);
+        _host.Frame();
     }
 
     public void Dispose() => GameData.dataControl = null;

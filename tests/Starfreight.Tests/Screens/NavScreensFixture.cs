@@ -25,9 +25,9 @@ internal sealed class NavScreensFixture
     {
         StoreCollection.Reset();
         Host = new HeadlessHost(random, storage);
-        ScreenTable.RegisterAll(Host.Screens);
-        var keeper = Host.Screens.KeptAlive.CreateNode("GameData");
-        Game = keeper.AddBehaviour(new GameData(random, storage, Host.Log));
+        // The main menu makes the store; no frame of it runs.
+        StarfreightGame.Boot(Host.Platform);
+        Game = GameData.dataControl!;
         Random = new ScriptedRandom();
     }
 

@@ -15,8 +15,8 @@ public sealed class SavedGameShortcutTests : IDisposable
     {
         StoreCollection.Reset();
         _host = new HeadlessHost(new SeededRandom(5), _storage);
-        ScreenTable.RegisterAll(_host.Screens);
-        _host.Open(ScreenNames.Main);
+        StarfreightGame.Boot(_host.Platform);
+        _host.Frame();
     }
 
     public void Dispose() => StoreCollection.Reset();

@@ -1,6 +1,7 @@
 using Starfreight.Engine;
 using Starfreight.Screens;
 using Starfreight.Screens.Ui;
+using Starfreight.Screens.Widgets;
 using Starfreight.State;
 using Starfreight.Tests.Fakes;
 
@@ -19,7 +20,7 @@ public sealed class ScreenTableTests : IDisposable
     public void The_table_holds_the_ten_screens_of_the_game()
     {
         var host = new HeadlessHost(new ScriptedRandom(), new NoStorage());
-        ScreenTable.RegisterAll(host.Screens);
+        StarfreightGame.Boot(host.Platform);
 
         Assert.Equal(
             ["Main", "SetGameParameters", "LoadGame", "NavControlGalaxy", "NavControlSolar",
@@ -29,12 +30,35 @@ public sealed class ScreenTableTests : IDisposable
     }
 
     [Fact]
+    public void The_boot_builds_the_main_menu_before_any_frame_and_the_menu_makes_the_store()
+    {
+        var host = new HeadlessHost(new ScriptedRandom(), new NoStorage());
+
+        StarfreightGame.Boot(host.Platform);
+
+        Assert.Equal((ScreenNames.Main, null, 0), (host.Screen, host.Screens.PendingScreen, host.FramesRun));
+        Assert.Same(GameData.dataControl?.Node, Assert.Single(host.Screens.KeptAlive.Roots));
+    }
+
+    [Fact]
+    public void A_boot_into_the_widget_bench_reaches_it_beside_the_ten_and_makes_no_store()
+    {
+        var host = new HeadlessHost(new ScriptedRandom(), new NoStorage());
+
+        StarfreightGame.Boot(host.Platform, WidgetsLayout.ScreenName);
+
+        Assert.Equal(WidgetsLayout.ScreenName, host.Screen);
+        Assert.Equal([.. ScreenNames.All, WidgetsLayout.ScreenName], host.Screens.ScreenNames);
+        Assert.Null(GameData.dataControl);
+    }
+
+    [Fact]
     public void The_window_draws_the_games_widgets_in_its_accent_its_text_colours_and_its_faces()
     {
         var host = new HeadlessHost(new ScriptedRandom(), new NoStorage());
         Assert.Equal(WidgetStyle.Plain, host.Platform.WidgetStyle);
 
-        ScreenTable.RegisterAll(host.Screens);
+        StarfreightGame.Boot(host.Platform);
 
         Assert.Equal(new WidgetStyle(Theme.Accent, Theme.Text, Theme.DimText, Theme.RegularFont, Theme.BoldFont), host.Platform.WidgetStyle);
     }
@@ -44,8 +68,8 @@ public sealed class ScreenTableTests : IDisposable
     public void Every_screen_opens_by_its_name_in_a_game(string name)
     {
         var host = new HeadlessHost(new SeededRandom(5), new MemoryStorage());
-        ScreenTable.RegisterAll(host.Screens);
-        host.Open(ScreenNames.Main);
+        StarfreightGame.Boot(host.Platform);
+        host.Frame();
         var game = GameData.dataControl!;
         game.StartNewGame();
         // The market and trade screens open only in orbit round a planet with a market.

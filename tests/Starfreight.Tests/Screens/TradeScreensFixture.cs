@@ -27,9 +27,9 @@ internal sealed class TradeScreensFixture
         StoreCollection.Reset();
         // The flows pass through the solar view, whose planet angles are drawn afresh at every opening.
         Host = new HeadlessHost(new SeededRandom(1), new MemoryStorage());
-        ScreenTable.RegisterAll(Host.Screens);
         // The main menu makes the store, which outlives it.
-        Host.Open(ScreenNames.Main);
+        StarfreightGame.Boot(Host.Platform);
+        Host.Frame();
         Game = dataControl!;
 
         var other = Planet("Testar-1",

@@ -10,8 +10,8 @@ public class WidgetTests
     private static HeadlessHost Bench()
     {
         var host = EngineFixtures.Host();
-        WidgetsLayout.Register(host.Screens);
-        host.Open(WidgetsLayout.ScreenName);
+        StarfreightGame.Boot(host.Platform, WidgetsLayout.ScreenName);
+        host.Frame();
         return host;
     }
 
