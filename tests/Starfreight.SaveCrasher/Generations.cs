@@ -1,5 +1,6 @@
 using Starfreight.Engine;
 using Starfreight.State;
+using Starfreight.TestKit;
 
 namespace Starfreight.SaveCrasher;
 

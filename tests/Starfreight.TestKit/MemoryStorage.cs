@@ -1,4 +1,6 @@
-namespace Starfreight.Engine;
+using Starfreight.Engine;
+
+namespace Starfreight.TestKit;
 
 /// <summary>
 /// Save files in memory, for tests. It can make the next write fail part-way, as a full
