@@ -7,7 +7,7 @@ namespace Starfreight.Benchmarks;
 /// <summary>A new galaxy of 20 stars, planets and markets included. Budget: 50 µs.</summary>
 public class GalaxyBenchmarks
 {
-    private readonly NoFiles _storage = new();
+    private readonly NoStorage _storage = new();
     private readonly MemoryLog _log = new();
     private int _seed;
 

@@ -1,9 +1,9 @@
 using Starfreight.Engine;
 
-namespace Starfreight.Tests.Fakes;
+namespace Starfreight.TestKit;
 
 /// <summary>Storage for stores that never save: nothing exists, and opening a file is a test fault.</summary>
-internal sealed class NoStorage : IStorage
+public sealed class NoStorage : IStorage
 {
     public string DataDirectory => "";
 
