@@ -2,16 +2,16 @@ using Starfreight.Engine;
 using Starfreight.Persistence;
 using Starfreight.State;
 
-namespace Starfreight.Tests.Persistence;
+namespace Starfreight.TestKit;
 
 /// <summary>Games to save: small hand-built ones and whole generated ones.</summary>
-internal static class Games
+public static class Games
 {
     public static GameData Empty(IStorage? storage = null, IRandomSource? random = null) =>
         new(random ?? new SeededRandom(1), storage ?? new MemoryStorage(), new MemoryLog());
 
     /// <summary>A new game from a seed, through the new-game setup.</summary>
-    public static GameData New(int seed, MemoryStorage? storage = null)
+    public static GameData New(int seed, IStorage? storage = null)
     {
         var game = Empty(storage, new SeededRandom(seed));
         game.StartNewGame();
