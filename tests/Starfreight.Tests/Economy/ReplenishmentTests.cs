@@ -1,5 +1,4 @@
 using Starfreight.State;
-using Starfreight.Tests.Fakes;
 
 namespace Starfreight.Tests.Economy;
 
@@ -17,7 +16,7 @@ public class ReplenishmentTests
     [InlineData(125, 25, 0f, 5.6f, 32)]       // 1.25 x 5.6 in float reaches 7; in double it stays below
     public void An_offer_grows_a_hundredth_of_its_cap_per_star_date(int cap, int quantity, float lastVisited, float date, int expected)
     {
-        var planet = Worlds.Planet("Vega-1",
+        var planet = Games.Planet("Vega-1",
             [new(0, 2f, cap, quantity), new(1, 2f, cap, quantity), new(2, 2f, cap, quantity)],
             [new(3, 0.5f, cap, quantity), new(4, 0.5f, cap, quantity), new(5, 0.5f, cap, quantity)],
             lastVisited: lastVisited);
@@ -32,7 +31,7 @@ public class ReplenishmentTests
     public void Every_offer_counts_from_the_same_last_visit()
     {
         // Different caps, so each offer grows by its own rate over the same 10 star dates.
-        var planet = Worlds.Planet("Vega-1",
+        var planet = Games.Planet("Vega-1",
             [new(0, 2f, 100, 30), new(1, 2f, 200, 30), new(2, 2f, 400, 30)],
             [new(3, 0.5f, 50, 25), new(4, 0.5f, 150, 25), new(5, 0.5f, 300, 25)],
             lastVisited: 5f);
@@ -47,7 +46,7 @@ public class ReplenishmentTests
     [Fact]
     public void Lost_fractions_are_not_made_up_later()
     {
-        var planet = Worlds.Planet("Vega-1",
+        var planet = Games.Planet("Vega-1",
             [new(0, 2f, 50, 30), new(1, 2f, 50, 30), new(2, 2f, 50, 30)],
             [new(3, 0.5f, 50, 30), new(4, 0.5f, 50, 30), new(5, 0.5f, 50, 30)]);
 

@@ -1,7 +1,6 @@
 using Starfreight.Economy;
 using Starfreight.Engine;
 using Starfreight.State;
-using Starfreight.Tests.Fakes;
 using static Starfreight.State.GameData.TransactionType;
 
 namespace Starfreight.Tests.Economy;
@@ -18,14 +17,14 @@ public class TradeBookingTests
 
     private GameData BuyingAt(PlanetResource offer, float credits, float tonnes = 0f, int capacity = 500)
     {
-        var store = Worlds.StoreAt(_log, Worlds.Seller(offer));
+        var store = Games.StoreAt(_log, Games.Seller(offer));
         (store.credits, store.tonnageInventory, store.tonnageMax, store.buysellType) = (credits, tonnes, capacity, BUY);
         return store;
     }
 
     private GameData SellingAt(PlanetResource offer, params InventoryItem[] hold)
     {
-        var store = Worlds.StoreAt(_log, Worlds.Buyer(offer));
+        var store = Games.StoreAt(_log, Games.Buyer(offer));
         (store.credits, store.tonnageMax, store.buysellType) = (100f, 500, SELL);
         store.shipInventory.AddRange(hold);
         return store;
@@ -41,7 +40,7 @@ public class TradeBookingTests
         var outcome = store.YesClick(0, 0, -1, 5.9f);   // the slider's value truncates to 5
 
         Assert.Equal(TradeOutcome.Booked, outcome);
-        Assert.Equal([(0, 20f, 100), (CopperOre, 350f, 15)], store.shipInventory.Select(Worlds.Fields));
+        Assert.Equal([(0, 20f, 100), (CopperOre, 350f, 15)], store.shipInventory.Select(Games.Fields));
         Assert.Equal((850f, 15f, 75), (store.credits, store.tonnageInventory, store.GetPlanet(0).sellList[0].quantity));
         Assert.Empty(_log.Lines);
     }
@@ -55,7 +54,7 @@ public class TradeBookingTests
 
         Assert.Throws<OverflowException>(() => store.YesClick(0, 0, -1, 5f));
 
-        Assert.Equal([(CopperOre, 200f, int.MaxValue - 2)], store.shipInventory.Select(Worlds.Fields));
+        Assert.Equal([(CopperOre, 200f, int.MaxValue - 2)], store.shipInventory.Select(Games.Fields));
         Assert.Equal((1000f, 80), (store.credits, store.GetPlanet(0).sellList[0].quantity));
     }
 
@@ -67,7 +66,7 @@ public class TradeBookingTests
 
         store.YesClick(0, 0, -1, 3f);
 
-        Assert.Equal([(0, 20f, 100), (ComputerParts, 141.9f, 3)], store.shipInventory.Select(Worlds.Fields));
+        Assert.Equal([(0, 20f, 100), (ComputerParts, 141.9f, 3)], store.shipInventory.Select(Games.Fields));
         // A purchase adds the exact weight, 7.5 tonnes.
         Assert.Equal(8f, store.tonnageInventory);
     }
@@ -110,7 +109,7 @@ public class TradeBookingTests
 
         Assert.Equal(TradeOutcome.Booked, store.YesClick(0, 0, 0, sold));
 
-        Assert.Equal([(5, paid, left)], store.shipInventory.Select(Worlds.Fields));
+        Assert.Equal([(5, paid, left)], store.shipInventory.Select(Games.Fields));
         Assert.Equal((credits, 50 - sold), (store.credits, store.GetPlanet(0).buyList[0].quantity));
     }
 
@@ -133,7 +132,7 @@ public class TradeBookingTests
 
         store.YesClick(0, 0, 1, 10f);
 
-        Assert.Equal([(0, 20f, 100), (ComputerParts, 30f, 2)], store.shipInventory.Select(Worlds.Fields));
+        Assert.Equal([(0, 20f, 100), (ComputerParts, 30f, 2)], store.shipInventory.Select(Games.Fields));
         Assert.Equal(105f, store.tonnageInventory);
     }
 
@@ -149,7 +148,7 @@ public class TradeBookingTests
 
         Assert.Equal(7f + 7f, store.tonnageInventory);
         Assert.Equal((100f, 50), (store.credits, store.GetPlanet(0).buyList[0].quantity));
-        Assert.Equal([(ComputerParts, 30f, 3), (5, 200f, 10)], store.shipInventory.Select(Worlds.Fields));
+        Assert.Equal([(ComputerParts, 30f, 3), (5, 200f, 10)], store.shipInventory.Select(Games.Fields));
     }
 
     [Fact]
@@ -181,10 +180,10 @@ public class TradeBookingTests
     public void The_direction_comes_from_the_stored_choice()
     {
         // The same offer position on both sides: Gold bought at 2x, Copper Ore sold at 20x.
-        var planet = Worlds.Planet("Vega-1",
+        var planet = Games.Planet("Vega-1",
             [new(5, 2f, 500, 50), new(1, 2f, 500, 50), new(2, 2f, 500, 50)],
             [new(CopperOre, 20f, 100, 80), new(7, 0.5f, 100, 100), new(8, 0.5f, 100, 100)]);
-        var store = Worlds.StoreAt(_log, planet);
+        var store = Games.StoreAt(_log, planet);
         (store.credits, store.tonnageMax) = (1000f, 500);
         store.shipInventory.Add(new InventoryItem(5, 200f, 10));
 

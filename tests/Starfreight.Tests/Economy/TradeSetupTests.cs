@@ -1,6 +1,5 @@
 using Starfreight.Economy;
 using Starfreight.State;
-using Starfreight.Tests.Fakes;
 using static Starfreight.State.GameData.TransactionType;
 
 namespace Starfreight.Tests.Economy;
@@ -23,7 +22,7 @@ public class TradeSetupTests
     [InlineData(500f, 500, 1000f, 100, 0)]      // a full hold
     public void A_purchase_is_limited_by_tonnage_credits_and_stock(float inventory, int capacity, float credits, int offered, float expected)
     {
-        var store = Worlds.StoreAt(null, Worlds.Seller(new PlanetResource(IronPlates, 0.5f, 500, offered)));
+        var store = Games.StoreAt(null, Games.Seller(new PlanetResource(IronPlates, 0.5f, 500, offered)));
         (store.tonnageInventory, store.tonnageMax, store.credits) = (inventory, capacity, credits);
 
         var setup = store.SetSliderParameters(0, 0, BUY);
@@ -35,7 +34,7 @@ public class TradeSetupTests
     public void Free_tonnage_is_divided_in_float()
     {
         // Half a tonne free, Biologics at 0.1 tonnes: 0.5 / 0.1 is 5 in float, 4.99999... in double.
-        var store = Worlds.StoreAt(null, Worlds.Seller(new PlanetResource(2, 0.5f, 500, 100)));
+        var store = Games.StoreAt(null, Games.Seller(new PlanetResource(2, 0.5f, 500, 100)));
         (store.tonnageInventory, store.tonnageMax, store.credits) = (499.5f, 500, 10000f);
 
         Assert.Equal(5f, store.SetSliderParameters(0, 0, BUY).SliderMax);
@@ -46,7 +45,7 @@ public class TradeSetupTests
     [InlineData(16, "No Inv Slots", 0f)]
     public void A_hold_of_sixteen_lines_takes_no_purchase(int lines, string itemName, float expected)
     {
-        var store = Worlds.StoreAt(null, Worlds.Seller(new PlanetResource(5, 1f, 500, 3)));
+        var store = Games.StoreAt(null, Games.Seller(new PlanetResource(5, 1f, 500, 3)));
         (store.tonnageMax, store.credits) = (500, 10000f);
         // Sixteen lines of the other commodities; fifteen leaves Gold out.
         var others = Enumerable.Range(0, 18).Where(i => i != 5).Take(lines);
@@ -60,7 +59,7 @@ public class TradeSetupTests
     [Fact]
     public void A_full_hold_refuses_even_a_commodity_it_carries()
     {
-        var store = Worlds.StoreAt(null, Worlds.Seller(new PlanetResource(5, 1f, 500, 3)));
+        var store = Games.StoreAt(null, Games.Seller(new PlanetResource(5, 1f, 500, 3)));
         (store.tonnageMax, store.credits) = (500, 10000f);
         store.shipInventory.AddRange(Enumerable.Range(0, 16).Select(i => new InventoryItem(i, 0f, 1)));
 
@@ -77,7 +76,7 @@ public class TradeSetupTests
     public void A_sale_is_limited_by_demand_and_the_units_held(int demand, int held, float expected)
     {
         // Gold bought at 2x: 462 a unit. A line of another commodity comes first.
-        var store = Worlds.StoreAt(null, Worlds.Buyer(new(0, 1f, 500, 1), new(5, 2f, 500, demand)));
+        var store = Games.StoreAt(null, Games.Buyer(new(0, 1f, 500, 1), new(5, 2f, 500, demand)));
         store.shipInventory.Add(new InventoryItem(1, 10f, 3));
         store.shipInventory.Add(new InventoryItem(5, 100f, held));
 
@@ -89,7 +88,7 @@ public class TradeSetupTests
     [Fact]
     public void A_sale_of_something_not_carried_allows_nothing()
     {
-        var store = Worlds.StoreAt(null, Worlds.Buyer(new PlanetResource(5, 2f, 500, 50)));
+        var store = Games.StoreAt(null, Games.Buyer(new PlanetResource(5, 2f, 500, 50)));
         store.shipInventory.Add(new InventoryItem(1, 10f, 3));
 
         var setup = store.SetSliderParameters(0, 0, SELL);
@@ -100,7 +99,7 @@ public class TradeSetupTests
     [Fact]
     public void A_sale_draws_on_the_last_line_of_its_commodity()
     {
-        var store = Worlds.StoreAt(null, Worlds.Buyer(new PlanetResource(5, 2f, 500, 50)));
+        var store = Games.StoreAt(null, Games.Buyer(new PlanetResource(5, 2f, 500, 50)));
         store.shipInventory.Add(new InventoryItem(5, 10f, 3));
         store.shipInventory.Add(new InventoryItem(1, 10f, 3));
         store.shipInventory.Add(new InventoryItem(5, 10f, 8));

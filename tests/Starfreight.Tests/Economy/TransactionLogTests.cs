@@ -1,5 +1,4 @@
 using Starfreight.State;
-using Starfreight.Tests.Fakes;
 using static Starfreight.State.GameData.TransactionType;
 
 namespace Starfreight.Tests.Economy;
@@ -7,10 +6,10 @@ namespace Starfreight.Tests.Economy;
 public class TransactionLogTests
 {
     private static GameData ThreePlanets() =>
-        Worlds.StoreAt(null,
-            Worlds.Buyer(new PlanetResource(0, 2f, 100, 100)),
-            Worlds.Planet("Vega-2", [], []),
-            Worlds.Planet("Vega-3", [], []));
+        Games.StoreAt(null,
+            Games.Buyer(new PlanetResource(0, 2f, 100, 100)),
+            Games.Planet("Vega-2", [], []),
+            Games.Planet("Vega-3", [], []));
 
     private static List<(float, string)> Entries(GameData store) =>
         [.. store.transactionLogEntries.Select(e => (e.tlgDate, e.tlgName))];
@@ -55,7 +54,7 @@ public class TransactionLogTests
     [Fact]
     public void The_log_sorts_newest_first_with_equal_dates_together()
     {
-        var store = Worlds.Store();
+        var store = Games.Store();
         foreach (var (date, name) in new[] { (1f, "a"), (9f, "b"), (4f, "c"), (9f, "d"), (0.5f, "e"), (4f, "f") })
             store.transactionLogEntries.Add(new TransactionLogEntry(date, name, [], []));
 
@@ -70,7 +69,7 @@ public class TransactionLogTests
     [Fact]
     public void An_empty_log_stays_empty_when_sorted()
     {
-        var store = Worlds.Store();
+        var store = Games.Store();
 
         store.SortTransactionLog();
 

@@ -1,5 +1,4 @@
 using Starfreight.Engine;
-using Starfreight.Tests.Fakes;
 
 namespace Starfreight.Tests.Engine;
 

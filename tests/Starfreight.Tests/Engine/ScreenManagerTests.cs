@@ -1,6 +1,5 @@
 using Starfreight.Engine;
 using Starfreight.State;
-using Starfreight.Tests.Fakes;
 
 namespace Starfreight.Tests.Engine;
 

@@ -2,7 +2,6 @@ using Starfreight.Engine;
 using Starfreight.Screens;
 using Starfreight.Screens.Main;
 using Starfreight.State;
-using Starfreight.Tests.Fakes;
 
 namespace Starfreight.Tests.Screens;
 

@@ -1,7 +1,6 @@
 using Starfreight.Engine;
 using Starfreight.Screens;
 using Starfreight.State;
-using Starfreight.Tests.Fakes;
 
 namespace Starfreight.Tests.Screens;
 
@@ -39,16 +38,12 @@ internal sealed class NavScreensFixture
         Game.galaxy.Add(new StarData("Alpha", StarData.StarClass.BlueDwarf, 0, 0,
             [Market("Alpha-1", orbit: 2), Market("Alpha-2", orbit: 5)]));
         Game.galaxy.Add(new StarData("Beta", StarData.StarClass.RedGiant, 100, 300,
-            [Market("Beta-1", orbit: 0), Worlds.Barren("Beta-2", orbit: 4), Market("Beta-3", orbit: 8)]));
+            [Market("Beta-1", orbit: 0), Games.Barren("Beta-2", orbit: 4), Market("Beta-3", orbit: 8)]));
         Game.galaxy.Add(new StarData("Gamma", StarData.StarClass.Binary, 340, 620,
             [Market("Gamma-1", orbit: -1, quantity: 100), Market("Gamma-2", orbit: -1, quantity: 100)]));
         Game.galaxy.Add(new StarData("Empty", StarData.StarClass.WhiteDwarf, 800, 800, []));
         Game.currentStar = Game.galaxy[Beta];
-        Game.starDate = 0;
-        Game.credits = 100;
-        Game.tonnageMax = 500;
-        Game.shipInventory.Add(new InventoryItem(0, 20f, 100));
-        Game.tonnageInventory = 100;
+        Games.StarterHold(Game);
     }
 
     public HeadlessHost Host { get; }
@@ -60,7 +55,7 @@ internal sealed class NavScreensFixture
     /// computer parts and diamonds; stock and demand at <paramref name="quantity"/> of 200.
     /// </summary>
     public static PlanetData Market(string name, int orbit, int quantity = 200) =>
-        Worlds.Planet(name,
+        Games.Planet(name,
             buy: [new(4, 2f, 200, quantity), new(9, 2f, 200, quantity), new(17, 2f, 200, quantity)],
             sell: [new(0, 0.5f, 200, quantity), new(3, 0.5f, 200, quantity), new(5, 0.5f, 200, quantity)],
             orbit: orbit);

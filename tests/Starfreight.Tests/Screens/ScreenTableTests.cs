@@ -3,7 +3,6 @@ using Starfreight.Screens;
 using Starfreight.Screens.Ui;
 using Starfreight.Screens.Widgets;
 using Starfreight.State;
-using Starfreight.Tests.Fakes;
 
 namespace Starfreight.Tests.Screens;
 

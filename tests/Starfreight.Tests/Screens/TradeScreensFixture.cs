@@ -1,7 +1,6 @@
 using Starfreight.Engine;
 using Starfreight.Screens;
 using Starfreight.State;
-using Starfreight.Tests.Fakes;
 using static Starfreight.State.GameData;
 
 namespace Starfreight.Tests.Screens;
@@ -42,12 +41,7 @@ internal sealed class TradeScreensFixture
         Game.galaxy.Add(Star);
         Game.currentStar = Star;
         Game.currentPlanet = 1;
-
-        Game.starDate = 0;
-        Game.credits = 100;
-        Game.tonnageMax = 500;
-        Game.tonnageInventory = 100;
-        Game.shipInventory.Add(new InventoryItem(IronOre, 20, 100));
+        Games.StarterHold(Game);
     }
 
     public HeadlessHost Host { get; }

@@ -1,6 +1,5 @@
 using Starfreight.Engine;
 using Starfreight.State;
-using Starfreight.Tests.Fakes;
 using static Starfreight.State.PlanetData.PlanetType;
 using static Starfreight.State.StarData.StarClass;
 using Draw = Starfreight.Engine.ScriptedRandom.Draw;
@@ -51,7 +50,7 @@ public class GalaxyDrawOrderTests
     public void A_galaxy_replays_names_stars_planets_markets_then_cells_in_order()
     {
         var random = new ScriptedRandom([.. Script.Select(d => d.IsInt ? Draw.Whole((int)d.Value) : Draw.Real((float)d.Value))]);
-        var store = Worlds.Store(random);
+        var store = Games.Store(random);
 
         store.CreateGalaxy(2);
 
@@ -70,8 +69,8 @@ public class GalaxyDrawOrderTests
 
         var market = adhara.planets[0];
         Assert.Equal(("Adhara-1", Barren, -1, 0f), (market.name, market.planetType, market.orbit, market.LastVisited));
-        Assert.Equal([(5, 2f, 300, 120), (9, 1.5f, 50, 25), (17, 3f, 499, 498)], market.buyList.Select(Worlds.Fields));
-        Assert.Equal([(0, 0.5f, 200, 200), (1, 0.8f, 499, 499), (2, 0.65f, 50, 50)], market.sellList.Select(Worlds.Fields));
+        Assert.Equal([(5, 2f, 300, 120), (9, 1.5f, 50, 25), (17, 3f, 499, 498)], market.buyList.Select(Games.Fields));
+        Assert.Equal([(0, 0.5f, 200, 200), (1, 0.8f, 499, 499), (2, 0.65f, 50, 50)], market.sellList.Select(Games.Fields));
 
         AssertNoMarket(adhara.planets[1], "Adhara-2", Lava);
         AssertNoMarket(zuben.planets[0], "Zubenelhakrabi-1", Gas);

@@ -27,6 +27,19 @@ public class NewGameTests
     }
 
     [Fact]
+    public void The_screen_tests_start_from_the_figures_and_the_hold_a_new_game_starts_with()
+    {
+        var played = Games.New(26);
+        var built = Games.Store();
+
+        Games.StarterHold(built);
+
+        Assert.Equal((played.starDate, played.credits, played.tonnageMax, played.tonnageInventory),
+            (built.starDate, built.credits, built.tonnageMax, built.tonnageInventory));
+        Assert.Equal(played.shipInventory.Select(Games.Fields), built.shipInventory.Select(Games.Fields));
+    }
+
+    [Fact]
     public void A_better_best_score_on_disk_survives_the_new_game()
     {
         var storage = new MemoryStorage();

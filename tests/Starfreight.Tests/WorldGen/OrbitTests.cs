@@ -1,6 +1,5 @@
 using Starfreight.Engine;
 using Starfreight.State;
-using Starfreight.Tests.Fakes;
 
 namespace Starfreight.Tests.WorldGen;
 
@@ -16,10 +15,10 @@ public class OrbitTests
     public void The_first_entry_draws_distinct_orbits_and_sorts_them(int[] draws, int[] expected)
     {
         var random = new ScriptedRandom().Ints(draws);
-        var store = Worlds.Store(random);
+        var store = Games.Store(random);
         // Names out of step with their places: the assignment names each planet after its position.
-        var planets = Enumerable.Range(0, expected.Length).Select(i => Worlds.Barren($"old{i}")).ToArray();
-        var star = Worlds.Star("Vega", planets);
+        var planets = Enumerable.Range(0, expected.Length).Select(i => Games.Barren($"old{i}")).ToArray();
+        var star = Games.Star("Vega", planets);
         store.galaxy.Add(star);
         store.currentStar = star;
 
@@ -34,8 +33,8 @@ public class OrbitTests
     [Fact]
     public void A_star_already_entered_draws_nothing_and_keeps_its_layout()
     {
-        var store = Worlds.Store(new ScriptedRandom());
-        var star = Worlds.Star("Vega", Worlds.Barren("Vega-1", 3), Worlds.Barren("Vega-2", 6));
+        var store = Games.Store(new ScriptedRandom());
+        var star = Games.Star("Vega", Games.Barren("Vega-1", 3), Games.Barren("Vega-2", 6));
         store.galaxy.Add(star);
         store.currentStar = star;
 
@@ -47,8 +46,8 @@ public class OrbitTests
     [Fact]
     public void Sorting_hands_the_orbits_back_out_in_ascending_order()
     {
-        var store = Worlds.Store();
-        var star = Worlds.Star("Vega", Worlds.Barren("Vega-1", 7), Worlds.Barren("Vega-2", 2), Worlds.Barren("Vega-3", 5));
+        var store = Games.Store();
+        var star = Games.Star("Vega", Games.Barren("Vega-1", 7), Games.Barren("Vega-2", 2), Games.Barren("Vega-3", 5));
         store.currentStar = star;
 
         store.SortOrbits();
