@@ -1,13 +1,13 @@
 using Starfreight.Engine;
 using Starfreight.State;
 
-namespace Starfreight.Tests.Hardening;
+namespace Starfreight.TestKit;
 
 /// <summary>
 /// A game played a long way through the model's own moves: every star entered, every market
 /// visited and logged, a purchase at every market until the hold has all sixteen lines.
 /// </summary>
-internal static class LateGame
+public static class LateGame
 {
     public static GameData Build(int seed, IStorage storage)
     {
