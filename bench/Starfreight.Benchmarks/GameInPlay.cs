@@ -17,11 +17,11 @@ internal sealed class GameInPlay
     {
         // One store per run of the game; a fresh host starts without one.
         GameData.dataControl = null;
-        Host = new HeadlessHost(new SeededRandom(RealisticGame.Seed), new MemoryStorage());
+        Host = new HeadlessHost(new SeededRandom(LateGame.HoursInSeed), new MemoryStorage());
         StarfreightGame.Boot(Host.Platform);
         Host.Frame();
         Game = GameData.dataControl ?? throw new InvalidOperationException("The main menu made no store.");
-        RealisticGame.Fill(Game, LogRows);
+        LateGame.PlayHoursInto(Game, LogRows);
         Game.Save();
     }
 
