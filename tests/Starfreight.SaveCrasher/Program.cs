@@ -1,6 +1,6 @@
 using Starfreight.Engine;
 using Starfreight.Persistence;
-using Starfreight.SaveCrasher;
+using Starfreight.TestKit;
 
 // loop <dir> <seed> <first>: saves games first, first + 1, ... until killed, saying before and after each.
 // once <dir> <seed> <n>: saves game n once; says what happened, then shows the game goes on.

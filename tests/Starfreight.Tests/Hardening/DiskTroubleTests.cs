@@ -1,6 +1,5 @@
 using Starfreight.Engine;
 using Starfreight.Persistence;
-using Starfreight.SaveCrasher;
 using Starfreight.Screens;
 using Starfreight.State;
 using Starfreight.Tests.Persistence;

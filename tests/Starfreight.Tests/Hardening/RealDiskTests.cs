@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Starfreight.Engine;
 using Starfreight.Persistence;
-using Starfreight.SaveCrasher;
 using Starfreight.State;
 using Starfreight.Tests.Persistence;
 

@@ -2,7 +2,6 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using Starfreight.Engine;
 using Starfreight.Persistence;
-using Starfreight.SaveCrasher;
 using Starfreight.State;
 using Xunit.Abstractions;
 

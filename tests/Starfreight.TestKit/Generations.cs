@@ -1,8 +1,7 @@
 using Starfreight.Engine;
 using Starfreight.State;
-using Starfreight.TestKit;
 
-namespace Starfreight.SaveCrasher;
+namespace Starfreight.TestKit;
 
 /// <summary>
 /// Numbered games, each one rebuilt the same way wherever it is built, so that whoever finds a
