@@ -12,8 +12,7 @@ public static class Generations
 {
     public static GameData Build(int seed, int n, IStorage storage)
     {
-        var scratch = new GameData(new SeededRandom(seed), new MemoryStorage(), new MemoryLog());
-        scratch.StartNewGame();
+        var scratch = Games.New(seed);
         var game = new GameData(new SeededRandom(seed), storage, new MemoryLog())
         {
             starDate = n,
