@@ -71,7 +71,7 @@ public class PlayedGameTests
         // The files the window wrote are the game the shadow played, and they load.
         Assert.True(File.Exists(Path.Combine(data, "playerInfo.dat")));
         Assert.True(File.Exists(Path.Combine(data, "scoreInfo.dat")));
-        var played = ShadowGame.Game;
+        var played = shadow.Game;
         var saved = new GameData(new SeededRandom(0), new FileStorage(data), new MemoryLog());
         Assert.True(saved.Load());
         Assert.Equal(played.galaxy[TargetStar].name, saved.currentStar!.name);
@@ -115,7 +115,7 @@ public class PlayedGameTests
         string star = $"{TargetStar} ";
         var starAt = shadow.PointOf(star);
         shadow.PointThenClick(star);
-        Assert.Equal(ShadowGame.Game.galaxy[TargetStar].name, shadow.Find("Selected Name").Label!.Text);
+        Assert.Equal(shadow.Game.galaxy[TargetStar].name, shadow.Find("Selected Name").Label!.Text);
         game.Click(starAt);
         game.Rest();
         game.Shot("04-star-selected", s => Lit(game, s, Around(starAt, 40), Theme.Highlight, 60, "the selection cursor on the star"), change: 0.002);
@@ -125,7 +125,7 @@ public class PlayedGameTests
         string planet = $"{TargetPlanet} ";
         var planetAt = shadow.PointOf(planet);
         shadow.PointThenClick(planet);
-        Assert.Equal(TargetPlanet, ShadowGame.Game.currentPlanet);
+        Assert.Equal(TargetPlanet, shadow.Game.currentPlanet);
         game.Click(planetAt);
         game.Rest();
         game.Shot("06-planet-selected", s => Lit(game, s, Around(planetAt, 44), Theme.Highlight, 60, "the selection cursor on the planet"), change: 0.002);

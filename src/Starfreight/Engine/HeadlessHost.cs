@@ -11,7 +11,10 @@ public sealed class HeadlessHost
 {
     public const float FrameSeconds = 1f / 60f;
 
-    public HeadlessHost(IRandomSource random, IStorage storage, string version = "0.0-test")
+    /// <summary>The version the main menu shows when a test names none.</summary>
+    public const string TestVersion = "0.0-test";
+
+    public HeadlessHost(IRandomSource random, IStorage storage, string version = TestVersion)
     {
         Platform = new Platform(random, storage, Log, Clock, Sound, Application = new HostApplication(version));
     }

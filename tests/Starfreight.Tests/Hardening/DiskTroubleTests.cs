@@ -106,10 +106,7 @@ public class DiskTroubleTests
         var play = InGame(storage);
         byte[] saved = storage.Read(play.Game.PlayerFilePath);
         storage.FailOpening(play.Game.PlayerFilePath);
-        var host = new HeadlessHost(new SeededRandom(1), storage);
-        StoreCollection.Reset();
-        StarfreightGame.Boot(host.Platform);
-        host.Frame();
+        var host = new ScreenDriver(new SeededRandom(1), storage).Host;
         host.Click("LoadGame");
         host.Frame();
 
@@ -170,13 +167,9 @@ public class DiskTroubleTests
     /// <summary>A store in a game through the real screens, saved once.</summary>
     private static (HeadlessHost Host, GameData Game) InGame(IStorage storage)
     {
-        StoreCollection.Reset();
-        var host = new HeadlessHost(new SeededRandom(8), storage);
-        StarfreightGame.Boot(host.Platform);
-        host.Frame();
-        var game = GameData.dataControl!;
-        game.StartNewGame();
-        host.Open(ScreenNames.NavControlGalaxy);
-        return (host, game);
+        var play = new ScreenDriver(new SeededRandom(8), storage);
+        play.Game.StartNewGame();
+        play.Open(ScreenNames.NavControlGalaxy);
+        return (play.Host, play.Game);
     }
 }

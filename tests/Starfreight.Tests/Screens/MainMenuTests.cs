@@ -12,10 +12,7 @@ public sealed class MainMenuTests : IDisposable
 
     public MainMenuTests()
     {
-        GameData.dataControl = null;
-        _host = new HeadlessHost(new ScriptedRandom(), new NoStorage(), version: "2.3.4-beta");
-        StarfreightGame.Boot(_host.Platform);
-        _host.Frame();
+        _host = new ScreenDriver(new ScriptedRandom(), new NoStorage(), version: "2.3.4-beta").Host;
     }
 
     public void Dispose() => GameData.dataControl = null;

@@ -5,11 +5,11 @@ using Starfreight.State;
 namespace Starfreight.Tests.Screens;
 
 /// <summary>
-/// A small hand-made galaxy, a store holding it and a headless host with every screen, for the
-/// map and solar-view tests. Star 1 is current; the ship carries the starter load of iron ore.
+/// A small hand-made galaxy in the store of the game booted headless, for the map and
+/// solar-view tests. Star 1 is current; the ship carries the starter load of iron ore.
 /// <see cref="BeforeAnyGame"/> gives the store with no game yet, for the new-game and load screens.
 /// </summary>
-internal sealed class NavScreensFixture
+internal sealed class NavScreensFixture : ScreenDriver
 {
     public const int Alpha = 0, Beta = 1, Gamma = 2, Empty = 3;
 
@@ -21,12 +21,8 @@ internal sealed class NavScreensFixture
     }
 
     private NavScreensFixture(IRandomSource random, IStorage storage)
+        : base(random, storage)
     {
-        StoreCollection.Reset();
-        Host = new HeadlessHost(random, storage);
-        // The main menu makes the store; no frame of it runs.
-        StarfreightGame.Boot(Host.Platform);
-        Game = GameData.dataControl!;
         Random = new ScriptedRandom();
     }
 
@@ -46,8 +42,6 @@ internal sealed class NavScreensFixture
         Games.StarterHold(Game);
     }
 
-    public HeadlessHost Host { get; }
-    public GameData Game { get; }
     public ScriptedRandom Random { get; }
 
     /// <summary>
@@ -59,18 +53,4 @@ internal sealed class NavScreensFixture
             buy: [new(4, 2f, 200, quantity), new(9, 2f, 200, quantity), new(17, 2f, 200, quantity)],
             sell: [new(0, 0.5f, 200, quantity), new(3, 0.5f, 200, quantity), new(5, 0.5f, 200, quantity)],
             orbit: orbit);
-
-    public T Controller<T>()
-        where T : Behaviour =>
-        Host.Find("Controller").GetBehaviour<T>()
-        ?? throw new InvalidOperationException($"The open screen '{Host.Screen}' has no {typeof(T).Name}.");
-
-    public string Text(string node) => Host.Find(node).Label!.Text;
-
-    /// <summary>Clicks a button and runs the frame in which the screen it asked for opens.</summary>
-    public void Press(string button)
-    {
-        Host.Click(button);
-        Host.Frame();
-    }
 }

@@ -13,10 +13,7 @@ public sealed class SavedGameShortcutTests : IDisposable
 
     public SavedGameShortcutTests()
     {
-        StoreCollection.Reset();
-        _host = new HeadlessHost(new SeededRandom(5), _storage);
-        StarfreightGame.Boot(_host.Platform);
-        _host.Frame();
+        _host = new ScreenDriver(new SeededRandom(5), _storage).Host;
     }
 
     public void Dispose() => StoreCollection.Reset();

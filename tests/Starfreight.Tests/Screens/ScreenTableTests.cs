@@ -66,10 +66,8 @@ public sealed class ScreenTableTests : IDisposable
     [MemberData(nameof(Names))]
     public void Every_screen_opens_by_its_name_in_a_game(string name)
     {
-        var host = new HeadlessHost(new SeededRandom(5), new MemoryStorage());
-        StarfreightGame.Boot(host.Platform);
-        host.Frame();
-        var game = GameData.dataControl!;
+        var driver = new ScreenDriver(new SeededRandom(5), new MemoryStorage());
+        var (host, game) = (driver.Host, driver.Game);
         game.StartNewGame();
         // The market and trade screens open only in orbit round a planet with a market.
         game.currentStar = game.galaxy.First(s => s.planets.Any(p => p.sellList.Count > 0));

@@ -8,23 +8,17 @@ public sealed class TradeScreenFlowTests
 {
     private readonly TradeScreensFixture _f = new();
 
-    private void Press(string button)
-    {
-        _f.Host.Click(button);
-        _f.Host.Frame();
-    }
-
     [Fact]
     public void Market_log_hold_back_reopens_the_market_afresh()
     {
         _f.Open(ScreenNames.OpsControlPlanet);
-        Press("logButton");
+        _f.Press("logButton");
         Assert.Equal(ScreenNames.Log, _f.Host.Screen);
-        Press("opsButton");
+        _f.Press("opsButton");
         Assert.Equal(ScreenNames.OpsInventoryControl, _f.Host.Screen);
         _f.Game.credits = 250;
 
-        Press("backButton");
+        _f.Press("backButton");
 
         Assert.Equal(ScreenNames.OpsControlPlanet, _f.Host.Screen);
         Assert.Equal("Credits: 250", _f.Text("credits"));
@@ -42,9 +36,9 @@ public sealed class TradeScreenFlowTests
         _f.Game.LastScene = origin;
         _f.Open(first);
 
-        Press(across);
+        _f.Press(across);
         Assert.NotEqual(first, _f.Host.Screen);
-        Press("backButton");
+        _f.Press("backButton");
 
         Assert.Equal(origin, _f.Host.Screen);
         Assert.Equal(origin, _f.Game.LastScene);
@@ -60,7 +54,7 @@ public sealed class TradeScreenFlowTests
         _f.Game.LastScene = ScreenNames.NavControlSolar;
         _f.Open(screen);
 
-        Press(button);
+        _f.Press(button);
 
         Assert.Equal(opens, _f.Host.Screen);
     }

@@ -17,20 +17,14 @@ namespace Starfreight.Tests.Screens;
 /// The hold starts as a new game's does: 100 Iron Ore bought for 20 credits, 100 tonnes of
 /// 500, 100 credits, star date 0.
 /// </summary>
-internal sealed class TradeScreensFixture
+internal sealed class TradeScreensFixture : ScreenDriver
 {
     public const int IronOre = 0, IndustrialEquipment = 1, Biologics = 2, Medicine = 3, Gold = 5;
 
+    // The flows pass through the solar view, whose planet angles are drawn afresh at every opening.
     public TradeScreensFixture()
+        : base(new SeededRandom(1), new MemoryStorage())
     {
-        StoreCollection.Reset();
-        // The flows pass through the solar view, whose planet angles are drawn afresh at every opening.
-        Host = new HeadlessHost(new SeededRandom(1), new MemoryStorage());
-        // The main menu makes the store, which outlives it.
-        StarfreightGame.Boot(Host.Platform);
-        Host.Frame();
-        Game = dataControl!;
-
         var other = Planet("Testar-1",
             [Offer(Gold, 2f, 10), Offer(Medicine, 2f, 10), Offer(Biologics, 2f, 10)],
             [Offer(IronOre, 0.5f, 10), Offer(IndustrialEquipment, 0.5f, 10), Offer(Medicine, 0.5f, 10)]);
@@ -44,17 +38,8 @@ internal sealed class TradeScreensFixture
         Games.StarterHold(Game);
     }
 
-    public HeadlessHost Host { get; }
-    public GameData Game { get; }
     public StarData Star { get; }
     public PlanetData Market { get; }
-
-    /// <summary>Opens a screen by name and runs its first frame.</summary>
-    public void Open(string screen) => Host.Open(screen);
-
-    public Node Find(string name) => Host.Find(name);
-
-    public string Text(string nodeName) => Find(nodeName).Label!.Text;
 
     /// <summary>The caption of a button, found by the button's node name.</summary>
     public Label Caption(string buttonName) => Find(buttonName).Button!.Caption!;
