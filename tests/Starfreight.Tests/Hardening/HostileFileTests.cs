@@ -36,7 +36,7 @@ public class HostileFileTests(ITestOutputHelper output)
 
     private static IEnumerable<byte[]> Make(string kind) => kind switch
     {
-        "every truncation of a late game" => HostileFiles.Truncations(HostileFiles.Late),
+        "every truncation of a late game" => BadFiles.Truncations(HostileFiles.Late),
         "10,000 seeded byte flips" => BadFiles.SeededFlips(HostileFiles.Late, 7001, 10_000),
         "references to a record of every other kind, at every reference of a small save" => HostileFiles.WrongKinds(BadFiles.SmallSave(), everyKind: true),
         "references to a record of another kind, at every reference of a late game" => HostileFiles.WrongKinds(HostileFiles.Late, everyKind: false),

@@ -18,13 +18,6 @@ internal static class HostileFiles
 
     public static byte[] Late => LateSave.Value;
 
-    /// <summary>Every shorter file.</summary>
-    public static IEnumerable<byte[]> Truncations(byte[] file)
-    {
-        for (int length = 0; length < file.Length; length++)
-            yield return file[..length];
-    }
-
     /// <summary>The offsets of the ids held by the file's member references, and the kind of record each id names.</summary>
     public static (List<int> References, Dictionary<int, string> Kinds) References(byte[] file)
     {

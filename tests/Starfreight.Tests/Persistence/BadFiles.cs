@@ -18,12 +18,16 @@ internal static class BadFiles
         return ((MemoryStorage)game.Storage).Read(game.PlayerFilePath);
     }
 
-    /// <summary>Every shorter file (every <paramref name="step"/>th length); without its last byte, the message end, a message is unfinished.</summary>
+    /// <summary>
+    /// Every shorter file (every <paramref name="step"/>th length), and always the one without
+    /// its last byte, the message end, which leaves a message unfinished.
+    /// </summary>
     public static IEnumerable<byte[]> Truncations(byte[] file, int step = 1)
     {
         for (int length = 0; length < file.Length; length += step)
             yield return file[..length];
-        yield return file[..^1];
+        if ((file.Length - 1) % step != 0)
+            yield return file[..^1];
     }
 
     public static IEnumerable<byte[]> SeededFlips(byte[] file, int seed, int count)
