@@ -107,11 +107,9 @@ public static class Games
     }
 
     /// <summary>The problem of a load that found a saved game it could not use: no game in hand, the reason kept for the screens.</summary>
-    public static SaveFileException Refused(GameData game)
-    {
-        Assert.False(game.Load());
-        return Assert.IsType<SaveFileException>(game.PlayerFileProblem);
-    }
+    public static SaveFileException Refused(GameData game) =>
+        game.Load() ? throw new InvalidOperationException("The saved game loaded; it should have been refused.")
+        : game.PlayerFileProblem ?? throw new InvalidOperationException("There was no saved game to refuse.");
 
     public static int MarketPlanet(GameData game) =>
         game.currentStar!.planets.FindIndex(p => p.sellList.Count == 3);
