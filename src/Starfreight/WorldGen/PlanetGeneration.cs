@@ -27,9 +27,7 @@ internal static class PlanetGeneration
         int index = random.Range(0, commodities);
         for (int i = 0; i < Limits.OffersPerSide; i++)
         {
-            while (used[index])
-                index = random.Range(0, commodities);
-            used[index] = true;
+            index = Unused(index, used, random);
             float priceMod = random.Range(Limits.LowestDemandPriceMod, Limits.HighestDemandPriceMod);
             int quantityMax = random.Range(Limits.LowestQuantityMax, Limits.QuantityMaxBelow);
             int quantity = random.Range(Limits.LowestOpeningDemand, quantityMax);
@@ -37,14 +35,21 @@ internal static class PlanetGeneration
         }
         for (int i = 0; i < Limits.OffersPerSide; i++)
         {
-            while (used[index])
-                index = random.Range(0, commodities);
-            used[index] = true;
+            index = Unused(index, used, random);
             float priceMod = random.Range(Limits.LowestSupplyPriceMod, Limits.HighestSupplyPriceMod);
             int quantityMax = random.Range(Limits.LowestQuantityMax, Limits.QuantityMaxBelow);
             // A planet's goods for sale start fully stocked.
             planet.sellList.Add(new PlanetResource(index, priceMod, quantityMax, quantityMax));
         }
+    }
+
+    /// <summary>The commodity drawn last if no offer has it yet, else a new draw until one is free; then marked used.</summary>
+    private static int Unused(int index, Span<bool> used, IRandomSource random)
+    {
+        while (used[index])
+            index = random.Range(0, used.Length);
+        used[index] = true;
+        return index;
     }
 
     /// <summary>One of the seven planet types, each equally likely.</summary>
