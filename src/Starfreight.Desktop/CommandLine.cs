@@ -28,6 +28,7 @@ internal static class CommandLine
         ("--widgets", "Open the widget bench instead of the game"),
         ("--frames <N>", "Draw this many frames, report the frame rate and end, for timing the window"),
         ("--open <SCREEN>", "Load the saved game and open this screen after the main menu, for timing a screen"),
+        ("--frame-times <FILE>", "Write each frame's time in milliseconds and the screen it showed, one frame a line"),
         ("-?, -h, --help", "Show help and usage information"),
         ("--version", "Show version information"),
     ];
@@ -65,7 +66,7 @@ internal static class CommandLine
                     options = options with { Widgets = true };
                     problem = NoValue(name, attached);
                     break;
-                case "--data-dir" or "--seed" or "--window" or "--frames" or "--open":
+                case "--data-dir" or "--seed" or "--window" or "--frames" or "--open" or "--frame-times":
                     string? value = attached ?? (i + 1 < args.Count ? args[++i] : null);
                     problem = value is null ? $"{name} wants a value." : Apply(name, value, ref options);
                     break;
@@ -121,6 +122,9 @@ internal static class CommandLine
                 if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
                     return $"--frames wants a count of 1 or more, not '{value}'.";
                 options = options with { Frames = frames };
+                return null;
+            case "--frame-times":
+                options = options with { FrameTimes = value };
                 return null;
             case "--open":
                 if (!ScreenNames.All.Contains(value))

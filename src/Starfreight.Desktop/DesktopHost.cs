@@ -26,6 +26,9 @@ internal sealed class DesktopHost
         _log = log;
     }
 
+    /// <summary>Where each frame's time goes, when the command line asked for them.</summary>
+    public FrameTimes? Times { get; init; }
+
     /// <summary>Runs the game; false when no window could be opened.</summary>
     public bool Run(IStorage storage, int seed)
     {
@@ -59,6 +62,7 @@ internal sealed class DesktopHost
         {
             while (!Raylib.WindowShouldClose() && !application.QuitRequested && !timing.Done)
             {
+                Times?.FrameStarts();
                 float startsAt = (float)Raylib.GetTime();
                 var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 input.Fill(platform.Input, box);
@@ -74,6 +78,7 @@ internal sealed class DesktopHost
                 else if (!renderer.DrawIfChanged(platform, box, clock.Time))
                     Raylib.PollInputEvents();
                 timing.Drawn();
+                Times?.FrameEnds(shown);
                 frames++;
                 // The planets are painted for the frames to come; a window closing after this
                 // one (as when timing the start) has none.

@@ -40,8 +40,19 @@ internal static class Program
         }
         log.OpenFile(storage.DataDirectory);
         int seed = options.Seed ?? Random.Shared.Next();
+        FrameTimes? times;
+        try
+        {
+            times = FrameTimes.Open(options.FrameTimes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The frame times cannot be written to '{options.FrameTimes}': {e.Message}");
+            return Failed;
+        }
+        using var timesFile = times;
 
-        if (!new DesktopHost(options, log).Run(storage, seed))
+        if (!new DesktopHost(options, log) { Times = times }.Run(storage, seed))
         {
             Console.Error.WriteLine(Display.Advice("the window could not be opened"));
             return NoDisplay;

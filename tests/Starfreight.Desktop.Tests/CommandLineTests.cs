@@ -32,10 +32,10 @@ public class CommandLineTests
     public void Every_option_is_read()
     {
         var (options, code, _, _) = Parse("--data-dir", "/tmp/sf-saves", "--seed", "-42", "--window", "800x600", "--uncapped", "--widgets",
-            "--frames", "5", "--open", "Log", "--msaa");
+            "--frames", "5", "--open", "Log", "--msaa", "--frame-times", "/tmp/sf-times.txt");
 
         Assert.Equal(0, code);
-        Assert.Equal(new DesktopOptions("/tmp/sf-saves", -42, 800, 600, true, true, 5, "Log", true), options);
+        Assert.Equal(new DesktopOptions("/tmp/sf-saves", -42, 800, 600, true, true, 5, "Log", true, "/tmp/sf-times.txt"), options);
     }
 
     [Fact]
