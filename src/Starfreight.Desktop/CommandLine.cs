@@ -26,6 +26,7 @@ internal static class CommandLine
         ("--uncapped", "Draw as many frames as the machine can, instead of 60 a second"),
         ("--msaa", "Ask for 4x multisampled edges; cheap on a graphics card, costly on a software renderer"),
         ("--widgets", "Open the widget bench instead of the game"),
+        ("--icon <FILE>", "Write the game's icon to FILE (.png, .ico or .icns) and end, for the packages"),
         ("--frames <N>", "Draw this many frames, report the frame rate and end, for timing the window"),
         ("--open <SCREEN>", "Load the saved game and open this screen after the main menu, for timing a screen"),
         ("--frame-times <FILE>", "Write each frame's time in milliseconds and the screen it showed, one frame a line"),
@@ -66,7 +67,7 @@ internal static class CommandLine
                     options = options with { Widgets = true };
                     problem = NoValue(name, attached);
                     break;
-                case "--data-dir" or "--seed" or "--window" or "--frames" or "--open" or "--frame-times":
+                case "--data-dir" or "--seed" or "--window" or "--frames" or "--open" or "--frame-times" or "--icon":
                     string? value = attached ?? (i + 1 < args.Count ? args[++i] : null);
                     problem = value is null ? $"{name} wants a value." : Apply(name, value, ref options);
                     break;
@@ -122,6 +123,11 @@ internal static class CommandLine
                 if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
                     return $"--frames wants a count of 1 or more, not '{value}'.";
                 options = options with { Frames = frames };
+                return null;
+            case "--icon":
+                if (!IconFile.Extensions.Contains(Path.GetExtension(value).ToLowerInvariant()))
+                    return $"--icon wants a file ending in {string.Join(", ", IconFile.Extensions)}, not '{value}'.";
+                options = options with { IconFile = value };
                 return null;
             case "--frame-times":
                 options = options with { FrameTimes = value };

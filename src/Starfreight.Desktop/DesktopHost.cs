@@ -39,6 +39,7 @@ internal sealed class DesktopHost
         // Opening the window takes a tenth of a second or more; meanwhile another thread makes
         // the game, opens its sound and starts rasterising the first screen's fonts.
         var preparing = Task.Factory.StartNew(() => PrepareGame(storage, seed), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        var icon = WindowIcon.Paint();
         Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, Title);
         bool opened = Raylib.IsWindowReady();
         var (clock, application, sound, renderer, platform) = preparing.GetAwaiter().GetResult();
@@ -47,6 +48,7 @@ internal sealed class DesktopHost
             sound.Dispose();
             return false;
         }
+        WindowIcon.Set(icon);
         Raylib.SetWindowMinSize(320, 180);
         // Escape is a game key (it quits from the menu), not the window's own way out.
         Raylib.SetExitKey(KeyboardKey.Null);

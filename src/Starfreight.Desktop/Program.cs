@@ -21,6 +21,9 @@ internal static class Program
             return exitCode;
         }
 
+        if (options.IconFile is { } icon)
+            return WriteIcon(icon);
+
         if (!Display.Available(out string why))
         {
             Console.Error.WriteLine(Display.Advice(why));
@@ -58,5 +61,19 @@ internal static class Program
             return NoDisplay;
         }
         return 0;
+    }
+
+    private static int WriteIcon(string path)
+    {
+        try
+        {
+            IconFile.Write(path);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"The icon cannot be written to '{path}': {e.Message}");
+            return Failed;
+        }
     }
 }

@@ -32,10 +32,10 @@ public class CommandLineTests
     public void Every_option_is_read()
     {
         var (options, code, _, _) = Parse("--data-dir", "/tmp/sf-saves", "--seed", "-42", "--window", "800x600", "--uncapped", "--widgets",
-            "--frames", "5", "--open", "Log", "--msaa", "--frame-times", "/tmp/sf-times.txt");
+            "--frames", "5", "--open", "Log", "--msaa", "--frame-times", "/tmp/sf-times.txt", "--icon", "/tmp/sf.ICO");
 
         Assert.Equal(0, code);
-        Assert.Equal(new DesktopOptions("/tmp/sf-saves", -42, 800, 600, true, true, 5, "Log", true, "/tmp/sf-times.txt"), options);
+        Assert.Equal(new DesktopOptions("/tmp/sf-saves", -42, 800, 600, true, true, 5, "Log", true, "/tmp/sf-times.txt", "/tmp/sf.ICO"), options);
     }
 
     [Fact]
@@ -70,6 +70,7 @@ public class CommandLineTests
     [InlineData("stray")]
     [InlineData("--uncapped=yes")]
     [InlineData("--frames=")]
+    [InlineData("--icon", "starfreight.bmp")]
     public void A_bad_option_gives_one_line_of_reason_then_the_usage_and_code_2(params string[] args)
     {
         var (options, code, output, error) = Parse(args);

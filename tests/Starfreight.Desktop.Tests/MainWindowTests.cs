@@ -17,7 +17,7 @@ public class MainWindowTests
     [WindowTheory]
     [InlineData(1280, 720, "click")]
     [InlineData(960, 540, "Escape")]
-    public void The_main_menu_shows_its_three_buttons_and_the_version_and_quitting_ends_the_program_with_code_0(
+    public void The_main_menu_shows_its_three_buttons_the_version_and_the_icon_and_quitting_ends_the_program_with_code_0(
         int width, int height, string quit)
     {
         if (WindowTools.Missing() is { } why)
@@ -45,6 +45,7 @@ public class MainWindowTests
         Assert.DoesNotContain("no-window", run.Output, StringComparison.Ordinal);
         var geometry = Line(run.Output, "geometry=").Split(',').Select(v => int.Parse(v, CultureInfo.InvariantCulture)).ToArray();
         Assert.Equal([width, height], geometry[2..]);
+        Assert.Equal("Icon (64 x 64)", Line(run.Output, "icon="));
 
         var shot = Screenshot.ReadPpm(Path.Combine(dir, "screen.ppm"));
         // The screenshot is of the window alone, so its pixels start at the window's corner

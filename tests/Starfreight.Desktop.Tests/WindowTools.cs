@@ -2,12 +2,12 @@ namespace Starfreight.Desktop.Tests;
 
 /// <summary>
 /// What the window tests need from the machine: a virtual X server (xvfb-run), a real pointer
-/// and keyboard (xdotool) and screenshots (ImageMagick). Where they are missing the tests are
+/// and keyboard (xdotool), screenshots (ImageMagick) and the window's properties (xprop). Where they are missing the tests are
 /// skipped with the reason, except under CI=true, where the missing piece is a failure.
 /// </summary>
 internal static class WindowTools
 {
-    public static readonly string[] Needed = ["xvfb-run", "Xvfb", "xdotool", "import", "convert"];
+    public static readonly string[] Needed = ["xvfb-run", "Xvfb", "xdotool", "import", "convert", "xprop"];
 
     public static bool InCi => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
 
@@ -18,7 +18,7 @@ internal static class WindowTools
             return "the window tests drive a virtual X server, which this machine (not Linux) does not have";
         var missing = Needed.Where(tool => Find(tool) is null).ToList();
         return missing.Count == 0 ? null
-            : $"the window tests need {string.Join(", ", missing)} (Debian: apt-get install xvfb xauth xdotool imagemagick)";
+            : $"the window tests need {string.Join(", ", missing)} (Debian: apt-get install xvfb xauth xdotool imagemagick x11-utils)";
     }
 
     public static string? Find(string tool)

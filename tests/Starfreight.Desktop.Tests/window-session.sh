@@ -28,6 +28,8 @@ echo "geometry=$X,$Y,$WIDTH,$HEIGHT"
 # The pointer rests in a corner, away from every button, while the frames settle.
 xdotool mousemove 1 1
 sleep 1.5
+# The icon the window shows in the title bar and task bar, as the window manager reads it.
+echo "icon=$(xprop -id "$win" _NET_WM_ICON 2>/dev/null | grep -o 'Icon ([0-9]* x [0-9]*)' | head -n 1)"
 import -window "$win" "$out/screen.png"
 convert "$out/screen.png" "$out/screen.ppm"
 

@@ -30,7 +30,10 @@ internal static class PlanetSurfaces
     /// The kind's sphere as pixels, Size by Size, top row first. It touches no window state, so
     /// it can be painted away from the thread that draws.
     /// </summary>
-    public static RColor[] Paint(int kind) => Sphere(Size, n => Surface(kind, n), Atmosphere(kind));
+    public static RColor[] Paint(int kind) => Paint(kind, Size);
+
+    /// <summary>The kind's sphere as pixels at another size, for the game's icon.</summary>
+    public static RColor[] Paint(int kind, int size) => Sphere(size, n => Surface(kind, n), Atmosphere(kind));
 
     /// <summary>
     /// A small lit sphere of the kind's average colours, with its air at the rim, without the
