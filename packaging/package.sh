@@ -8,7 +8,7 @@
 # for players; the Linux one also the menu entry (starfreight.desktop) and the script that
 # installs it with the paths of the folder it was unpacked into.
 #
-# Usage: packaging/package.sh [VERSION] [RUNTIME...]
+# Usage: packaging/package.sh [VERSION] [RUNTIME...], e.g. packaging/package.sh linux-x64
 #   VERSION defaults to the one in Directory.Build.props, the game's one place for it; a
 #   VERSION given here is built into the program too, so --version and the menu say the same.
 #   RUNTIME is any of linux-x64 win-x64 osx-x64 osx-arm64 (default: all four).
@@ -21,8 +21,11 @@ here="$root/packaging"
 project="$root/src/Starfreight.Desktop"
 all=(linux-x64 win-x64 osx-x64 osx-arm64)
 
-version=${1:-}
-[ $# -gt 0 ] && shift
+version=""
+if [[ "${1:-}" =~ ^[0-9] ]]; then
+    version=$1
+    shift
+fi
 if [ -z "$version" ]; then
     version=$(dotnet msbuild "$project" -getProperty:Version -nologo | tr -d '[:space:]')
 fi
