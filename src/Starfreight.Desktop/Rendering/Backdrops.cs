@@ -8,7 +8,7 @@ namespace Starfreight.Desktop.Rendering;
 /// at the window pixels it covers and copied to the screen every frame after: the nebulae are
 /// huge soft glows that would otherwise cost most of a frame to blend. A few are kept, one per
 /// sky and size; a new window size paints afresh. Painting starts when a sky is first drawn
-/// after the window's first frame, which draws its sky directly.
+/// after the window's first frame, which stretches a small sky painted while the window opened.
 /// </summary>
 internal sealed class Backdrops : IDisposable
 {

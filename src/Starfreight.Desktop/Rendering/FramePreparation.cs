@@ -4,13 +4,15 @@ namespace Starfreight.Desktop.Rendering;
 
 /// <summary>
 /// Starts making what painting the frame will call for that takes long to make: the plain
-/// spheres of its planets, the sizes its text is set in, its key badges' text. Touches no
-/// window state. The sky's texture is not among them: the first frame draws its sky itself.
+/// spheres of its planets, the sizes its text is set in, its key badges' text, and a small
+/// sky for its first frames. Touches no window state.
 /// </summary>
 internal sealed class FramePreparation(ShapePainter shapes, TextPainter text, WidgetPainter widgets) : IFrameVisitor
 {
     public void Sky(Sky? sky)
     {
+        if (sky is { } shown)
+            shapes.PrepareSky(FrameWalk.WholeCanvas, shown.Variant);
     }
 
     public void Clip(Rect canvasRect)

@@ -81,6 +81,9 @@ internal sealed class ShapePainter : IDisposable
         }
     }
 
+    /// <summary>Paints the small sky a screen's first frames show, before the window opens.</summary>
+    public void PrepareSky(Rect canvas, int variant) => _starfield.Prepare(canvas, variant);
+
     /// <summary>A screen's sky over the canvas rectangle.</summary>
     public void Sky(Rect canvas, int variant) => _starfield.Draw(canvas, variant, GColor.White, FirstFrame);
 

@@ -20,18 +20,43 @@ internal sealed class Starfield : IDisposable
     private static readonly GColor[] Hues = [new(0.40f, 0.22f, 0.62f), new(0.10f, 0.38f, 0.50f), new(0.18f, 0.22f, 0.60f), new(0.50f, 0.20f, 0.35f)];
     private static readonly Func<Backdrops.Key, Image> PaintStillAside = PaintStill;
 
+    // The first frames' sky is painted at a quarter of the window's pixels and stretched: its
+    // gradient and glows are soft enough to look the same, and it is made and sent to the
+    // graphics device in a fraction of the time of the whole sky.
+    private const int FirstFramesShrink = 4;
+
     private readonly ShapePainter _shapes;
     private readonly Backdrops _still = new();
+    private (Backdrops.Key Key, PreparedTexture Texture)? _firstFrames;
 
     public Starfield(ShapePainter shapes) => _shapes = shapes;
 
-    public void Dispose() => _still.Dispose();
+    public void Dispose()
+    {
+        _still.Dispose();
+        _firstFrames?.Texture.Dispose();
+    }
+
+    /// <summary>
+    /// Paints, on the calling thread and touching no window state, the small sky the first
+    /// frames stretch over the canvas until the whole sky is painted.
+    /// </summary>
+    public void Prepare(Rect rect, int variant)
+    {
+        var key = StillKey(rect, variant, GColor.White);
+        if (_firstFrames?.Key == key || key.Width < FirstFramesShrink || key.Height < FirstFramesShrink)
+            return;
+        _firstFrames?.Texture.Dispose();
+        var small = key with { Width = key.Width / FirstFramesShrink, Height = key.Height / FirstFramesShrink };
+        _firstFrames = (key, PreparedTexture.Of(PaintStill(small), TextureFilter.Bilinear));
+    }
 
     /// <summary>
     /// The gradient and nebulae come from a texture painted once; the stars twinkle on top,
-    /// drawn afresh. Until the texture is painted, and in the window's first frame, the
-    /// gradient and nebulae are drawn as the texture shows them: making the texture and the
-    /// first copy of one cost a software renderer's first frame more than its few soft glows.
+    /// drawn afresh. Until the texture is painted, and in the window's first frame, the small
+    /// sky painted while the window opened is stretched over the canvas, or, for a sky it was
+    /// not painted for, the gradient and nebulae are drawn as the texture shows them: sending
+    /// the whole texture to a software renderer in the first frame costs more than either.
     /// </summary>
     public void Draw(Rect rect, int variant, GColor tint, bool firstFrame)
     {
@@ -40,21 +65,30 @@ internal sealed class Starfield : IDisposable
         var key = StillKey(rect, variant, tint);
         if (firstFrame || !_still.TryGet(key, out var still))
         {
-            DrawStill(rect, variant, tint);
+            if (_firstFrames is { } first && first.Key == key)
+                Copy(first.Texture.Texture, rect);
+            else
+                DrawStill(rect, variant, tint);
             if (!firstFrame)
                 _still.Prepare(key, PaintStillAside);
             DrawStars(rect, variant);
             return;
         }
-        // The texture is opaque and drawn pixel for pixel: copied without blending or filtering,
-        // the cheapest way a software renderer can fill the screen.
+        // The texture is drawn pixel for pixel: unfiltered, the cheapest way a software
+        // renderer can fill the screen.
+        Copy(still, rect);
+        DrawStars(rect, variant);
+    }
+
+    /// <summary>An opaque sky texture over the rectangle, copied without blending.</summary>
+    private static void Copy(Texture2D texture, Rect rect)
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(still, new Rectangle(0, 0, key.Width, key.Height), new Rectangle(rect.X, rect.Y, rect.Width, rect.Height),
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), new Rectangle(rect.X, rect.Y, rect.Width, rect.Height),
             Vector2.Zero, 0f, new Raylib_cs.Color(255, 255, 255, 255));
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
-        DrawStars(rect, variant);
     }
 
     private Backdrops.Key StillKey(Rect rect, int variant, GColor tint)
@@ -93,7 +127,7 @@ internal sealed class Starfield : IDisposable
     /// A deep gradient from top to bottom with a few faint nebulae added on, each a soft glow
     /// tinted by the sky's colour, at the key's pixels, on the calling thread alone.
     /// </summary>
-    private static Image PaintStill(Backdrops.Key key)
+    internal static Image PaintStill(Backdrops.Key key)
     {
         var (variant, tint, width, height) = key;
         var top = Top.ToRaylib();
