@@ -74,6 +74,8 @@ internal sealed class DesktopHost
                 {
                     shown = platform.Screens.ActiveScreenName;
                     _log.Info("Screen: " + shown);
+                    // Its text sizes are rasterised side by side on worker threads before its first frame draws them.
+                    renderer.Prepare(platform, box);
                 }
                 if (pacer is null)
                     renderer.Draw(platform, box, clock.Time);
