@@ -3,10 +3,11 @@ using Raylib_cs;
 namespace Starfreight.Desktop.Rendering;
 
 /// <summary>
-/// The planet textures. Their surfaces take a while to paint, so all kinds are painted at once
-/// on worker threads, once the window's first frame is up: painting them while the window opens
-/// slowed its opening by more than they save. Until a kind's surface is ready it shows as a plain
-/// lit sphere of its colours.
+/// The planet textures. Their surfaces take a while to paint, so they are painted one after the
+/// other on a thread of their own, once the window's first frame is up: painting them while the
+/// window opens slowed its opening by more than they save, and painting all at once on every
+/// worker thread left the software renderer short of processors for the next frames. Until a
+/// kind's surface is ready it shows as a plain lit sphere of its colours.
 /// </summary>
 internal sealed class Planets : IDisposable
 {
@@ -18,11 +19,19 @@ internal sealed class Planets : IDisposable
     /// <summary>Starts painting every kind's surface, if that has not begun.</summary>
     public void PaintAll()
     {
+        if (_surfaces[0] is not null)
+            return;
+        var painted = new TaskCompletionSource<Image>[PlanetSurfaces.Kinds];
         for (int kind = 0; kind < PlanetSurfaces.Kinds; kind++)
         {
-            int k = kind;
-            _surfaces[kind] ??= PreparedTexture.Painting(() => TextureKit.Image(PlanetSurfaces.Size, PlanetSurfaces.Size, PlanetSurfaces.Paint(k), mipmaps: true));
+            painted[kind] = new TaskCompletionSource<Image>(TaskCreationOptions.RunContinuationsAsynchronously);
+            _surfaces[kind] = PreparedTexture.Of(painted[kind].Task);
         }
+        Task.Factory.StartNew(() =>
+        {
+            for (int kind = 0; kind < PlanetSurfaces.Kinds; kind++)
+                painted[kind].SetResult(TextureKit.Image(PlanetSurfaces.Size, PlanetSurfaces.Size, PlanetSurfaces.Paint(kind), mipmaps: true));
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
     /// <summary>Paints this kind's plain sphere now, on the calling thread, if it is not made yet.</summary>

@@ -22,6 +22,9 @@ internal sealed class PreparedTexture : IDisposable
     /// <summary>Starts painting on a worker thread.</summary>
     public static PreparedTexture Painting(Func<Image> paint, TextureFilter? filter = null) => new(Task.Run(paint), filter);
 
+    /// <summary>An image made elsewhere, when that is done.</summary>
+    public static PreparedTexture Of(Task<Image> image, TextureFilter? filter = null) => new(image, filter);
+
     /// <summary>An image already made.</summary>
     public static PreparedTexture Of(Image image, TextureFilter? filter = null) => new(Task.FromResult(image), filter);
 
