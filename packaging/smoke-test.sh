@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Plays the Linux package as a player who has just downloaded it would, under a virtual X
 # server of its own, and fails loudly when the package cannot start or play:
-#   1. unpacks it into an empty folder and checks what it holds and its --version;
+#   1. unpacks it into an empty folder and checks what it holds, its --version and the menu
+#      entry its script installs;
 #   2. starts it with no saves (a fresh home folder, so the default data directory is used),
 #      makes a new game by keys, saves and exits: exit code 0 and both save files written;
 #   3. starts it again and loads that save by keys, saves and exits: exit code 0;
@@ -48,6 +49,12 @@ shown=$("$dir/starfreight" --version) || fail "--version ended with $?"
 export HOME="$place/home" XDG_DATA_HOME="$place/home/.local/share"
 mkdir -p "$HOME"
 data="$XDG_DATA_HOME/Starfreight"
+
+echo "== The menu entry, installed for this home"
+sh "$dir/install-menu-entry.sh" >/dev/null || fail "install-menu-entry.sh ended with $?"
+entry="$XDG_DATA_HOME/applications/starfreight.desktop"
+grep -qx "Exec=\"$dir/starfreight\"" "$entry" || fail "the menu entry does not start $dir/starfreight"
+grep -qx "Icon=$dir/starfreight.png" "$entry" || fail "the menu entry does not show $dir/starfreight.png"
 run=0
 
 # Starts the program with these options and waits for its main menu.
