@@ -37,7 +37,7 @@ public class NavControlGalaxyTests
         Assert.All(map.starSprites, m => Assert.Same(map.mapPanel, m.Parent));
         Assert.Equal(new Vector3(-300, -100, 0), map.starSprites[Beta].LocalPosition);
         Assert.Equal(new Vector3(-60, 220, 0), map.starSprites[Gamma].LocalPosition);
-        Assert.Same(map.starSprites[Alpha], map.selected);
+        Assert.Same(map.starSprites[Beta], map.selected);
         Assert.Same(f.Game.currentStar, map.selectedStar);
 
         // Both cursors on the current star; the current-location one is green.
@@ -106,28 +106,12 @@ public class NavControlGalaxyTests
         (f.Game.galaxy[Beta].XPos, f.Game.galaxy[Beta].YPos) = (x0, y0);
         (f.Game.galaxy[Alpha].XPos, f.Game.galaxy[Alpha].YPos) = (x1, y1);
         f.Host.Open(ScreenNames.NavControlGalaxy);
-        ClickStar(f, Gamma); // away from marker 0 first, so that marker 0 can be chosen
 
         ClickStar(f, Alpha);
 
         float dx = (float)x0 - x1, dy = (float)y0 - y1;
         Assert.Equal(MathF.Sqrt(dx * dx + dy * dy) / 200f, f.Controller<NCGButtonEvents>().jumpCost);
         Assert.Equal(shown, f.Text("Jump Cost"));
-    }
-
-    [Fact]
-    public void Marker_zero_is_taken_as_already_selected_until_another_marker_is_clicked()
-    {
-        var f = OpenMap();
-
-        ClickStar(f, Alpha);
-        Assert.Equal(["Beta", "0.0"], [f.Text("Selected Name"), f.Text("Jump Cost")]);
-        Assert.Equal(new Vector3(-300, -100, 0), f.Controller<NCGButtonEvents>().selectCursor!.LocalPosition);
-
-        ClickStar(f, Gamma);
-        ClickStar(f, Alpha);
-        Assert.Equal("Alpha", f.Text("Selected Name"));
-        Assert.Equal(new Vector3(-400, -400, 0), f.Controller<NCGButtonEvents>().selectCursor!.LocalPosition);
     }
 
     [Fact]

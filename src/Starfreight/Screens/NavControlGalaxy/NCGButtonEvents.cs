@@ -77,7 +77,9 @@ public sealed class NCGButtonEvents : StatusBarEvents
         currentLocationCursor.SetParent(mapPanel);
 
         jumpCostText.SetNumber("", jumpCost, "F1");
-        selected = totalStars > 0 ? starSprites[0] : null;
+        // The current star's marker is the one already selected, so a first click on any other
+        // star selects it; marker 0 is no different from the rest.
+        selected = CurrentMarker(game, here);
     }
 
     protected override void Update()
@@ -150,6 +152,12 @@ public sealed class NCGButtonEvents : StatusBarEvents
         float dx = (float)from.XPos - (float)to.XPos;
         float dy = (float)from.YPos - (float)to.YPos;
         return MathF.Sqrt(dx * dx + dy * dy) / UnitsPerStarDate;
+    }
+
+    private Node? CurrentMarker(GameData game, StarData here)
+    {
+        int index = game.galaxy.IndexOf(here);
+        return index >= 0 && index < totalStars ? starSprites[index] : null;
     }
 
     /// <summary>A marker's name is its star's index with a trailing blank; anything else is no star.</summary>
