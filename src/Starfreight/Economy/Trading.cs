@@ -85,7 +85,9 @@ internal static class Trading
         else
             line.paid = p0 / q0 * line.quantity;   // the units left keep their share of the cost
 
-        game.tonnageInventory = RecountTonnage(game);
+        game.tonnageInventory = HoldTonnage(game);
+        // Only a game saved while sales counted whole tonnes can weigh more than its hold takes:
+        // those recounts let purchases go up to a tonne a line past the capacity. The sale stands.
         if (game.tonnageInventory > game.tonnageMax)
             game.Log.Info("SELL tonnage Error.");
 
@@ -95,17 +97,20 @@ internal static class Trading
         return TradeOutcome.Booked;
     }
 
-    /// <summary>A sale recounts the hold from scratch, truncating each line to whole tonnes.</summary>
-    private static float RecountTonnage(GameData game)
+    /// <summary>
+    /// What the hold weighs, line by line in hold order: each line the same float product of a
+    /// unit's tonnage and its units that a purchase adds, so a recount tells the hold's true weight.
+    /// </summary>
+    public static float HoldTonnage(GameData game)
     {
-        int sum = 0;
+        float sum = 0;
         foreach (var line in game.shipInventory)
-        {
-            float tonnes = game.GetResource(line.index).tonnage * line.quantity;
-            sum += (int)tonnes;
-        }
+            sum += LineTonnage(game, line);
         return sum;
     }
+
+    /// <summary>What one cargo line weighs.</summary>
+    public static float LineTonnage(GameData game, InventoryItem line) => game.GetResource(line.index).tonnage * line.quantity;
 
     private static TradeOutcome Buy(GameData game, PlanetData planet, int tradeItemIndex, int amount)
     {
@@ -136,7 +141,6 @@ internal static class Trading
         if (!merged)
             game.shipInventory.Add(new InventoryItem(r, total, amount));
 
-        // Exact weight on purchase; only a sale's recount truncates.
         game.tonnageInventory = t * amount + game.tonnageInventory;
         game.credits = game.credits - total;
         offer.quantity = checked(offer.quantity - amount);

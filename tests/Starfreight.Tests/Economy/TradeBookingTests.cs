@@ -137,21 +137,6 @@ public class TradeBookingTests
     }
 
     [Fact]
-    public void A_sale_recounts_the_hold_truncating_each_line()
-    {
-        // 3 Computer Parts bought weigh 7.5 tonnes; after any sale they count as 7.
-        var store = SellingAt(new PlanetResource(5, 2f, 500, 50),
-            new InventoryItem(ComputerParts, 30f, 3), new InventoryItem(5, 200f, 10));
-        store.tonnageInventory = 14.5f;
-
-        store.YesClick(0, 0, 1, 0f);
-
-        Assert.Equal(7f + 7f, store.tonnageInventory);
-        Assert.Equal((100f, 50), (store.credits, store.GetPlanet(0).buyList[0].quantity));
-        Assert.Equal([(ComputerParts, 30f, 3), (5, 200f, 10)], store.shipInventory.Select(Games.Fields));
-    }
-
-    [Fact]
     public void A_hold_over_capacity_after_a_sale_is_logged_and_the_sale_stands()
     {
         var store = SellingAt(new PlanetResource(0, 2f, 500, 50), new InventoryItem(0, 20f, 20));

@@ -50,10 +50,10 @@ internal static class Invariants
             if (known)
                 exact += GameData.masterResourseList[line.index].tonnage * line.quantity;
         }
-        // A purchase adds its exact weight, a sale recounts truncating each line, so each line
-        // hides less than a tonne: the tonnage is the exact weight less under a tonne a line
-        // (give or take float rounding). Purchases stop at the capacity; a recount can pass it
-        // by what the lines hid.
+        // Purchases and sales count exact weights, so a game played now has its tonnage at the
+        // exact weight (give or take float rounding). A game saved while sales truncated each
+        // line to whole tonnes may hide under a tonne a line, and its purchases may then fill
+        // the lines past the capacity by what they hid.
         float tonnage = game.tonnageInventory;
         double slack = 1e-3 * Math.Max(1, exact);
         require(float.IsFinite(tonnage) && tonnage > exact - hold.Count - slack && tonnage <= exact + slack,

@@ -1,6 +1,5 @@
 using Starfreight.Economy;
 using System.Collections.Concurrent;
-using System.Globalization;
 using Starfreight.Engine;
 using Starfreight.Persistence;
 using Starfreight.State;
@@ -23,38 +22,41 @@ public class PlayedSaveTests(ITestOutputHelper output)
 
     private const int MovesPerGame = 120;
 
-    /// <summary>Trades by the rules that leave a hold the whole-tonne recount and exact purchases pull apart.</summary>
-    public static TheoryData<string, int[], int[], string, float> Holds => new()
+    [Fact]
+    public void A_hold_lighter_than_its_lines_as_a_whole_tonne_recount_left_it_saves_and_loads()
     {
-        // Buy 3 Medicine (0.2 t), sell 1, buy 3: the sale's recount drops the line's 0.4 t to 0,
-        // so the hold weighs 100.6 t against lines that truncate to 100 + 1.
-        { "the shortest way to a hold lighter than its truncated lines", [3, 13, 14], [3, 10, 11], "buy 0 3, sell 0 1, buy 0 3", 100.6f },
-        // Medicine (0.2 t) and Biologics (0.1 t) lines hide 0.8 and 0.9 t after a recount; a unit
-        // more of each makes them whole, and the hold fills with Iron Ore to within its capacity.
-        // The next recount counts the whole tonnes: 501 in a hold of 500, which the game logs.
-        { "a hold that a recount finds over its capacity", [3, 2, 0], [0, 10, 11], "buy 0 4, buy 1 9, sell 0 0, buy 0 1, buy 1 1, buy 2 399, sell 0 0", 501f },
-    };
+        // Sales once recounted each line in whole tonnes. Buy 3 Medicine (0.2 t), sell 1, buy 3:
+        // that recount dropped the line's 0.4 t to 0, so the hold weighed 100.6 t against lines of
+        // 101 t. Such a save still loads, and its next sale counts the true weight.
+        var (game, storage) = TwoMarkets(sold: [3, 13, 14], bought: [3, 10, 11]);
+        game.shipInventory.Add(new InventoryItem(3, 6f, 5));
+        game.tonnageInventory = 100.6f;
 
-    [Theory]
-    [MemberData(nameof(Holds))]
-    public void A_hold_that_trading_leaves_saves_and_loads(string way, int[] sold, int[] bought, string trades, float tonnage)
+        var loaded = AssertLoadsAsSaved(game, storage);
+        Book(loaded, Buyer, SELL, 0, 0);
+        Assert.Equal(101f, loaded.tonnageInventory, 0.001f);
+        AssertLoadsAsSaved(loaded, storage);
+    }
+
+    [Fact]
+    public void A_hold_that_a_recount_finds_over_its_capacity_saves_and_loads()
     {
-        var (game, storage) = TwoMarkets(sold, bought);
-        foreach (string trade in trades.Split(", "))
-        {
-            // "buy ITEM AMOUNT" at the planet that sells, "sell ITEM AMOUNT" at the one that buys.
-            string[] words = trade.Split(' ');
-            bool buy = words[0] == "buy";
-            Book(game, buy ? Seller : Buyer, buy ? BUY : SELL, int.Parse(words[1], CultureInfo.InvariantCulture), int.Parse(words[2], CultureInfo.InvariantCulture));
-        }
-        Assert.True(Math.Abs(tonnage - game.tonnageInventory) < 0.001f, $"{way}: {game.tonnageInventory} tonnes");
-        if (tonnage > game.tonnageMax)
-            Assert.Contains("SELL tonnage Error.", ((MemoryLog)game.Log).Lines.Select(l => l.Text));
+        // After whole-tonne recounts, Medicine (0.2 t) and Biologics (0.1 t) lines hid 0.8 and 0.9 t;
+        // a unit more of each made them whole, and Iron Ore filled the hold to within its capacity:
+        // 499.3 t by the tonnage, 501 t by the lines. Such a save loads; its next sale counts the
+        // 501 t, more than the hold takes, which the game logs, and that game saves and loads too.
+        var (game, storage) = TwoMarkets(sold: [3, 2, 0], bought: [0, 10, 11]);
+        game.shipInventory[0].quantity = 499;
+        game.shipInventory.Add(new InventoryItem(3, 2f, 5));
+        game.shipInventory.Add(new InventoryItem(2, 200f, 10));
+        game.tonnageInventory = 499.3f;
 
-        game.Save();
-        var loaded = Games.Empty(storage);
-        Assert.True(loaded.Load(), loaded.PlayerFileProblem?.Message);
-        Sameness.AssertSameGame(game, loaded);
+        var loaded = AssertLoadsAsSaved(game, storage);
+        Book(loaded, Buyer, SELL, 0, 0);
+        Assert.Equal(501f, loaded.tonnageInventory, 0.001f);
+        Assert.Contains("SELL tonnage Error.", ((MemoryLog)loaded.Log).Lines.Select(l => l.Text));
+
+        AssertLoadsAsSaved(loaded, storage);
     }
 
     private const int Seller = 0;
@@ -85,6 +87,15 @@ public class PlayedSaveTests(ITestOutputHelper output)
         game.buysellType = direction;
         var setup = game.SetSliderParameters(planet, item, direction);
         Assert.Equal(TradeOutcome.Booked, game.YesClick(planet, item, setup.InventoryIndex, amount));
+    }
+
+    private static GameData AssertLoadsAsSaved(GameData game, MemoryStorage storage)
+    {
+        game.Save();
+        var loaded = Games.Empty(storage);
+        Assert.True(loaded.Load());
+        Sameness.AssertSameGame(game, loaded);
+        return loaded;
     }
 
     [Fact]

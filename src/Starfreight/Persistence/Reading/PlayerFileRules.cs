@@ -42,11 +42,13 @@ internal static class PlayerFileRules
 
     /// <summary>
     /// One line per commodity, each of at least one unit, and a tonnage that play can leave.
-    /// A purchase adds the exact weight of what it buys; a sale recounts the hold with each line
-    /// truncated to whole tonnes, so since the last recount each line hides less than a tonne.
-    /// Hence exact − lines ≤ tonnage ≤ exact. A purchase never takes the tonnage past capacity,
-    /// and a sale only lowers the exact weight, so the exact weight stays below capacity + lines:
-    /// a recount may find more than the capacity (the game logs it and the sale stands).
+    /// A purchase adds the exact weight of what it buys and a sale recounts the hold with the
+    /// same exact weights, so the tonnage is what the lines weigh, within the capacity. Games
+    /// saved while a sale's recount truncated each line to whole tonnes load too: since that
+    /// recount each line hides less than a tonne, hence exact − lines ≤ tonnage ≤ exact. A
+    /// purchase never takes the tonnage past capacity and a sale only lowers the exact weight,
+    /// so in such a game the lines weigh less than capacity + lines, and the next recount may
+    /// find more than the capacity (the game logs it and the sale stands).
     /// </summary>
     private static void Hold(PlayerData player)
     {
