@@ -1,3 +1,4 @@
+using System.Globalization;
 using Starfreight.State;
 using static Starfreight.State.GameData;
 
@@ -31,13 +32,15 @@ internal static class Trading
             float byCredits = MathF.Floor(game.credits / itemCost);
             float max = MathF.Min(MathF.Min(byTonnage, byCredits), q);
             string itemName = commodity.name;
+            var limit = max == q ? TradeLimit.Stock : max == byTonnage ? TradeLimit.FreeTonnes : TradeLimit.Credits;
             // A full hold refuses even a commodity it already carries.
             if (game.shipInventory.Count > Limits.CargoLines - 1)
             {
                 itemName = "No Inv Slots";
                 max = 0;
+                limit = TradeLimit.CargoLines;
             }
-            return new TradeSetup("Buy", itemName, itemCost, inventoryIndex, item, max);
+            return new TradeSetup("Buy", itemName, itemCost, inventoryIndex, item, max, limit);
         }
         else
         {
@@ -49,9 +52,11 @@ internal static class Trading
                     inventoryIndex = i;
             }
             if (inventoryIndex == -1)
-                return new TradeSetup("Sell", "Item NOT in Inv", itemCost, inventoryIndex, item, 0);
-            int max = Math.Min(offer.quantity, game.shipInventory[inventoryIndex].quantity);
-            return new TradeSetup("Sell", game.GetResource(offer.index).name, itemCost, inventoryIndex, item, max);
+                return new TradeSetup("Sell", "Item NOT in Inv", itemCost, inventoryIndex, item, 0, TradeLimit.NotHeld);
+            int held = game.shipInventory[inventoryIndex].quantity;
+            int max = Math.Min(offer.quantity, held);
+            var limit = max == held ? TradeLimit.HeldUnits : TradeLimit.Demand;
+            return new TradeSetup("Sell", game.GetResource(offer.index).name, itemCost, inventoryIndex, item, max, limit);
         }
     }
 
@@ -97,6 +102,19 @@ internal static class Trading
         return TradeOutcome.Booked;
     }
 
+    /// <summary>Why a purchase fails, by the first of its three tests that it fails; null when it passes them.</summary>
+    private static string? Refusal(GameData game, int amount, float t, float price, string name)
+    {
+        var culture = CultureInfo.InvariantCulture;
+        if (!(game.tonnageInventory + t * amount <= game.tonnageMax))
+            return string.Create(culture, $"{amount} {name} weigh {t * amount:G7} tonnes, more than the {game.tonnageMax - game.tonnageInventory:G7} free in the hold.");
+        if (amount < 1)
+            return "Nothing was bought: no units were chosen on the slider.";
+        if (!(game.credits >= price * amount))
+            return string.Create(culture, $"{amount} {name} cost {price * amount:G7} credits, more than the {game.credits:G7} you have.");
+        return null;
+    }
+
     /// <summary>
     /// What the hold weighs, line by line in hold order: each line the same float product of a
     /// unit's tonnage and its units that a purchase adds, so a recount tells the hold's true weight.
@@ -119,12 +137,12 @@ internal static class Trading
         int r = offer.index;
         float t = game.GetResource(r).tonnage;
 
-        bool valid = game.tonnageInventory + t * amount <= game.tonnageMax
-            && amount >= 1
-            && game.credits >= price * amount;
-        if (!valid)
+        // The reason goes to the log after the refusal, and to the market, which shows both lines.
+        if (Refusal(game, amount, t, price, game.GetResource(r).name) is { } reason)
         {
             game.Log.Info("Invalid Trade.");
+            game.Log.Info(reason);
+            game.TradeRefusal = "Invalid Trade.\n" + reason;
             return TradeOutcome.Refused;
         }
 

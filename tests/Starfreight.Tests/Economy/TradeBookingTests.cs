@@ -84,17 +84,21 @@ public class TradeBookingTests
     }
 
     [Theory]
-    [InlineData(149.99f, 0f, 500, 5f)]    // short of the credits
-    [InlineData(1000f, 495.5f, 500, 5f)]  // half a tonne over
-    [InlineData(1000f, 0f, 500, 0f)]      // nothing on the slider
-    [InlineData(1000f, 0f, 500, 0.99f)]
-    public void A_purchase_over_a_limit_is_refused_and_changes_nothing(float credits, float tonnes, int capacity, float slider)
+    // credits, tonnes in the hold, capacity, slider value, and the reason logged after "Invalid Trade."
+    [InlineData(149.99f, 0f, 500, 5f, "5 Copper Ore cost 150 credits, more than the 149.99 you have.")]
+    [InlineData(1000f, 495.5f, 500, 5f, "5 Copper Ore weigh 5 tonnes, more than the 4.5 free in the hold.")]
+    [InlineData(1000f, 0f, 500, 0f, "Nothing was bought: no units were chosen on the slider.")]
+    [InlineData(1000f, 0f, 500, 0.99f, "Nothing was bought: no units were chosen on the slider.")]
+    [InlineData(10f, 499.5f, 500, 5f, "5 Copper Ore weigh 5 tonnes, more than the 0.5 free in the hold.")]   // tonnes are tested before credits
+    public void A_purchase_over_a_limit_is_refused_and_changes_nothing(float credits, float tonnes, int capacity, float slider, string reason)
     {
         var store = BuyingAt(new PlanetResource(CopperOre, 20f, 100, 80), credits, tonnes, capacity);
 
         Assert.Equal(TradeOutcome.Refused, store.YesClick(0, 0, -1, slider));
 
-        Assert.Equal([(LogLevel.Info, "Invalid Trade.")], _log.Lines);
+        Assert.Equal([(LogLevel.Info, "Invalid Trade."), (LogLevel.Info, reason)], _log.Lines);
+        Assert.Equal("Invalid Trade.\n" + reason, store.TakeTradeRefusal());
+        Assert.Null(store.TakeTradeRefusal());
         Assert.Empty(store.shipInventory);
         Assert.Equal((credits, tonnes, 80), (store.credits, store.tonnageInventory, store.GetPlanet(0).sellList[0].quantity));
     }

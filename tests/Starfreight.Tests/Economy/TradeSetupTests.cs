@@ -11,23 +11,23 @@ public class TradeSetupTests
     private const int IronPlates = 6;
 
     [Theory]
-    // tonnes in the hold, capacity, credits, units offered, most units allowed
-    [InlineData(489.5f, 500, 1000f, 100, 5)]    // 10.5 tonnes free hold 5 plates
-    [InlineData(490f, 500, 1000f, 5, 5)]        // the offer fits exactly: all of it
-    [InlineData(490f, 500, 1000f, 6, 5)]
-    [InlineData(0f, 500, 100f, 100, 2)]         // 100 credits buy 2 at 40.6
-    [InlineData(0f, 500, 81.2f, 100, 2)]        // exactly the price of 2
-    [InlineData(0f, 500, 1000f, 7, 7)]          // the stock is the limit
-    [InlineData(0f, 500, 1000f, 0, 0)]
-    [InlineData(500f, 500, 1000f, 100, 0)]      // a full hold
-    public void A_purchase_is_limited_by_tonnage_credits_and_stock(float inventory, int capacity, float credits, int offered, float expected)
+    // tonnes in the hold, capacity, credits, units offered, most units allowed, what sets the most
+    [InlineData(489.5f, 500, 1000f, 100, 5, TradeLimit.FreeTonnes)]    // 10.5 tonnes free hold 5 plates
+    [InlineData(490f, 500, 1000f, 5, 5, TradeLimit.Stock)]             // the offer fits exactly: all of it
+    [InlineData(490f, 500, 1000f, 6, 5, TradeLimit.FreeTonnes)]
+    [InlineData(0f, 500, 100f, 100, 2, TradeLimit.Credits)]            // 100 credits buy 2 at 40.6
+    [InlineData(0f, 500, 81.2f, 100, 2, TradeLimit.Credits)]           // exactly the price of 2
+    [InlineData(0f, 500, 1000f, 7, 7, TradeLimit.Stock)]               // the stock is the limit
+    [InlineData(0f, 500, 1000f, 0, 0, TradeLimit.Stock)]
+    [InlineData(500f, 500, 1000f, 100, 0, TradeLimit.FreeTonnes)]      // a full hold
+    public void A_purchase_is_limited_by_tonnage_credits_and_stock(float inventory, int capacity, float credits, int offered, float expected, TradeLimit limit)
     {
         var store = Games.StoreAt(null, Games.Seller(new PlanetResource(IronPlates, 0.5f, 500, offered)));
         (store.tonnageInventory, store.tonnageMax, store.credits) = (inventory, capacity, credits);
 
         var setup = store.SetSliderParameters(0, 0, BUY);
 
-        Assert.Equal(new TradeSetup("Buy", "Iron Plates", 40.6f, -1, 0, expected), setup);
+        Assert.Equal(new TradeSetup("Buy", "Iron Plates", 40.6f, -1, 0, expected, limit), setup);
     }
 
     [Fact]
@@ -41,9 +41,9 @@ public class TradeSetupTests
     }
 
     [Theory]
-    [InlineData(15, "Gold", 3f)]
-    [InlineData(16, "No Inv Slots", 0f)]
-    public void A_hold_of_sixteen_lines_takes_no_purchase(int lines, string itemName, float expected)
+    [InlineData(15, "Gold", 3f, TradeLimit.Stock)]
+    [InlineData(16, "No Inv Slots", 0f, TradeLimit.CargoLines)]
+    public void A_hold_of_sixteen_lines_takes_no_purchase(int lines, string itemName, float expected, TradeLimit limit)
     {
         var store = Games.StoreAt(null, Games.Seller(new PlanetResource(5, 1f, 500, 3)));
         (store.tonnageMax, store.credits) = (500, 10000f);
@@ -53,7 +53,7 @@ public class TradeSetupTests
 
         var setup = store.SetSliderParameters(0, 0, BUY);
 
-        Assert.Equal((itemName, expected), (setup.ItemName, setup.SliderMax));
+        Assert.Equal((itemName, expected, limit), (setup.ItemName, setup.SliderMax, setup.Limit));
     }
 
     [Fact]
@@ -69,11 +69,12 @@ public class TradeSetupTests
     }
 
     [Theory]
-    // units the planet still buys, units in the hold, most units allowed
-    [InlineData(50, 10, 10)]
-    [InlineData(7, 10, 7)]
-    [InlineData(0, 10, 0)]
-    public void A_sale_is_limited_by_demand_and_the_units_held(int demand, int held, float expected)
+    // units the planet still buys, units in the hold, most units allowed, what sets the most
+    [InlineData(50, 10, 10, TradeLimit.HeldUnits)]
+    [InlineData(10, 10, 10, TradeLimit.HeldUnits)]
+    [InlineData(7, 10, 7, TradeLimit.Demand)]
+    [InlineData(0, 10, 0, TradeLimit.Demand)]
+    public void A_sale_is_limited_by_demand_and_the_units_held(int demand, int held, float expected, TradeLimit limit)
     {
         // Gold bought at 2x: 462 a unit. A line of another commodity comes first.
         var store = Games.StoreAt(null, Games.Buyer(new(0, 1f, 500, 1), new(5, 2f, 500, demand)));
@@ -82,7 +83,7 @@ public class TradeSetupTests
 
         var setup = store.SetSliderParameters(0, 1, SELL);
 
-        Assert.Equal(new TradeSetup("Sell", "Gold", 462f, 1, 1, expected), setup);
+        Assert.Equal(new TradeSetup("Sell", "Gold", 462f, 1, 1, expected, limit), setup);
     }
 
     [Fact]
@@ -93,7 +94,7 @@ public class TradeSetupTests
 
         var setup = store.SetSliderParameters(0, 0, SELL);
 
-        Assert.Equal(new TradeSetup("Sell", "Item NOT in Inv", 462f, -1, 0, 0f), setup);
+        Assert.Equal(new TradeSetup("Sell", "Item NOT in Inv", 462f, -1, 0, 0f, TradeLimit.NotHeld), setup);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Starfreight.Engine;
+using Starfreight.Screens.Ui;
 using Starfreight.State;
 using static Starfreight.State.GameData;
 
@@ -42,6 +43,9 @@ public sealed class OCPButtonEvents : StatusBarEvents
     public Label priceS3 = null!;
     public int planetIndex;
 
+    /// <summary>Where a purchase the rules refused is explained for a few seconds.</summary>
+    public Notice notice = null!;
+
     private static GameData Game => dataControl!;
 
     protected override void Start()
@@ -68,6 +72,9 @@ public sealed class OCPButtonEvents : StatusBarEvents
         buttonSell1.AddListener(sell1Click);
         buttonSell2.AddListener(sell2Click);
         buttonSell3.AddListener(sell3Click);
+
+        if (game.TakeTradeRefusal() is { } refusal)
+            notice.Show(refusal, Theme.Warning);
     }
 
     /// <summary>Credits, cargo and the stock on offer can change under the screen; the star date cannot.</summary>

@@ -50,6 +50,7 @@ public static class OpsControlPlanetLayout
         c.logButton = UiKit.Button(scene, null, "logButton", new Rect(330, 600, 280, 64), "Trade Log", null, Key.L);
         c.leaveOrbitButton = UiKit.Button(scene, null, "leaveOrbitButton", new Rect(670, 600, 280, 64), "Leave Orbit",
             null, Key.Escape, Key.O);
+        c.notice = UiKit.Notice(scene, "Notice", new Rect(290, 522, 700, 64));
         scene.CreateNode("OCPButtonEvents").AddBehaviour(c);
     }
 

@@ -35,6 +35,12 @@ public sealed class SliderBuySellEvents : StatusBarEvents
     public Button buttonNo = null!;
     public Label textItemName = null!;
 
+    // Beside the slider: what the hold already carries of the goods, what a sale makes on
+    // each unit, and what holds the slider to its most, in words.
+    public Label textHeld = null!;
+    public Label textProfit = null!;
+    public Label textLimit = null!;
+
     private static GameData Game => dataControl!;
 
     protected override void Start()
@@ -92,7 +98,56 @@ public sealed class SliderBuySellEvents : StatusBarEvents
         SliderAmount.MaxValue = setup.SliderMax;
         textItemName.Text = setup.ItemName;
         SliderAmount.Value = 0;
+        Explain(setup, item, trade);
     }
+
+    /// <summary>The units held and their cost a unit, a sale's profit a unit, and the limit's cause.</summary>
+    private void Explain(TradeSetup setup, int item, TransactionType trade)
+    {
+        var game = Game;
+        var planet = game.GetPlanet(planetIndex);
+        int commodity = (trade == TransactionType.BUY ? planet.sellList : planet.buyList)[item].index;
+        var line = game.shipInventory.FindLast(l => l.index == commodity);
+        var culture = CultureInfo.InvariantCulture;
+        if (line is null)
+        {
+            textHeld.Text = "In your hold: none";
+            textProfit.Text = "";
+        }
+        else
+        {
+            float unitCost = line.paid / line.quantity;
+            textHeld.Text = string.Create(culture, $"In your hold: {line.quantity} at {unitCost:F2} a unit");
+            float profit = setup.ItemCost - unitCost;
+            textProfit.Text = trade != TransactionType.SELL ? ""
+                : profit >= 0 ? string.Create(culture, $"Profit a unit: {profit:F2}")
+                : string.Create(culture, $"Loss a unit: {-profit:F2}");
+        }
+        textLimit.Text = LimitText(game, setup);
+    }
+
+    private static string LimitText(GameData game, TradeSetup setup)
+    {
+        var culture = CultureInfo.InvariantCulture;
+        bool some = setup.SliderMax > 0;
+        float free = game.tonnageMax - game.tonnageInventory;
+        string cause = setup.Limit switch
+        {
+            TradeLimit.Stock => some ? "all the market has for sale" : "the market has none for sale",
+            TradeLimit.FreeTonnes => some ? $"what the {Tonnes(free)} free tonnes hold" : $"the {Tonnes(free)} free tonnes hold none",
+            TradeLimit.Credits => some ? $"what your {Credits(game.credits)} credits pay for" : $"your {Credits(game.credits)} credits pay for none",
+            TradeLimit.CargoLines => string.Create(culture, $"all {Limits.CargoLines} cargo lines are in use"),
+            TradeLimit.HeldUnits => "all you hold",
+            TradeLimit.Demand => some ? "all the market still wants" : "the market wants no more",
+            _ => "there is none in your hold to sell",
+        };
+        return some ? string.Create(culture, $"At most {setup.SliderMax:G7}: {cause}.") : $"None: {cause}.";
+    }
+
+    // As the status bar shows them.
+    private static string Tonnes(float tonnes) => tonnes.ToString("F1", CultureInfo.InvariantCulture);
+
+    private static string Credits(float credits) => credits.ToString("F0", CultureInfo.InvariantCulture);
 
     /// <summary>Books or refuses the trade, then back to the market; a sale of goods not in the hold stays here.</summary>
     public void YesClick()

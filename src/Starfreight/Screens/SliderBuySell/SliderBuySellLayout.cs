@@ -7,7 +7,7 @@ namespace Starfreight.Screens.SliderBuySell;
 /// <summary>
 /// One trade: the status bar, which side the planet takes, the three offers of that side as
 /// buttons with their figures, then the chosen goods with the quantity slider, units and cost,
-/// and confirm or cancel.
+/// what the hold carries of them and what limits the slider, and confirm or cancel.
 /// </summary>
 public static class SliderBuySellLayout
 {
@@ -34,16 +34,19 @@ public static class SliderBuySellLayout
             c.quantityT[a] = UiKit.Figure(scene, offers, "quantityT" + a, new Rect(1000, y, 180, 64), Theme.BodySize + 2);
         }
 
-        var deal = UiKit.Panel(scene, null, "Deal", new Rect(30, 426, 1220, 170));
-        c.textTransaction = UiKit.Label(scene, deal, "textTransaction", new Rect(20, 14, 110, 44), "",
+        var deal = UiKit.Panel(scene, null, "Deal", new Rect(30, 420, 1220, 184));
+        c.textTransaction = UiKit.Label(scene, deal, "textTransaction", new Rect(20, 8, 110, 44), "",
             Theme.HeadingSize + 2, TextAlign.Left, Theme.Accent, Theme.BoldFont);
-        c.textItemName = UiKit.Label(scene, deal, "textItemName", new Rect(140, 14, 700, 44), "",
+        c.textItemName = UiKit.Label(scene, deal, "textItemName", new Rect(140, 8, 700, 44), "",
             Theme.HeadingSize + 2, TextAlign.Left, Theme.Text, Theme.BoldFont);
-        c.SliderAmount = UiKit.Slider(scene, deal, "SliderAmount", new Rect(24, 90, 800, 48), 0, 0);
-        UiKit.ColumnHeading(scene, deal, "UnitsHeading", new Rect(860, 62, 150, 26), "Units", TextAlign.Right);
-        c.textSliderQuantity = UiKit.Figure(scene, deal, "textSliderQuantity", new Rect(860, 90, 150, 48), Theme.HeadingSize + 2);
-        UiKit.ColumnHeading(scene, deal, "CostHeading", new Rect(1030, 62, 170, 26), "Total", TextAlign.Right);
-        c.textSliderCost = UiKit.Figure(scene, deal, "textSliderCost", new Rect(1030, 90, 170, 48), Theme.HeadingSize + 2);
+        c.textHeld = UiKit.Label(scene, deal, "textHeld", new Rect(24, 52, 500, 28), "", Theme.BodySize - 2, TextAlign.Left, Theme.DimText);
+        c.textProfit = UiKit.Label(scene, deal, "textProfit", new Rect(540, 52, 290, 28), "", Theme.BodySize - 2, TextAlign.Left, Theme.DimText);
+        c.SliderAmount = UiKit.Slider(scene, deal, "SliderAmount", new Rect(24, 86, 800, 46), 0, 0);
+        c.textLimit = UiKit.Label(scene, deal, "textLimit", new Rect(24, 140, 1170, 32), "", Theme.BodySize - 1, TextAlign.Left, Theme.Text);
+        UiKit.ColumnHeading(scene, deal, "UnitsHeading", new Rect(860, 58, 150, 26), "Units", TextAlign.Right);
+        c.textSliderQuantity = UiKit.Figure(scene, deal, "textSliderQuantity", new Rect(860, 86, 150, 46), Theme.HeadingSize + 2);
+        UiKit.ColumnHeading(scene, deal, "CostHeading", new Rect(1030, 58, 170, 26), "Total", TextAlign.Right);
+        c.textSliderCost = UiKit.Figure(scene, deal, "textSliderCost", new Rect(1030, 86, 170, 46), Theme.HeadingSize + 2);
 
         c.buttonYes = UiKit.Button(scene, null, "buttonYes", new Rect(370, 614, 250, 64), "Confirm", Theme.ButtonGo, Key.Enter, Key.Y);
         c.buttonNo = UiKit.Button(scene, null, "buttonNo", new Rect(660, 614, 250, 64), "Cancel", Theme.ButtonStop, Key.Escape, Key.N);

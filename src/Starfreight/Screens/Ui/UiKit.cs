@@ -80,6 +80,19 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>
+    /// A message panel over <paramref name="rect"/>, hidden until something is told on it; build
+    /// it after what it covers, so that it is drawn on top.
+    /// </summary>
+    public static Notice Notice(Scene scene, string name, Rect rect)
+    {
+        var holder = Node(scene, null, name, rect);
+        var panel = Panel(scene, holder, name + " Panel", new Rect(0, 0, rect.Width, rect.Height), Theme.NoticeFill);
+        var text = Label(scene, panel, name + " Text", new Rect(12, 0, rect.Width - 24, rect.Height), "", Theme.SmallSize + 1, TextAlign.Center);
+        panel.Active = false;
+        return holder.AddBehaviour(new Notice { panel = panel, text = text });
+    }
+
     /// <summary>A bar that fills from the left as its value goes from 0 to 1.</summary>
     public static Scrollbar ProgressBar(Scene scene, Node? parent, string name, Rect rect) =>
         Node(scene, parent, name, rect).AddScrollbar();
