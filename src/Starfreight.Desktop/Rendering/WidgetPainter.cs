@@ -21,11 +21,13 @@ internal sealed class WidgetPainter
 
     /// <summary>
     /// A button's face. Its own colour, when it has one, comes from a panel sprite on it; the
-    /// pointer over it lightens it and rings it in the accent colour, a press darkens it.
+    /// pointer over it lightens it and rings it in the accent colour, a press darkens it. A button
+    /// with faces of its own is drawn in them instead.
     /// </summary>
     public void Button(Button button, Rect rect, GColor? own)
     {
-        var fill = own ?? ButtonFill;
+        var faces = button.Faces;
+        var fill = faces?.Idle ?? own ?? ButtonFill;
         var border = Style.Accent.WithAlpha(0.55f);
         if (!button.Interactable)
         {
@@ -35,12 +37,12 @@ internal sealed class WidgetPainter
         }
         else if (button.Pressed)
         {
-            fill = fill.Scale(0.7f);
+            fill = faces?.Pressed ?? fill.Scale(0.7f);
             border = Style.Accent;
         }
         else if (button.Hovered)
         {
-            fill = fill.Mix(Style.Accent.WithAlpha(fill.A), 0.22f);
+            fill = faces?.Hovered ?? fill.Mix(Style.Accent.WithAlpha(fill.A), 0.22f);
             border = Style.Accent;
         }
 

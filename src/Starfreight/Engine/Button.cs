@@ -13,6 +13,9 @@ public sealed class Button : Part
     /// <summary>Keys that click the button too.</summary>
     public IReadOnlyList<Key> Shortcuts { get; set; } = [];
 
+    /// <summary>The button's colours in each state, when the window is not to shade its colour by itself.</summary>
+    public ButtonFaces? Faces { get; set; }
+
     /// <summary>The pointer is over the button (for drawing).</summary>
     public bool Hovered { get; internal set; }
 
@@ -33,5 +36,5 @@ public sealed class Button : Part
             _listeners[i]();
     }
 
-    internal override Part CloneFor(Node node) => new Button { Node = node, Interactable = Interactable, Shortcuts = Shortcuts };
+    internal override Part CloneFor(Node node) => new Button { Node = node, Interactable = Interactable, Shortcuts = Shortcuts, Faces = Faces };
 }

@@ -9,8 +9,14 @@ namespace Starfreight.Screens.OpsControlPlanet;
 /// </summary>
 public static class OpsControlPlanetLayout
 {
-    /// <summary>Light enough for a black caption, dark enough for a green one.</summary>
-    public static readonly Color GoodsButtonFill = new(0.36f, 0.44f, 0.56f, 1f);
+    /// <summary>
+    /// The goods buttons are a clear blue that reads as a button to press, light enough for a
+    /// black caption and dark enough for a green one at rest, under the pointer and held down.
+    /// </summary>
+    public static readonly ButtonFaces GoodsFaces = new(
+        new Color(0.20f, 0.42f, 0.80f), new Color(0.24f, 0.46f, 0.85f), new Color(0.16f, 0.37f, 0.72f));
+
+    public static readonly Color GoodsButtonFill = GoodsFaces.Idle;
 
     private const float PanelTop = 112;
     private const float PanelWidth = 600;
@@ -70,6 +76,7 @@ public static class OpsControlPlanetLayout
     {
         float y = RowTop + k * RowPitch;
         var trade = UiKit.Button(scene, panel, "button" + name, new Rect(16, y, GoodsWidth, RowHeight), "", GoodsButtonFill);
+        trade.Faces = GoodsFaces;
         trade.Caption!.FontSize = Theme.BodySize - 2;
         var tonnage = UiKit.Figure(scene, panel, "tonnage" + name, TonnesColumn with { Y = y, Height = RowHeight });
         var price = UiKit.Figure(scene, panel, "price" + name, PriceColumn with { Y = y, Height = RowHeight });
