@@ -12,10 +12,10 @@ public sealed class OpsInventoryControlTests
     private IReadOnlyList<Node> Rows => _f.Rows("InventoryList");
 
     [Theory]
-    [InlineData(100, 20f, "100|Iron Ore|0.20|20.00")]
-    [InlineData(3, 10f, "3|Iron Ore|3.33|10.00")]
-    [InlineData(7, 1234.5f, "7|Iron Ore|176.36|1234.50")]
-    public void A_cargo_line_shows_quantity_goods_unit_cost_and_total(int quantity, float paid, string expected)
+    [InlineData(100, 20f, "100|Iron Ore|0.20|20.00|100.0")]
+    [InlineData(3, 10f, "3|Iron Ore|3.33|10.00|3.0")]
+    [InlineData(7, 1234.5f, "7|Iron Ore|176.36|1234.50|7.0")]
+    public void A_cargo_line_shows_quantity_goods_unit_cost_total_and_tonnes(int quantity, float paid, string expected)
     {
         _f.Game.shipInventory[0] = new InventoryItem(TradeScreensFixture.IronOre, paid, quantity);
 
@@ -59,8 +59,8 @@ public sealed class OpsInventoryControlTests
         _f.Host.Frame();
 
         Assert.Equal(2, Rows.Count);
-        Assert.Equal("40|Iron Ore|0.50|20.00", string.Join('|', TradeScreensFixture.Texts(Rows[0])));
-        Assert.Equal("2|Gold|25.00|50.00", string.Join('|', TradeScreensFixture.Texts(Rows[1])));
+        Assert.Equal("40|Iron Ore|0.50|20.00|40.0", string.Join('|', TradeScreensFixture.Texts(Rows[0])));
+        Assert.Equal("2|Gold|25.00|50.00|1.4", string.Join('|', TradeScreensFixture.Texts(Rows[1])));
         Assert.Equal("Inventory: 100.0", _f.Text("inventorySpace"));
 
         _f.Game.shipInventory.Clear();
