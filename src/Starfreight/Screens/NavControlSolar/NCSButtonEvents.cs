@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Starfreight.Engine;
+using Starfreight.Screens.Ui;
 using Starfreight.State;
 
 namespace Starfreight.Screens.NavControlSolar;
@@ -15,6 +16,15 @@ public sealed class NCSButtonEvents : StatusBarEvents
 
     /// <summary>The cursor's template is drawn at this scale on the solar view.</summary>
     private static readonly Vector3 CursorScale = new(700, 700, 0);
+
+    /// <summary>Canvas pixels between the outermost orbit and the view's edge, room for its planet.</summary>
+    private const float EdgeMargin = 24;
+
+    public const string PlanetLabelName = "Planet Label";
+
+    // A planet's label stands clear of the cursor round it, in canvas pixels.
+    private const float PlanetLabelWidth = 150;
+    private const float PlanetLabelGap = 36;
 
     // Filled by the layout.
     public Label SelectedPlanetText = null!;
@@ -39,6 +49,12 @@ public sealed class NCSButtonEvents : StatusBarEvents
     public Node preFabOrbitSprite = null!;
     public Node selectCursorPrefab = null!;
     public Node systemPanel = null!;
+
+    /// <summary>The star in the middle of the view.</summary>
+    public Node sun = null!;
+
+    /// <summary>Tells that a planet without a market cannot be orbited, and that the game was saved.</summary>
+    public Notice notice = null!;
 
     // The view's own state, fresh at every opening.
     private readonly int[] orbitList = Orbits.orbitRadii.ToArray();
@@ -100,6 +116,51 @@ public sealed class NCSButtonEvents : StatusBarEvents
         selectCursor = scene.Instantiate(selectCursorPrefab, realPosition[game.currentPlanet]);
         selectCursor.LocalScale = CursorScale;
         selectCursor.SetParent(systemPanel);
+
+        FitView(star);
+        NamePlanets(star);
+    }
+
+    /// <summary>
+    /// Scales the view so that the outermost planet's orbit runs near the frame's edge: a small
+    /// system fills the view and a large one still fits. The planets, the star and the cursor
+    /// keep their size on the screen, and so do the planets' targets for the pointer.
+    /// </summary>
+    private void FitView(StarData star)
+    {
+        int outermost = 0;
+        for (int i = 0; i < numOfPlanets; i++)
+            outermost = Math.Max(outermost, orbitList[star.planets[i].orbit] / 2);
+        if (outermost == 0)
+            return;
+        float shown = mCamera.Zoom;
+        mCamera.Zoom = (mCamera.Viewport.Width / 2 - EdgeMargin) / outermost;
+        float keep = shown / mCamera.Zoom;
+        var kept = new Vector3(keep, keep, 1);
+        foreach (var marker in planetSprites)
+            marker.LocalScale = kept;
+        sun.LocalScale = kept;
+        if (selectCursor!.Sprite is { Image: { } cursor } sprite)
+            sprite.Image = cursor with { Size = cursor.Size * keep };
+    }
+
+    /// <summary>Each planet's number within the star beside it, on the side towards the star; a planet without a market says so.</summary>
+    private void NamePlanets(StarData star)
+    {
+        for (int i = 0; i < numOfPlanets; i++)
+        {
+            bool market = star.planets[i].buyList.Count > 0;
+            var marker = planetSprites[i];
+            float unitsPerPixel = 1 / (mCamera.Zoom * marker.LocalScale.X);
+            var label = Node.Scene!.CreateNode(PlanetLabelName, marker);
+            label.Size = new Vector2(PlanetLabelWidth, 24);
+            bool right = realPosition[i].X < 0;
+            float offset = (PlanetLabelGap + PlanetLabelWidth / 2) * unitsPerPixel;
+            label.LocalPosition = new Vector3(right ? offset : -offset, 0, 0);
+            string number = (i + 1).ToString(CultureInfo.InvariantCulture);
+            label.AddLabel(market ? number : number + " \u00b7 no market", Theme.BodySize - 2,
+                market ? Theme.Text : Theme.DimText, right ? TextAlign.Left : TextAlign.Right);
+        }
     }
 
     protected override void Update()
@@ -137,13 +198,20 @@ public sealed class NCSButtonEvents : StatusBarEvents
 
     public void logClick() => Moves.RecordAndOpen(Platform, ScreenNames.Log);
 
-    /// <summary>Only a planet with a market can be orbited; elsewhere, or round a star with no planets, the button does nothing.</summary>
+    /// <summary>
+    /// Only a planet with a market can be orbited; at a planet without one the button says so and
+    /// goes nowhere, and round a star with no planets it does nothing.
+    /// </summary>
     public void orbitClick()
     {
         var game = GameData.dataControl!;
         var planets = game.currentStar!.planets;
-        if (game.currentPlanet < planets.Count && planets[game.currentPlanet].buyList.Count > 0)
+        if (game.currentPlanet >= planets.Count)
+            return;
+        if (planets[game.currentPlanet].buyList.Count > 0)
             Platform.Screens.Load(ScreenNames.OpsControlPlanet);
+        else
+            notice.Show("No market on this planet", Theme.Warning);
     }
 
     /// <summary>The selected planet's name and what its market sells and buys, green for goods in the hold.</summary>

@@ -8,7 +8,7 @@ namespace Starfreight.Screens.NavControlSolar;
 /// <summary>The star and its planets on the left, the selected planet's market and the buttons on the right.</summary>
 public static class NavControlSolarLayout
 {
-    /// <summary>Canvas pixels per unit: the outermost orbit (400 units) fits the view with its planet.</summary>
+    /// <summary>Canvas pixels per unit at which markers are drawn their size; the view then fits itself to the system.</summary>
     private const float ViewZoom = 0.75f;
 
     /// <summary>The cursor is drawn at 700 times its template's size.</summary>
@@ -21,7 +21,8 @@ public static class NavControlSolarLayout
         var bar = UiKit.StatusBar(scene);
         var camera = WorldView(scene, "System", ViewZoom, out var systemPanel);
         var starClass = GameData.dataControl?.currentStar?.starClass ?? StarData.StarClass.Yellow;
-        scene.CreateNode("Sun", systemPanel).AddSprite(new SpriteImage(SpriteShape.Star, 64, (int)starClass), Theme.StarColor(starClass));
+        var sun = scene.CreateNode("Sun", systemPanel);
+        sun.AddSprite(new SpriteImage(SpriteShape.Star, 64, (int)starClass), Theme.StarColor(starClass));
 
         const float x = ColumnX, w = ColumnWidth;
         var info = UiKit.Panel(scene, null, "Selected Planet", new Rect(x, 56, w, 340));
@@ -44,8 +45,10 @@ public static class NavControlSolarLayout
         var nav = UiKit.Button(scene, null, "Galaxy Map", new Rect(SmallButtonX(0), 492, SmallButtonWidth, SmallButtonHeight), "Galaxy", null, Key.Escape, Key.N);
         var ops = UiKit.Button(scene, null, "Cargo Hold", new Rect(SmallButtonX(1), 492, SmallButtonWidth, SmallButtonHeight), "Cargo Hold", null, Key.I);
         var log = UiKit.Button(scene, null, "Trade Log", new Rect(SmallButtonX(2), 492, SmallButtonWidth, SmallButtonHeight), "Trade Log", null, Key.L);
-        UiKit.Label(scene, null, "View Hint", new Rect(x, 572, w, 40), "Point at a planet, then click it to select it.",
+        var hint = new Rect(x, 572, w, 40);
+        UiKit.Label(scene, null, "View Hint", hint, "Point at a planet, then click it to select it.",
             Theme.SmallSize, TextAlign.Center, Theme.DimText);
+        var notice = UiKit.Notice(scene, "Notice", hint with { Y = hint.Y - 6, Height = hint.Height + 12 });
 
         var planet = new Node("Planet Marker") { Tag = NCSButtonEvents.PlanetTag };
         planet.AddSprite(new SpriteImage(SpriteShape.Planet, 40));
@@ -62,6 +65,7 @@ public static class NavControlSolarLayout
             BuyItem1Text = buy1, BuyItem2Text = buy2, BuyItem3Text = buy3,
             mCamera = camera, navButton = nav, opsButton = ops, logButton = log, orbitButton = orbit,
             preFabPlanetSprite = planet, preFabOrbitSprite = orbitRing, selectCursorPrefab = cursor, systemPanel = systemPanel,
+            sun = sun, notice = notice,
         });
         var radii = Orbits.orbitRadii;
         for (int k = 0; k < controller.ring.Length && k < radii.Length; k++)
