@@ -5,8 +5,8 @@ namespace Starfreight.Screens.Log;
 /// <summary>
 /// Shows as many whole rows of a stacked list as its window holds, starting at a row the
 /// player moves with the two buttons, their keys, or by dragging the list up and down with
-/// the mouse or a finger. Rows outside the window are switched off, so the list's layout
-/// stacks only the ones in view.
+/// the mouse or a finger; a button is shown disabled at the end of the list it points to.
+/// Rows outside the window are switched off, so the list's layout stacks only the ones in view.
 /// </summary>
 public sealed class ListScroller : Behaviour
 {
@@ -52,6 +52,9 @@ public sealed class ListScroller : Behaviour
         upButton.Node.Active = rows.Count > fit;
         downButton.Node.Active = rows.Count > fit;
         position.Node.Active = rows.Count > fit;
+        // At either end of the list the button that would go further shows that it cannot.
+        upButton.Interactable = _first > 0;
+        downButton.Interactable = _first + fit < rows.Count;
     }
 
     /// <summary>"Rows 6 to 10 of 50"; the text is made only when it changes.</summary>
