@@ -26,6 +26,7 @@ public sealed class SGPButtonEvents : ProgressBarEvents
         createGalaxy = false;
         yesButton.AddListener(yesClick);
         noButton.AddListener(noClick);
+        ShowBelowAnswers();
     }
 
     protected override void Update()
@@ -48,10 +49,19 @@ public sealed class SGPButtonEvents : ProgressBarEvents
         catch (SaveFileException problem)
         {
             saveProblem.Text = problem.Message;
+            ShowBelowAnswers();
             return;
         }
         saveProblem.Text = ScoreFileNotice.Take(game);
         createGalaxy = true;
+        ShowBelowAnswers();
+    }
+
+    /// <summary>The bar shows once yes has made the game, the problem only when there is one to tell.</summary>
+    private void ShowBelowAnswers()
+    {
+        progress.Node.Active = createGalaxy;
+        saveProblem.Node.Active = saveProblem.Text.Length > 0;
     }
 
     public void noClick() => Platform.Screens.Load(ScreenNames.Main);
