@@ -12,8 +12,9 @@ namespace Starfreight.Desktop.Tests;
 
 /// <summary>
 /// A whole game in the real window, played with the real pointer: a new game, a jump, a planet,
-/// a purchase, the log and the hold, save and exit; then the saved game resumed. A headless game
-/// from the same seed runs alongside and says where each thing the player clicks is.
+/// a purchase, the log and the hold, save and exit; then the saved game resumed, saved with
+/// Ctrl+S, and left. A headless game from the same seed runs alongside and says where each
+/// thing the player clicks is.
 /// </summary>
 /// <remarks>The shadow's store is the one static store; no other test of this project touches it.</remarks>
 public class PlayedGameTests
@@ -183,6 +184,9 @@ public class PlayedGameTests
         var starAt = shadow.PointOf($"{TargetStar} ");
         game.Shot("16-NavControlGalaxy-resumed", s =>
             Face(game, s, shadow.RectOf("Jump"), Theme.ButtonGo, "jump") ?? Lit(game, s, Around(starAt, 40), Color.Green, 60, "the current-location cursor on the star"));
+        // Ctrl+S saves without leaving the map, and says so.
+        game.Press("ctrl+s");
+        game.Shot("16-NavControlGalaxy-saved", s => Lit(game, s, shadow.RectOf("Notice"), Theme.Good, 60, "the notice that the game was saved"), change: 0.002);
         Step(game, shadow, "Save and Exit", ScreenNames.SaveExitScore);
         game.Shot("17-SaveExitScore", s => Face(game, s, shadow.RectOf("Exit"), Theme.ButtonStop, "exit"));
         game.Click(shadow.RectOf("Exit").Center);

@@ -24,6 +24,12 @@ internal sealed class InputMapper
             if (Raylib.IsKeyPressed(window))
                 input.PressKey(game);
         }
+        bool control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        foreach (var (window, game) in KeyMap.ControlKeys)
+        {
+            if (control && Raylib.IsKeyPressed(window))
+                input.PressKey(game);
+        }
 
         bool focused = Raylib.IsWindowFocused();
         if (!focused && _focused)

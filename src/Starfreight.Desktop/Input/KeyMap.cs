@@ -26,6 +26,12 @@ internal static class KeyMap
         (KeyboardKey.Q, Key.Q),
     ];
 
+    /// <summary>Keys that count only with a control key held.</summary>
+    public static readonly (KeyboardKey Window, Key Game)[] ControlKeys =
+    [
+        (KeyboardKey.S, Key.CtrlS),
+    ];
+
     /// <summary>How a key is named on a button's hint.</summary>
     public static string Name(Key key) => key switch
     {
@@ -37,6 +43,7 @@ internal static class KeyMap
         Key.Right => "\u2192",
         Key.Up => "\u2191",
         Key.Down => "\u2193",
+        Key.CtrlS => "Ctrl+S",
         _ => key.ToString(),
     };
 }

@@ -32,6 +32,9 @@ public enum Key
     N,
     Y,
     Q,
+
+    /// <summary>S with a control key held: save without leaving the screen.</summary>
+    CtrlS,
 }
 
 /// <summary>What the player did this frame; the host fills it before the frame runs.</summary>

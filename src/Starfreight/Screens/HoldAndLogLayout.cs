@@ -3,7 +3,7 @@ using Starfreight.Screens.Ui;
 
 namespace Starfreight.Screens;
 
-/// <summary>What the cargo hold's and the trade log's layouts share: the row of four ways out along the bottom.</summary>
+/// <summary>What the cargo hold's and the trade log's layouts share: the row of four ways out along the bottom, and Ctrl+S.</summary>
 internal static class HoldAndLogLayout
 {
     private const float ButtonWidth = 240;
@@ -22,6 +22,8 @@ internal static class HoldAndLogLayout
         var across = UiKit.Button(scene, null, acrossName, At(1), acrossCaption, null, acrossKey);
         c.backButton = UiKit.Button(scene, null, "backButton", At(2), "Back", null, Key.Escape);
         c.quitButton = UiKit.Button(scene, null, "quitButton", At(3), "Save & Exit", null, Key.Q);
+        // Just above the buttons, over the foot of the table while it shows.
+        QuickSave.Attach(scene, UiKit.Notice(scene, "Notice", new Rect(290, y - 78, 700, 72)));
         return across;
     }
 }

@@ -37,6 +37,7 @@ public static class NavControlGalaxyLayout
         var quit = UiKit.Button(scene, null, "Save and Exit", new Rect(SmallButtonX(2), 562, SmallButtonWidth, SmallButtonHeight), "Save & Exit", Theme.ButtonStop, Key.Q);
         UiKit.Label(scene, null, "Map Hint", new Rect(x, 640, w, 40), "Click a star to select it, then jump.",
             Theme.SmallSize, TextAlign.Center, Theme.DimText);
+        QuickSave.Attach(scene, UiKit.Notice(scene, "Notice", new Rect(x, 620, w, 76)));
 
         // Identical markers: a star's class and planets show in the labels only.
         var star = new Node("Star Marker");

@@ -48,7 +48,8 @@ public static class NavControlSolarLayout
         var hint = new Rect(x, 572, w, 40);
         UiKit.Label(scene, null, "View Hint", hint, "Point at a planet, then click it to select it.",
             Theme.SmallSize, TextAlign.Center, Theme.DimText);
-        var notice = UiKit.Notice(scene, "Notice", hint with { Y = hint.Y - 6, Height = hint.Height + 12 });
+        var notice = UiKit.Notice(scene, "Notice", hint with { Y = hint.Y - 16, Height = 76 });
+        QuickSave.Attach(scene, notice);
 
         var planet = new Node("Planet Marker") { Tag = NCSButtonEvents.PlanetTag };
         planet.AddSprite(new SpriteImage(SpriteShape.Planet, 40));

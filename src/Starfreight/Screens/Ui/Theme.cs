@@ -30,7 +30,7 @@ public static class Theme
     public static readonly Color PanelFill = new(0.04f, 0.08f, 0.15f, 0.82f);
     public static readonly Color StatusFill = new(0.03f, 0.06f, 0.12f, 0.92f);
     /// <summary>A notice covers what lies under it while it shows.</summary>
-    public static readonly Color NoticeFill = new(0.05f, 0.10f, 0.19f, 0.97f);
+    public static readonly Color NoticeFill = new(0.05f, 0.10f, 0.19f);
     public static readonly Color OrbitRing = new(0.45f, 0.65f, 0.90f, 0.45f);
 
     /// <summary>A button's own colour, when it is to stand out from the standard one.</summary>

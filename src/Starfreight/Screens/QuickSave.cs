@@ -1,0 +1,51 @@
+using Starfreight.Engine;
+using Starfreight.Persistence;
+using Starfreight.Screens.Ui;
+using Starfreight.State;
+
+namespace Starfreight.Screens;
+
+/// <summary>
+/// Ctrl+S on the galaxy map, the solar view, the cargo hold and the trade log: saves the game as
+/// save and exit does, best score included, and says so for a few seconds without leaving the
+/// screen. A save that fails says why, and the files stay as they were.
+/// </summary>
+public sealed class QuickSave : Behaviour
+{
+    public const string Saved = "Game saved";
+
+    public Notice notice = null!;
+
+    /// <summary>Gives a screen the shortcut, told on the screen's notice.</summary>
+    public static void Attach(Scene scene, Notice notice)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        scene.CreateNode("QuickSave").AddBehaviour(new QuickSave { notice = notice });
+    }
+
+    protected override void Update()
+    {
+        var keys = Platform.Input.KeysPressed;
+        for (int i = 0; i < keys.Count; i++)
+        {
+            if (keys[i] == Key.CtrlS)
+            {
+                Save();
+                return;
+            }
+        }
+    }
+
+    private void Save()
+    {
+        try
+        {
+            GameData.dataControl!.Save();
+            notice.Show(Saved, Theme.Good);
+        }
+        catch (SaveFileException problem)
+        {
+            notice.Show(problem.Message, Theme.Bad);
+        }
+    }
+}
