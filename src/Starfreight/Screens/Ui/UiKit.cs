@@ -88,7 +88,7 @@ public static class UiKit
     {
         var holder = Node(scene, null, name, rect);
         var panel = Panel(scene, holder, name + " Panel", new Rect(0, 0, rect.Width, rect.Height), Theme.NoticeFill);
-        var text = Label(scene, panel, name + " Text", new Rect(12, 0, rect.Width - 24, rect.Height), "", Theme.SmallSize + 1, TextAlign.Center);
+        var text = Label(scene, panel, name + " Text", new Rect(12, 0, rect.Width - 24, rect.Height), "", Theme.BodySize - 1, TextAlign.Center);
         panel.Active = false;
         return holder.AddBehaviour(new Notice { panel = panel, text = text });
     }
