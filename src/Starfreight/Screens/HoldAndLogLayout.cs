@@ -23,7 +23,7 @@ internal static class HoldAndLogLayout
         c.backButton = UiKit.Button(scene, null, "backButton", At(2), "Back", null, Key.Escape);
         c.quitButton = UiKit.Button(scene, null, "quitButton", At(3), "Save & Exit", null, Key.Q);
         // Just above the buttons, over the foot of the table while it shows.
-        QuickSave.Attach(scene, UiKit.Notice(scene, "Notice", new Rect(290, y - 78, 700, 72)));
+        QuickSave.Attach(scene, UiKit.Notice(scene, "Notice", new Rect(FirstX, y - 78, 4 * ButtonWidth + 3 * Gap, 72)));
         return across;
     }
 }

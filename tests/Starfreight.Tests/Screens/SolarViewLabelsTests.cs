@@ -87,6 +87,8 @@ public class SolarViewLabelsTests
         Assert.Equal(camera.Viewport.Width / 2 - 24, fromStar, 0.5f);
         // On the screen a planet is 30 pixels across, the star 48 and the cursor 49.5, whatever the scale.
         Assert.All(view.planetSprites, m => Assert.Equal(30f, m.Sprite!.Image!.Size * m.WorldScale.X * camera.Zoom, 0.01f));
+        // A planet's number is set at its own size, whatever the scale.
+        Assert.All(view.planetSprites, m => Assert.Equal(1f, m.FindChild(NCSButtonEvents.PlanetLabelName)!.WorldScale.Y, 0.001f));
         Assert.Equal(48f, view.sun.Sprite!.Image!.Size * view.sun.WorldScale.X * camera.Zoom, 0.01f);
         Assert.Equal(49.5f, view.selectCursor!.Sprite!.Image!.Size * view.selectCursor.WorldScale.X * camera.Zoom, 0.01f);
 

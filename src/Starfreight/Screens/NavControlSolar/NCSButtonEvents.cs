@@ -153,6 +153,8 @@ public sealed class NCSButtonEvents : StatusBarEvents
             var marker = planetSprites[i];
             float unitsPerPixel = 1 / (mCamera.Zoom * marker.LocalScale.X);
             var label = Node.Scene!.CreateNode(PlanetLabelName, marker);
+            // Text is drawn at its node's scale: the label undoes the marker's, to keep its size.
+            label.LocalScale = new Vector3(1 / marker.LocalScale.X, 1 / marker.LocalScale.Y, 1);
             label.Size = new Vector2(PlanetLabelWidth, 24);
             bool right = realPosition[i].X < 0;
             float offset = (PlanetLabelGap + PlanetLabelWidth / 2) * unitsPerPixel;
