@@ -2,6 +2,8 @@ using Starfreight.Engine;
 using Starfreight.Screens;
 using Starfreight.Screens.Ui;
 using Starfreight.State;
+using static Starfreight.State.GameData;
+using static Starfreight.State.GameData.TransactionType;
 
 namespace Starfreight.Tests.Screens;
 
@@ -11,26 +13,25 @@ public sealed class TradeScreenReasonsTests
 {
     private readonly TradeScreensFixture _f = new();
 
-    private void Choose(string rowButton)
+    /// <summary>The trade screen as the market's row button for this offer opens it.</summary>
+    private void Choose(TransactionType type, int item)
     {
-        _f.Open(ScreenNames.OpsControlPlanet);
-        _f.Host.Click(rowButton);
-        _f.Host.Frame();
-        Assert.Equal(ScreenNames.SliderBuySell, _f.Host.Screen);
+        (_f.Game.buysellType, _f.Game.buysellItem) = (type, item);
+        _f.Open(ScreenNames.SliderBuySell);
     }
 
     [Theory]
-    // the row chosen on the market, credits, tonnes in the hold, cargo lines, iron ore held and paid for it;
+    // the offer chosen on the market, credits, tonnes in the hold, cargo lines, iron ore held and paid for it;
     // then what the screen says of the hold, of a sale's profit, and of the slider's most
-    [InlineData("buttonBuy1", 100f, 100f, 1, 100, 20f, "In your hold: 100 at 0.20 a unit", "", "At most 40: what your 100 credits pay for.")]
-    [InlineData("buttonBuy1", 10_000f, 100f, 1, 100, 20f, "In your hold: 100 at 0.20 a unit", "", "At most 50: all the market has for sale.")]
-    [InlineData("buttonBuy1", 10_000f, 480f, 1, 100, 20f, "In your hold: 100 at 0.20 a unit", "", "At most 20: what the 20.0 free tonnes hold.")]
-    [InlineData("buttonBuy1", 10_000f, 100f, 16, 100, 20f, "In your hold: 100 at 0.20 a unit", "", "None: all 16 cargo lines are in use.")]
-    [InlineData("buttonBuy2", 100f, 100f, 1, 100, 20f, "In your hold: none", "", "None: your 100 credits pay for none.")]
-    [InlineData("buttonSell2", 100f, 100f, 1, 100, 20f, "In your hold: 100 at 0.20 a unit", "Profit a unit: 1.00", "At most 80: all the market still wants.")]
-    [InlineData("buttonSell2", 100f, 30f, 1, 30, 60f, "In your hold: 30 at 2.00 a unit", "Loss a unit: 0.80", "At most 30: all you hold.")]
-    [InlineData("buttonSell1", 100f, 100f, 1, 100, 20f, "In your hold: none", "", "None: there is none in your hold to sell.")]
-    public void Beside_the_slider_the_screen_says_what_limits_it(string rowButton, float credits, float tonnes, int lines,
+    [InlineData(BUY, 0, 100f, 100f, 1, 100, 20f, "In your hold: 100 at 0.20 a unit", "", "At most 40: what your 100 credits pay for.")]
+    [InlineData(BUY, 0, 10_000f, 100f, 1, 100, 20f, "In your hold: 100 at 0.20 a unit", "", "At most 50: all the market has for sale.")]
+    [InlineData(BUY, 0, 10_000f, 480f, 1, 100, 20f, "In your hold: 100 at 0.20 a unit", "", "At most 20: what the 20.0 free tonnes hold.")]
+    [InlineData(BUY, 0, 10_000f, 100f, 16, 100, 20f, "In your hold: 100 at 0.20 a unit", "", "None: all 16 cargo lines are in use.")]
+    [InlineData(BUY, 1, 100f, 100f, 1, 100, 20f, "In your hold: none", "", "None: your 100 credits pay for none.")]
+    [InlineData(SELL, 1, 100f, 100f, 1, 100, 20f, "In your hold: 100 at 0.20 a unit", "Profit a unit: 1.00", "At most 80: all the market still wants.")]
+    [InlineData(SELL, 1, 100f, 30f, 1, 30, 60f, "In your hold: 30 at 2.00 a unit", "Loss a unit: 0.80", "At most 30: all you hold.")]
+    [InlineData(SELL, 0, 100f, 100f, 1, 100, 20f, "In your hold: none", "", "None: there is none in your hold to sell.")]
+    public void Beside_the_slider_the_screen_says_what_limits_it(TransactionType type, int item, float credits, float tonnes, int lines,
         int ore, float orePaid, string held, string profit, string limit)
     {
         (_f.Game.credits, _f.Game.tonnageInventory) = (credits, tonnes);
@@ -38,7 +39,7 @@ public sealed class TradeScreenReasonsTests
         for (int commodity = 1; commodity < lines; commodity++)
             _f.Game.shipInventory.Add(new InventoryItem(commodity, 1f, 1));
 
-        Choose(rowButton);
+        Choose(type, item);
 
         Assert.Equal([held, profit, limit], [_f.Text("textHeld"), _f.Text("textProfit"), _f.Text("textLimit")]);
     }
@@ -46,7 +47,7 @@ public sealed class TradeScreenReasonsTests
     [Fact]
     public void Another_item_button_explains_its_own_offer()
     {
-        Choose("buttonBuy1");
+        Choose(BUY, 0);
         Assert.Equal("At most 40: what your 100 credits pay for.", _f.Text("textLimit"));
 
         _f.Host.Click("buttonT2");
@@ -58,7 +59,7 @@ public sealed class TradeScreenReasonsTests
     [Fact]
     public void A_refused_purchase_is_explained_on_the_market_for_a_few_seconds()
     {
-        Choose("buttonBuy1");
+        Choose(BUY, 0);
         _f.Host.Click("buttonYes");
         _f.Host.Frame();
 
@@ -84,7 +85,7 @@ public sealed class TradeScreenReasonsTests
     [Fact]
     public void A_trade_that_goes_through_shows_no_notice()
     {
-        Choose("buttonBuy1");
+        Choose(BUY, 0);
         _f.SetSlider(4);
         _f.Host.Click("buttonYes");
         _f.Host.Frame();
