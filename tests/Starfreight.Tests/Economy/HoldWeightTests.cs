@@ -1,7 +1,6 @@
 using Starfreight.Economy;
 using Starfreight.Engine;
 using Starfreight.State;
-using Starfreight.Tests.Fakes;
 using static Starfreight.State.GameData.TransactionType;
 
 namespace Starfreight.Tests.Economy;
@@ -22,7 +21,7 @@ public class HoldWeightTests
     [InlineData(new[] { Medicine, 4, Biologics, 9 }, 1.7f)]
     public void A_sale_recounts_the_hold_with_each_lines_exact_weight(int[] hold, float tonnes)
     {
-        var store = Worlds.StoreAt(_log, Worlds.Buyer(new PlanetResource(hold[0], 2f, 500, 50)));
+        var store = Games.StoreAt(_log, Games.Buyer(new PlanetResource(hold[0], 2f, 500, 50)));
         (store.credits, store.tonnageMax, store.buysellType, store.tonnageInventory) = (100f, 500, SELL, 0f);
         for (int i = 0; i < hold.Length; i += 2)
             store.shipInventory.Add(new InventoryItem(hold[i], 10f, hold[i + 1]));
@@ -39,9 +38,9 @@ public class HoldWeightTests
     public void A_hold_filled_after_a_sale_never_weighs_more_than_it_takes()
     {
         // Light lines that a whole-tonne recount made vanish let purchases fill the hold past 500 t.
-        var seller = Worlds.Seller(new PlanetResource(Medicine, 0.5f, 499, 499), new PlanetResource(Biologics, 0.5f, 499, 499),
+        var seller = Games.Seller(new PlanetResource(Medicine, 0.5f, 499, 499), new PlanetResource(Biologics, 0.5f, 499, 499),
             new PlanetResource(IronOre, 0.5f, 499, 499));
-        var store = Worlds.StoreAt(_log, seller, Worlds.Buyer(new PlanetResource(Medicine, 2f, 400, 400)));
+        var store = Games.StoreAt(_log, seller, Games.Buyer(new PlanetResource(Medicine, 2f, 400, 400)));
         (store.credits, store.tonnageMax, store.tonnageInventory) = (10_000f, 500, 100f);
         store.shipInventory.Add(new InventoryItem(IronOre, 20f, 100));
 
