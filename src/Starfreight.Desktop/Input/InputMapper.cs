@@ -19,10 +19,12 @@ internal sealed class InputMapper
         input.PrimaryDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         input.PrimaryReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
 
+        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         foreach (var (window, game) in KeyMap.Keys)
         {
-            if (Raylib.IsKeyPressed(window))
-                input.PressKey(game);
+            // A held key repeats, as it does in any text field: the slider and the lists move on.
+            if (Raylib.IsKeyPressed(window) || Raylib.IsKeyPressedRepeat(window))
+                input.PressKey(game, shift);
         }
         bool control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         foreach (var (window, game) in KeyMap.ControlKeys)

@@ -24,6 +24,10 @@ internal static class KeyMap
         (KeyboardKey.N, Key.N),
         (KeyboardKey.Y, Key.Y),
         (KeyboardKey.Q, Key.Q),
+        (KeyboardKey.Home, Key.Home),
+        (KeyboardKey.End, Key.End),
+        (KeyboardKey.PageUp, Key.PageUp),
+        (KeyboardKey.PageDown, Key.PageDown),
     ];
 
     /// <summary>Keys that count only with a control key held.</summary>
@@ -44,6 +48,8 @@ internal static class KeyMap
         Key.Up => "\u2191",
         Key.Down => "\u2193",
         Key.CtrlS => "Ctrl+S",
+        Key.PageUp => "PgUp",
+        Key.PageDown => "PgDn",
         _ => key.ToString(),
     };
 }

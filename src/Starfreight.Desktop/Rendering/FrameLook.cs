@@ -44,6 +44,7 @@ internal sealed class FrameLook : IFrameVisitor
             _hash.Add(button.Interactable);
             _hash.Add(button.Hovered);
             _hash.Add(button.Pressed);
+            _hash.Add(button.Focused);
             _hash.Add(button.Shortcuts.Count > 0 ? button.Shortcuts[0] : default);
         }
         if (node.Slider is { } slider)

@@ -55,9 +55,23 @@ internal sealed class WidgetPainter
         }
         Raylib.DrawRectangleRounded(r, roundness, 10, fill.ToRaylib());
         SoftOutline.RoundedRect(r, roundness, 10, button.Hovered ? 2f : 1.5f, border.ToRaylib());
+        if (button.Focused)
+            FocusRing(rect);
 
         if (ShowsKeyHint(button, rect))
             KeyHint(KeyMap.Name(button.Shortcuts[0]), rect);
+    }
+
+    /// <summary>
+    /// Where the keys act: a bright ring a little outside the button, thick enough to read on
+    /// any fill and at the smallest window, with a dark edge so that it shows on a light one too.
+    /// </summary>
+    private void FocusRing(Rect rect)
+    {
+        var ring = new Rectangle(rect.X - 6, rect.Y - 6, rect.Width + 12, rect.Height + 12);
+        float roundness = Roundness(new Rect(0, 0, ring.Width, ring.Height));
+        SoftOutline.RoundedRect(ring, roundness, 10, 5f, new GColor(0.02f, 0.04f, 0.08f, 0.9f).ToRaylib());
+        SoftOutline.RoundedRect(ring, roundness, 10, 3f, Style.Text.ToRaylib());
     }
 
     /// <summary>A track, the filled part up to the value, and a round knob to drag.</summary>

@@ -22,6 +22,12 @@ public sealed class Button : Part
     /// <summary>The button is held down (for drawing).</summary>
     public bool Pressed { get; internal set; }
 
+    /// <summary>The keys act on this button: Enter or Space presses it (for drawing its ring).</summary>
+    public bool Focused { get; internal set; }
+
+    /// <summary>With the focus on it, the arrow keys move the focus to the nearest such button that way.</summary>
+    public bool ArrowFocus { get; set; }
+
     public Label? Caption => Node.FirstLabelInHierarchy();
 
     public int ListenerCount => _listeners.Count;
@@ -36,5 +42,5 @@ public sealed class Button : Part
             _listeners[i]();
     }
 
-    internal override Part CloneFor(Node node) => new Button { Node = node, Interactable = Interactable, Shortcuts = Shortcuts, Faces = Faces };
+    internal override Part CloneFor(Node node) => new Button { Node = node, Interactable = Interactable, Shortcuts = Shortcuts, Faces = Faces, ArrowFocus = ArrowFocus };
 }

@@ -94,9 +94,17 @@ public sealed class HeadlessHost
         Touch(new Touch(finger, at, TouchPhase.Ended));
     }
 
-    public void PressKey(Key key)
+    /// <summary>Runs a frame in which the key goes down (with Shift held, when asked).</summary>
+    public void PressKey(Key key, bool shift = false)
     {
-        Input.PressKey(key);
+        Input.PressKey(key, shift);
+        Frame();
+    }
+
+    /// <summary>Runs a frame in which a gamepad button goes down.</summary>
+    public void PressPad(PadButton button)
+    {
+        Input.PressPad(button);
         Frame();
     }
 

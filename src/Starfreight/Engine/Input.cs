@@ -32,16 +32,44 @@ public enum Key
     N,
     Y,
     Q,
+    Home,
+    End,
+    PageUp,
+    PageDown,
 
     /// <summary>S with a control key held: save without leaving the screen.</summary>
     CtrlS,
+}
+
+/// <summary>A key that went down this frame, and whether Shift was held with it.</summary>
+public readonly record struct KeyPress(Key Key, bool Shift = false);
+
+/// <summary>The buttons of a gamepad the game listens to; the d-pad stands for the left stick too.</summary>
+public enum PadButton
+{
+    Up,
+    Down,
+    Left,
+    Right,
+    /// <summary>The lower face button: confirms, as Enter does.</summary>
+    A,
+    /// <summary>The right face button: goes back, as Esc does.</summary>
+    B,
+    /// <summary>The left face button: the focus to the next button, as Tab does.</summary>
+    X,
+    /// <summary>The upper face button: the focus to the previous button, as Shift+Tab does.</summary>
+    Y,
+    /// <summary>Steps the trade slider ten down, as Shift+Left does.</summary>
+    LeftShoulder,
+    /// <summary>Steps the trade slider ten up, as Shift+Right does.</summary>
+    RightShoulder,
 }
 
 /// <summary>What the player did this frame; the host fills it before the frame runs.</summary>
 public sealed class Input
 {
     private readonly List<Touch> _touches = [];
-    private readonly List<Key> _keysPressed = [];
+    private readonly List<KeyPress> _keysPressed = [];
 
     /// <summary>The pointer on the canvas.</summary>
     public Vector2 PointerPosition { get; set; }
@@ -59,7 +87,7 @@ public sealed class Input
 
     public int TouchCount => _touches.Count;
 
-    public IReadOnlyList<Key> KeysPressed => _keysPressed;
+    public IReadOnlyList<KeyPress> KeysPressed => _keysPressed;
 
     public Touch GetTouch(int index) => _touches[index];
 
@@ -69,7 +97,37 @@ public sealed class Input
         _touches.AddRange(touches);
     }
 
-    public void PressKey(Key key) => _keysPressed.Add(key);
+    public void PressKey(Key key, bool shift = false) => _keysPressed.Add(new KeyPress(key, shift));
+
+    /// <summary>True when this key went down this frame, with or without Shift.</summary>
+    public bool WasPressed(Key key)
+    {
+        for (int i = 0; i < _keysPressed.Count; i++)
+        {
+            if (_keysPressed[i].Key == key)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// A gamepad button reaches the game as the key it stands for, so that every screen that
+    /// plays by keys plays by the gamepad too.
+    /// </summary>
+    public void PressPad(PadButton button) => _keysPressed.Add(button switch
+    {
+        PadButton.Up => new KeyPress(Key.Up),
+        PadButton.Down => new KeyPress(Key.Down),
+        PadButton.Left => new KeyPress(Key.Left),
+        PadButton.Right => new KeyPress(Key.Right),
+        PadButton.A => new KeyPress(Key.Enter),
+        PadButton.B => new KeyPress(Key.Escape),
+        PadButton.X => new KeyPress(Key.Tab),
+        PadButton.Y => new KeyPress(Key.Tab, Shift: true),
+        PadButton.LeftShoulder => new KeyPress(Key.Left, Shift: true),
+        PadButton.RightShoulder => new KeyPress(Key.Right, Shift: true),
+        _ => throw new ArgumentOutOfRangeException(nameof(button), button, "Not a gamepad button the game knows."),
+    });
 
     /// <summary>Forgets the one-frame events; held state and position stay.</summary>
     public void EndFrame()

@@ -10,6 +10,12 @@ public sealed class Slider : Part
     public bool WholeNumbers { get; set; }
     public bool Interactable { get; set; } = true;
 
+    /// <summary>
+    /// The screen's keys move it: Right and Left a step, with Shift ten, Home to the least, End
+    /// to the most.
+    /// </summary>
+    public bool TakesKeys { get; set; }
+
     /// <summary>The slider is being dragged (for drawing).</summary>
     public bool Dragging { get; internal set; }
 
@@ -52,7 +58,7 @@ public sealed class Slider : Part
 
     internal override Part CloneFor(Node node) => new Slider
     {
-        Node = node, WholeNumbers = WholeNumbers, Interactable = Interactable,
+        Node = node, WholeNumbers = WholeNumbers, Interactable = Interactable, TakesKeys = TakesKeys,
         _minValue = _minValue, _maxValue = _maxValue, _value = _value,
     };
 }

@@ -6,17 +6,37 @@ namespace Starfreight.Engine;
 /// Brings the pointer, touches and keys to the canvas widgets: a press and release over a
 /// button clicks it, a press on a slider and a drag move its value, a shortcut key clicks its
 /// button. The topmost widget under the pointer (the one drawn last) takes the press.
+/// The keys have a focus too: Tab and Shift+Tab move it over the screen's buttons in the order
+/// they were built, Enter or Space press the focused one, the arrow keys move it among buttons
+/// that take arrows, and a slider that takes keys is stepped by them.
 /// </summary>
 public sealed class UiEvents
 {
     private const int MouseId = -1;
     private readonly Dictionary<int, Part> _held = [];
+    private readonly List<Button> _focusable = [];
+    private readonly List<System.Numerics.Vector2> _centres = [];
     private Button? _hovered;
+    private Button? _focused;
+
+    /// <summary>The button the keys act on, if any.</summary>
+    public Button? Focused => _focused is { } b && CanFocus(b) ? b : null;
+
+    /// <summary>Puts the focus on a button (or takes it away), as a screen does when it opens.</summary>
+    public void Focus(Button? button)
+    {
+        if (_focused is not null)
+            _focused.Focused = false;
+        _focused = button;
+        if (button is not null)
+            button.Focused = true;
+    }
 
     internal void Reset()
     {
         _held.Clear();
         _hovered = null;
+        Focus(null);
     }
 
     internal void Dispatch(ScreenManager screens)
@@ -25,7 +45,11 @@ public sealed class UiEvents
         UpdateHover(screens, input.PointerPosition);
 
         if (input.PrimaryPressed)
+        {
+            // The pointer takes over from the keys: the ring goes until a key brings it back.
+            Focus(null);
             Press(screens, MouseId, input.PointerPosition);
+        }
         if (input.PrimaryDown || input.PrimaryPressed)
             Drag(MouseId, input.PointerPosition);
         if (input.PrimaryReleased)
@@ -57,7 +81,96 @@ public sealed class UiEvents
 
         var keys = input.KeysPressed;
         for (int i = 0; i < keys.Count; i++)
-            FindShortcut(screens, keys[i])?.Click();
+            TakeKey(screens, keys[i]);
+    }
+
+    private void TakeKey(ScreenManager screens, KeyPress press)
+    {
+        var focused = Focused;
+        switch (press.Key)
+        {
+            case Key.Tab:
+                StepFocus(screens, press.Shift ? -1 : 1);
+                return;
+            case Key.Enter or Key.Space when focused is not null:
+                focused.Click();
+                return;
+            case Key.Left or Key.Right or Key.Up or Key.Down when focused is { ArrowFocus: true }:
+                ArrowFocus(screens, focused, press.Key);
+                return;
+        }
+        if (KeySlider(screens) is { } slider && StepSlider(slider, press))
+            return;
+        FindShortcut(screens, press.Key)?.Click();
+    }
+
+    private static bool CanFocus(Button button) => button.Interactable && !button.Node.Destroyed && button.Node.ActiveInHierarchy;
+
+    /// <summary>The next or previous button in the order the screen built them, round from the end to the start.</summary>
+    private void StepFocus(ScreenManager screens, int step)
+    {
+        Focusable(screens, arrowsOnly: false);
+        if (_focusable.Count == 0)
+            return;
+        int at = Focused is { } current ? _focusable.IndexOf(current) : -1;
+        int next = at < 0 ? (step > 0 ? 0 : _focusable.Count - 1) : (at + step + _focusable.Count) % _focusable.Count;
+        Focus(_focusable[next]);
+    }
+
+    private void ArrowFocus(ScreenManager screens, Button from, Key arrow)
+    {
+        Focusable(screens, arrowsOnly: true);
+        _centres.Clear();
+        for (int i = 0; i < _focusable.Count; i++)
+            _centres.Add(_focusable[i].Node.CanvasRect.Center);
+        int next = Nearest.InDirection(from.Node.CanvasRect.Center, _centres, Nearest.Way(arrow));
+        if (next >= 0)
+            Focus(_focusable[next]);
+    }
+
+    private void Focusable(ScreenManager screens, bool arrowsOnly)
+    {
+        _focusable.Clear();
+        if (screens.Active is null)
+            return;
+        screens.Active.Walk(n =>
+        {
+            if (n.Button is { } b && CanFocus(b) && (!arrowsOnly || b.ArrowFocus))
+                _focusable.Add(b);
+        });
+    }
+
+    private static Slider? KeySlider(ScreenManager screens)
+    {
+        Slider? found = null;
+        screens.Active?.Walk(n =>
+        {
+            if (found is null && n.Slider is { TakesKeys: true, Interactable: true } s && n.ActiveInHierarchy)
+                found = s;
+        });
+        return found;
+    }
+
+    private static bool StepSlider(Slider slider, KeyPress press)
+    {
+        float step = press.Shift ? 10 : 1;
+        switch (press.Key)
+        {
+            case Key.Right:
+                slider.Value += step;
+                return true;
+            case Key.Left:
+                slider.Value -= step;
+                return true;
+            case Key.Home:
+                slider.Value = slider.MinValue;
+                return true;
+            case Key.End:
+                slider.Value = slider.MaxValue;
+                return true;
+            default:
+                return false;
+        }
     }
 
     private static Input screensInput(ScreenManager screens) => screens.KeptAlive.Platform.Input;

@@ -4,9 +4,10 @@ namespace Starfreight.Screens.Log;
 
 /// <summary>
 /// Shows as many whole rows of a stacked list as its window holds, starting at a row the
-/// player moves with the two buttons, their keys, or by dragging the list up and down with
-/// the mouse or a finger; a button is shown disabled at the end of the list it points to.
-/// Rows outside the window are switched off, so the list's layout stacks only the ones in view.
+/// player moves with the two buttons, their keys, Page Up, Page Down, Home and End, or by
+/// dragging the list up and down with the mouse or a finger; a button is shown disabled at the
+/// end of the list it points to. Rows outside the window are switched off, so the list's layout
+/// stacks only the ones in view.
 /// </summary>
 public sealed class ListScroller : Behaviour
 {
@@ -36,7 +37,23 @@ public sealed class ListScroller : Behaviour
     protected override void Update()
     {
         Drag();
+        Keys();
         ScrollTo(_first);
+    }
+
+    /// <summary>Page Up and Page Down move a window's worth of rows, Home and End to either end.</summary>
+    private void Keys()
+    {
+        var input = Platform.Input;
+        int page = Math.Max(1, RowsThatFit(list.Children));
+        if (input.WasPressed(Key.PageUp))
+            _first -= page;
+        if (input.WasPressed(Key.PageDown))
+            _first += page;
+        if (input.WasPressed(Key.Home))
+            _first = 0;
+        if (input.WasPressed(Key.End))
+            _first = list.Children.Count;
     }
 
     /// <summary>Puts row <paramref name="first"/> at the top of the window, as far as the list goes.</summary>

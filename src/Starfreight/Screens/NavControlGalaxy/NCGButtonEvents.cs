@@ -94,20 +94,47 @@ public sealed class NCGButtonEvents : StatusBarEvents
                 ray = mCamera.ScreenPointToRay(touch.Position);
         }
 
-        if (Physics.Raycast(ray, out var hit) && input.PrimaryPressed && selected?.Name != hit.Name)
-        {
-            selected = hit.Node;
-            selectCursor!.WorldPosition = hit.Node.WorldPosition;
-            if (!TryStarIndex(hit.Name, out int index))
-                return;
-            selectedStar = GameData.dataControl!.GetStarData(index);
-            jumpCost = JumpCost(GameData.dataControl.currentStar!, selectedStar);
-            jumpCostText.SetNumber("", jumpCost, "F1");
-        }
+        if (Physics.Raycast(ray, out var hit) && input.PrimaryPressed && selected?.Name != hit.Name && !Pick(hit.Node))
+            return;
+        if (ArrowedStar(input) is { } marker && selected?.Name != marker.Name && !Pick(marker))
+            return;
 
         selectedName.Text = selectedStar!.name;
         selectedClass.Text = StarClassNames.Of(selectedStar.starClass);
         selectedPlanets.SetNumber(selectedStar.numOfPlanets);
+    }
+
+    /// <summary>Selects the star of a marker, as a click on it does; false when the marker names no star.</summary>
+    private bool Pick(Node marker)
+    {
+        selected = marker;
+        selectCursor!.WorldPosition = marker.WorldPosition;
+        if (!TryStarIndex(marker.Name, out int index))
+            return false;
+        selectedStar = GameData.dataControl!.GetStarData(index);
+        jumpCost = JumpCost(GameData.dataControl.currentStar!, selectedStar);
+        jumpCostText.SetNumber("", jumpCost, "F1");
+        return true;
+    }
+
+    private readonly List<System.Numerics.Vector2> _markerPoints = [];
+
+    /// <summary>The marker an arrow key pressed this frame leads to from the selection: the nearest star that way on the map.</summary>
+    private Node? ArrowedStar(Input input)
+    {
+        var keys = input.KeysPressed;
+        for (int k = 0; k < keys.Count; k++)
+        {
+            var way = Nearest.Way(keys[k].Key);
+            if (way == System.Numerics.Vector2.Zero)
+                continue;
+            _markerPoints.Clear();
+            for (int i = 0; i < starSprites.Length; i++)
+                _markerPoints.Add(mCamera.WorldToCanvas(starSprites[i].WorldPosition));
+            int next = Nearest.InDirection(mCamera.WorldToCanvas(selectCursor!.WorldPosition), _markerPoints, way);
+            return next >= 0 ? starSprites[next] : null;
+        }
+        return null;
     }
 
     public void opsClick() => Moves.RecordAndOpen(Platform, ScreenNames.OpsInventoryControl);

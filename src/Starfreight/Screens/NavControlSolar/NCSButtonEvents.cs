@@ -175,14 +175,8 @@ public sealed class NCSButtonEvents : StatusBarEvents
             var c = hit.Collider;
             // A press picks a planet only when the pointer was already over it before:
             // a finger's first tap arms the planet, the second selects it.
-            if (c == oldObject && input.PrimaryPressed && (selected is null || selected.Name != hit.Name))
-            {
-                selected = hit.Node;
-                selectCursor!.WorldPosition = selected.WorldPosition;
-                if (!int.TryParse(selected.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int index))
-                    return;
-                game.currentPlanet = index;
-            }
+            if (c == oldObject && input.PrimaryPressed && (selected is null || selected.Name != hit.Name) && !Pick(hit.Node))
+                return;
 
             if (hit.Tag == PlanetTag)
                 oldObject = c;
@@ -190,8 +184,57 @@ public sealed class NCSButtonEvents : StatusBarEvents
                 Platform.Log.Error("Unknown tag");
         }
 
+        if (OrbitStep(input) is { } step && NextByOrbit(game, step) is { } next && !Pick(next))
+            return;
+
         if (numOfPlanets >= 1)
             ShowPlanet(game, game.GetPlanet(game.currentPlanet));
+    }
+
+    /// <summary>Selects the planet of a marker, as pointing at it and clicking does; false when the marker names no planet.</summary>
+    private bool Pick(Node marker)
+    {
+        selected = marker;
+        selectCursor!.WorldPosition = marker.WorldPosition;
+        if (!int.TryParse(marker.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int index))
+            return false;
+        GameData.dataControl!.currentPlanet = index;
+        return true;
+    }
+
+    /// <summary>Right or Down this frame go one orbit out, Left or Up one orbit in.</summary>
+    private static int? OrbitStep(Input input)
+    {
+        var keys = input.KeysPressed;
+        for (int i = 0; i < keys.Count; i++)
+        {
+            switch (keys[i].Key)
+            {
+                case Key.Right or Key.Down:
+                    return 1;
+                case Key.Left or Key.Up:
+                    return -1;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The marker of the planet on the next orbit out (or in) from the selected one; none past the last.</summary>
+    private Node? NextByOrbit(GameData game, int step)
+    {
+        var planets = game.currentStar!.planets;
+        if (game.currentPlanet >= numOfPlanets)
+            return null;
+        int from = planets[game.currentPlanet].orbit;
+        int best = -1;
+        for (int i = 0; i < numOfPlanets; i++)
+        {
+            int orbit = planets[i].orbit;
+            bool ahead = step > 0 ? orbit > from : orbit < from;
+            if (ahead && (best < 0 || (step > 0 ? orbit < planets[best].orbit : orbit > planets[best].orbit)))
+                best = i;
+        }
+        return best < 0 ? null : planetSprites[best];
     }
 
     public void navClick() => Platform.Screens.Load(ScreenNames.NavControlGalaxy);

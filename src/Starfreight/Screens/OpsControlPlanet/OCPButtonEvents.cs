@@ -75,6 +75,11 @@ public sealed class OCPButtonEvents : StatusBarEvents
 
         if (game.TakeTradeRefusal() is { } refusal)
             notice.Show(refusal, Theme.Warning);
+
+        // The keys start on the first offer for sale here, and the arrows move over the six.
+        foreach (var offer in (Button[])[buttonBuy1, buttonBuy2, buttonBuy3, buttonSell1, buttonSell2, buttonSell3])
+            offer.ArrowFocus = true;
+        Platform.Ui.Focus(buttonBuy1);
     }
 
     /// <summary>Credits, cargo and the stock on offer can change under the screen; the star date cannot.</summary>

@@ -73,6 +73,7 @@ public sealed class SliderBuySellEvents : StatusBarEvents
         }
         buttonYes.AddListener(YesClick);
         buttonNo.AddListener(NoClick);
+        SliderAmount.TakesKeys = true;
 
         SetSliderParameters(game.buysellItem, game.buysellType);
     }
