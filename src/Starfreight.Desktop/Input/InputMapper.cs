@@ -4,10 +4,12 @@ using Starfreight.Engine;
 
 namespace Starfreight.Desktop.Input;
 
-/// <summary>Reads the window's mouse, touches and keys into the game's input, in canvas coordinates.</summary>
+/// <summary>Reads the window's mouse, touches, keys and first gamepad into the game's input, in canvas coordinates.</summary>
 internal sealed class InputMapper
 {
+    private const int Pad = 0;
     private readonly TouchTracker _touches = new();
+    private readonly StickSteps _stick = new();
     private readonly List<(int Id, Vector2 Position)> _points = [];
     private bool _focused = true;
 
@@ -33,6 +35,9 @@ internal sealed class InputMapper
                 input.PressKey(game);
         }
 
+        if (Raylib.IsGamepadAvailable(Pad))
+            ReadPad(input);
+
         bool focused = Raylib.IsWindowFocused();
         if (!focused && _focused)
         {
@@ -44,6 +49,17 @@ internal sealed class InputMapper
             input.SetTouches(_touches.Next(_points));
         }
         _focused = focused;
+    }
+
+    private void ReadPad(Engine.Input input)
+    {
+        foreach (var (window, game) in PadMap.Buttons)
+        {
+            if (Raylib.IsGamepadButtonPressed(Pad, window))
+                input.PressPad(game);
+        }
+        if (_stick.Next(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY), Raylib.GetTime()) is { } way)
+            input.PressPad(way);
     }
 
     private void ReadTouchPoints(Vector2 mouse, bool mouseHeld, Letterbox box)
