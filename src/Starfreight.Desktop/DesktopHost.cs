@@ -62,7 +62,7 @@ internal sealed class DesktopHost
         string shown = "";
         try
         {
-            while (!Raylib.WindowShouldClose() && !application.QuitRequested && !timing.Done)
+            while (!application.QuitRequested && !timing.Done)
             {
                 Times?.FrameStarts();
                 float startsAt = (float)Raylib.GetTime();

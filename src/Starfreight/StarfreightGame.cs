@@ -1,5 +1,6 @@
 using Starfreight.Engine;
 using Starfreight.Screens;
+using Starfreight.Screens.Closing;
 using Starfreight.Screens.Ui;
 using Starfreight.Screens.Widgets;
 
@@ -13,7 +14,8 @@ public static class StarfreightGame
 {
     /// <summary>
     /// Registers the game's screens, gives the window the game's widget style, and opens and
-    /// builds the first screen, so that the host's first frame shows it. The main menu makes
+    /// builds the first screen, so that the host's first frame shows it. A close of the
+    /// window asks first when it would lose play. The main menu makes
     /// the store. The widget bench stands apart from the game: only a boot into it can reach it,
     /// and its close button quits.
     /// </summary>
@@ -24,6 +26,7 @@ public static class StarfreightGame
         if (string.Equals(firstScreen, WidgetsLayout.ScreenName, StringComparison.Ordinal))
             WidgetsLayout.Register(platform.Screens);
         platform.WidgetStyle = Theme.Widgets;
+        platform.CloseHandler = new CloseGuard(platform).Close;
         platform.Screens.Load(firstScreen);
         GameLoop.OpenRequestedScreen(platform);
     }

@@ -15,6 +15,8 @@ internal sealed class InputMapper
 
     public void Fill(Engine.Input input, Letterbox box)
     {
+        // The window's close reaches the game, which asks first when play would be lost.
+        input.CloseRequested = Raylib.WindowShouldClose();
         var mouse = Raylib.GetMousePosition();
         input.PointerPosition = box.ToCanvas(mouse);
         input.PrimaryPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);

@@ -2,7 +2,7 @@ namespace Starfreight.Engine;
 
 /// <summary>
 /// One frame of the game, the same for the window and for the headless host:
-/// a requested screen opens, behaviours update, layouts settle, the pointer and keys reach
+/// a requested screen opens, a close of the window is answered, behaviours update, layouts settle, the pointer and keys reach
 /// the buttons and sliders, the immediate-mode windows run.
 /// </summary>
 public static class GameLoop
@@ -28,6 +28,8 @@ public static class GameLoop
         OpenRequestedScreen(platform);
         var screens = platform.Screens;
         screens.StartNew();
+        if (platform.Input.CloseRequested)
+            (platform.CloseHandler ?? platform.Application.Quit)();
         Layout.Arrange(screens);
         screens.UpdateAll();
         Layout.Arrange(screens);

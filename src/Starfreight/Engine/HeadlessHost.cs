@@ -101,6 +101,13 @@ public sealed class HeadlessHost
         Frame();
     }
 
+    /// <summary>Runs a frame in which the player asks the window to close.</summary>
+    public void RequestClose()
+    {
+        Input.CloseRequested = true;
+        Frame();
+    }
+
     /// <summary>Runs a frame in which a gamepad button goes down.</summary>
     public void PressPad(PadButton button)
     {

@@ -85,6 +85,9 @@ public sealed class Input
 
     public IReadOnlyList<Touch> Touches => _touches;
 
+    /// <summary>The player asked the window to close in this frame (its close button, or the desktop's key for it).</summary>
+    public bool CloseRequested { get; set; }
+
     public int TouchCount => _touches.Count;
 
     public IReadOnlyList<KeyPress> KeysPressed => _keysPressed;
@@ -134,6 +137,7 @@ public sealed class Input
     {
         PrimaryPressed = false;
         PrimaryReleased = false;
+        CloseRequested = false;
         _keysPressed.Clear();
         _touches.Clear();
     }

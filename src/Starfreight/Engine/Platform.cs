@@ -31,6 +31,9 @@ public sealed class Platform
     /// <summary>What the window draws buttons, sliders, bars and windows in; the game sets its own.</summary>
     public WidgetStyle WidgetStyle { get; set; } = WidgetStyle.Plain;
 
+    /// <summary>What a close of the window does, in the frame it arrives; without one the program quits.</summary>
+    public Action? CloseHandler { get; set; }
+
     /// <summary>Brings input to the canvas widgets each frame.</summary>
     public UiEvents Ui { get; } = new();
 }

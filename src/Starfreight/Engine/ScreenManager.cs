@@ -80,9 +80,9 @@ public sealed class ScreenManager
 
     internal void UpdateAll()
     {
-        Update(KeptAlive);
+        Update(KeptAlive, null);
         if (Active is not null)
-            Update(Active);
+            Update(Active, _platform.Ui);
     }
 
     internal void GuiAll(Gui gui)
@@ -106,7 +106,8 @@ public sealed class ScreenManager
         }
     }
 
-    private static void Update(Scene scene)
+    /// <summary>Runs the scene's behaviours; while a dialog holds the input, only those inside it.</summary>
+    private static void Update(Scene scene, UiEvents? ui)
     {
         var behaviours = scene.Behaviours;
         int count = behaviours.Count;
@@ -115,7 +116,7 @@ public sealed class ScreenManager
             var b = behaviours[i];
             // A screen that a behaviour has just asked to leave still finishes its frame,
             // but nodes destroyed this frame no longer run.
-            if (b.Started && b.Node.Scene == scene && b.Node.ActiveInHierarchy)
+            if (b.Started && b.Node.Scene == scene && b.Node.ActiveInHierarchy && ui?.Blocked(b.Node) != true)
                 b.RunUpdate();
         }
     }

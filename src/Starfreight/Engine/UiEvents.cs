@@ -19,6 +19,12 @@ public sealed class UiEvents
     private Button? _hovered;
     private Button? _focused;
 
+    /// <summary>
+    /// A dialog over the screen: while it is set, only its own buttons take the pointer, the
+    /// keys and the focus, and the screen's own behaviours wait.
+    /// </summary>
+    public Node? Modal { get; set; }
+
     /// <summary>The button the keys act on, if any.</summary>
     public Button? Focused => _focused is { } b && CanFocus(b) ? b : null;
 
@@ -36,7 +42,21 @@ public sealed class UiEvents
     {
         _held.Clear();
         _hovered = null;
+        Modal = null;
         Focus(null);
+    }
+
+    /// <summary>Whether a node lies outside the dialog that holds the input, if one does.</summary>
+    internal bool Blocked(Node node)
+    {
+        if (Modal is not { } modal || modal.Destroyed)
+            return false;
+        for (var n = node; n is not null; n = n.Parent)
+        {
+            if (n == modal)
+                return false;
+        }
+        return true;
     }
 
     internal void Dispatch(ScreenManager screens)
@@ -104,7 +124,7 @@ public sealed class UiEvents
         FindShortcut(screens, press.Key)?.Click();
     }
 
-    private static bool CanFocus(Button button) => button.Interactable && !button.Node.Destroyed && button.Node.ActiveInHierarchy;
+    private bool CanFocus(Button button) => button.Interactable && !button.Node.Destroyed && button.Node.ActiveInHierarchy && !Blocked(button.Node);
 
     /// <summary>The next or previous button in the order the screen built them, round from the end to the start.</summary>
     private void StepFocus(ScreenManager screens, int step)
@@ -140,12 +160,12 @@ public sealed class UiEvents
         });
     }
 
-    private static Slider? KeySlider(ScreenManager screens)
+    private Slider? KeySlider(ScreenManager screens)
     {
         Slider? found = null;
         screens.Active?.Walk(n =>
         {
-            if (found is null && n.Slider is { TakesKeys: true, Interactable: true } s && n.ActiveInHierarchy)
+            if (found is null && n.Slider is { TakesKeys: true, Interactable: true } s && n.ActiveInHierarchy && !Blocked(n))
                 found = s;
         });
         return found;
@@ -227,13 +247,13 @@ public sealed class UiEvents
     }
 
     /// <summary>The interactable button or slider drawn last under the point, on the canvas.</summary>
-    internal static Part? TopmostAt(ScreenManager screens, Vector2 point)
+    internal Part? TopmostAt(ScreenManager screens, Vector2 point)
     {
         Part? found = null;
         Visit(screens.KeptAlive, point, ref found);
         if (screens.Active is not null)
             Visit(screens.Active, point, ref found);
-        return found;
+        return found is not null && Blocked(found.Node) ? null : found;
     }
 
     private static void Visit(Scene scene, Vector2 point, ref Part? found)
@@ -254,10 +274,12 @@ public sealed class UiEvents
             Visit(children[i], point, ref found);
     }
 
-    private static Button? FindShortcut(ScreenManager screens, Key key)
+    private Button? FindShortcut(ScreenManager screens, Key key)
     {
         if (screens.Active is null)
             return null;
+        if (Modal is { Destroyed: false } modal)
+            return FindShortcut(modal, key);
         var roots = screens.Active.Roots;
         for (int i = 0; i < roots.Count; i++)
         {

@@ -20,6 +20,9 @@ public sealed class SaveFiles
     private readonly FileKeeper _keeper;
     private NrbfWriter? _writer;
 
+    /// <summary>The player file as the game last saved or loaded it, to tell whether play has changed anything since.</summary>
+    private byte[]? _lastKept;
+
     public SaveFiles(IStorage storage)
     {
         _storage = storage;
@@ -57,7 +60,9 @@ public sealed class SaveFiles
     public void Save(GameData game)
     {
         var writer = _writer ??= new NrbfWriter();
-        _keeper.WriteWhole(PlayerFilePath, writer.Write(PlayerData.From(game)), "The game could not be saved", "the previous save is kept");
+        var player = writer.Write(PlayerData.From(game));
+        _keeper.WriteWhole(PlayerFilePath, player, "The game could not be saved", "the previous save is kept");
+        _lastKept = player.ToArray();
 
         var best = new ScoreData { bestStarDate = game.bestStarDate, bestCredits = game.bestCredits };
         if (game.credits > game.bestCredits)
@@ -93,8 +98,16 @@ public sealed class SaveFiles
         }
         PlayerFileProblem = null;
         player.Into(game);
+        _lastKept = (_writer ??= new NrbfWriter()).Write(PlayerData.From(game)).ToArray();
         return true;
     }
+
+    /// <summary>
+    /// Whether the game in the store differs from the one last saved or loaded, as its player
+    /// file would: true when none was.
+    /// </summary>
+    public bool HasUnsavedChanges(GameData game) =>
+        _lastKept is null || !(_writer ??= new NrbfWriter()).Write(PlayerData.From(game)).SequenceEqual(_lastKept);
 
     /// <summary>
     /// Reads the best score from the score file, or 1 and 1 without one. An unreadable score

@@ -25,6 +25,9 @@ public partial class GameData
     /// <inheritdoc cref="SaveFiles.Load"/>
     public bool Load() => _files.Load(this);
 
+    /// <summary>Whether play has changed the game since it was last saved or loaded.</summary>
+    public bool HasUnsavedChanges() => _files.HasUnsavedChanges(this);
+
     /// <inheritdoc cref="SaveFiles.LoadHiScore"/>
     public void LoadHiScore() => _files.LoadHiScore(this);
 }
