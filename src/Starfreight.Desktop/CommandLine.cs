@@ -47,7 +47,8 @@ internal static class CommandLine
         var window = result.GetValue(o.Window)!;
         return (new DesktopOptions(result.GetValue(o.DataDirectory)!, result.GetValue(o.Seed), window.Width, window.Height,
             result.GetValue(o.Uncapped), result.GetValue(o.Widgets), result.GetValue(o.Frames), result.GetValue(o.Open),
-            result.GetValue(o.Multisample), result.GetValue(o.FrameTimes), result.GetValue(o.Icon)), 0);
+            result.GetValue(o.Multisample), result.GetValue(o.FrameTimes), result.GetValue(o.Icon),
+            WindowGiven: result.GetResult(o.Window) is { Implicit: false }), 0);
     }
 
     private static void WriteUsage(Options o, TextWriter to) =>

@@ -3,6 +3,7 @@ using Raylib_cs;
 using Starfreight.Desktop.Audio;
 using Starfreight.Desktop.Input;
 using Starfreight.Desktop.Rendering;
+using Starfreight.Desktop.Settings;
 using Starfreight.Engine;
 using Starfreight.Screens;
 using Starfreight.Screens.Widgets;
@@ -38,9 +39,11 @@ internal sealed class DesktopHost
         Raylib.SetConfigFlags(_options.Multisample ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         // Opening the window takes a tenth of a second or more; meanwhile another thread makes
         // the game, opens its sound and starts rasterising the first screen's fonts.
-        var preparing = Task.Factory.StartNew(() => PrepareGame(storage, seed), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        var keeper = new WindowKeeper(new SettingsFile(storage, _log), _options);
+        var (width, height) = keeper.OpeningSize;
+        var preparing = Task.Factory.StartNew(() => PrepareGame(storage, seed, width, height), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         var icon = WindowIcon.Paint();
-        Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, Title);
+        Raylib.InitWindow(width, height, Title);
         bool opened = Raylib.IsWindowReady();
         var (clock, application, sound, renderer, platform) = preparing.GetAwaiter().GetResult();
         if (!opened)
@@ -49,7 +52,8 @@ internal sealed class DesktopHost
             return false;
         }
         WindowIcon.Set(icon);
-        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
+        keeper.Restore();
         // Escape is a game key (it quits from the menu), not the window's own way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         // At the normal pace the loop keeps its own time, so that a frame which would look the
@@ -64,6 +68,7 @@ internal sealed class DesktopHost
         {
             while (!application.QuitRequested && !timing.Done)
             {
+                keeper.Frame();
                 Times?.FrameStarts();
                 float startsAt = (float)Raylib.GetTime();
                 var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -96,6 +101,7 @@ internal sealed class DesktopHost
         }
         finally
         {
+            keeper.Save();
             // Textures, fonts and sounds go before the window and the audio device they live in.
             renderer.Dispose();
             sound.Dispose();
@@ -112,7 +118,7 @@ internal sealed class DesktopHost
     /// The game up to its first screen, built, and what that screen draws started: its planets'
     /// plain spheres and its text sizes. Nothing here touches the window, which is still opening.
     /// </summary>
-    private Prepared PrepareGame(IStorage storage, int seed)
+    private Prepared PrepareGame(IStorage storage, int seed, int width, int height)
     {
         // The first lines of the log, and so the console's opening, fall here, beside the window's.
         _log.Info("Saves are kept in " + storage.DataDirectory);
@@ -123,7 +129,7 @@ internal sealed class DesktopHost
         var renderer = new Renderer(_log);
         var platform = new Platform(new SeededRandom(seed), storage, _log, clock, sound, application);
         StarfreightGame.Boot(platform, _options.Widgets ? WidgetsLayout.ScreenName : ScreenNames.Main);
-        renderer.Prepare(platform, Letterbox.For(_options.WindowWidth, _options.WindowHeight));
+        renderer.Prepare(platform, Letterbox.For(width, height));
         return new Prepared(clock, application, sound, renderer, platform);
     }
 

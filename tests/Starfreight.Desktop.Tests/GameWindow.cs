@@ -46,10 +46,20 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>Starts the program and waits for its window; screenshots go to <paramref name="shots"/>.</summary>
-    public static GameWindow Open(XSession x, string shots, int width, int height, params string[] args)
+    public static GameWindow Open(XSession x, string shots, int width, int height, params string[] args) =>
+        Start(x, shots, width, height, ["--window", $"{width}x{height}", .. args]);
+
+    /// <summary>
+    /// Starts the program with no size on its command line, so that it opens its window as the
+    /// last run left it; <paramref name="width"/> and <paramref name="height"/> are the size expected.
+    /// </summary>
+    public static GameWindow OpenAsKept(XSession x, string shots, int width, int height, params string[] args) =>
+        Start(x, shots, width, height, args);
+
+    private static GameWindow Start(XSession x, string shots, int width, int height, string[] args)
     {
         Directory.CreateDirectory(shots);
-        var info = x.Client(ProgramRun.Dotnet, [ProgramRun.GameDll, "--window", $"{width}x{height}", .. args]);
+        var info = x.Client(ProgramRun.Dotnet, [ProgramRun.GameDll, .. args]);
         var process = Process.Start(info) ?? throw new InvalidOperationException("The game did not start.");
         process.StandardInput.Close();
         var window = new GameWindow(x, process, shots, width, height);
@@ -105,9 +115,35 @@ internal sealed class GameWindow : IDisposable
     /// <summary>The window's size as the X server has it.</summary>
     public (int Width, int Height) Geometry()
     {
-        var values = _x.Run("xdotool", "getwindowgeometry", "--shell", Id).Split('\n')
-            .Select(l => l.Split('=')).Where(p => p.Length == 2).ToDictionary(p => p[0].Trim(), p => p[1].Trim());
+        var values = GeometryValues();
         return (int.Parse(values["WIDTH"], CultureInfo.InvariantCulture), int.Parse(values["HEIGHT"], CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Where the window's corner is on the X screen.</summary>
+    public (int X, int Y) Place()
+    {
+        var values = GeometryValues();
+        return (int.Parse(values["X"], CultureInfo.InvariantCulture), int.Parse(values["Y"], CultureInfo.InvariantCulture));
+    }
+
+    private Dictionary<string, string> GeometryValues() =>
+        _x.Run("xdotool", "getwindowgeometry", "--shell", Id).Split('\n')
+            .Select(l => l.Split('=')).Where(p => p.Length == 2).ToDictionary(p => p[0].Trim(), p => p[1].Trim());
+
+    /// <summary>Presses and releases a key (an X key name, such as "Return" or "shift+Tab"), held across frames so that the window sees it.</summary>
+    public void Key(string key)
+    {
+        Xdo("keydown", "--window", Id, key);
+        Thread.Sleep(100);
+        try
+        {
+            Xdo("keyup", "--window", Id, key);
+        }
+        catch (InvalidOperationException) when (_process.WaitForExit(2000))
+        {
+            // The key ended the program while it was held: there is no window to let it go in.
+        }
+        Thread.Sleep(150);
     }
 
     /// <summary>Waits for the log line that tells the next screen has opened, and checks it is this one.</summary>

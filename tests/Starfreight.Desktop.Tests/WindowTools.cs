@@ -46,6 +46,17 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
     }
 }
 
+/// <summary>A single test of the real window, skipped as <see cref="WindowTheoryAttribute"/> is.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (WindowTools.Missing() is { } why && !WindowTools.InCi)
+            Skip = why;
+    }
+}
+
 /// <summary>A test that runs the real program on Linux with no display at all.</summary>
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class LinuxFactAttribute : FactAttribute

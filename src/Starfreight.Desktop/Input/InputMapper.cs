@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Starfreight.Desktop.Settings;
 using Starfreight.Engine;
 
 namespace Starfreight.Desktop.Input;
@@ -24,8 +25,12 @@ internal sealed class InputMapper
         input.PrimaryReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
 
         bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        bool alt = WindowKeeper.AltHeld();
         foreach (var (window, game) in KeyMap.Keys)
         {
+            // Alt+Enter fills the screen; it presses nothing in the game.
+            if (alt && game == Key.Enter)
+                continue;
             // A held key repeats, as it does in any text field: the slider and the lists move on.
             if (Raylib.IsKeyPressed(window) || Raylib.IsKeyPressedRepeat(window))
                 input.PressKey(game, shift);

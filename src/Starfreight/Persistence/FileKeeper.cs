@@ -10,7 +10,7 @@ namespace Starfreight.Persistence;
 /// file whole. A file that cannot be read is moved aside, bytes intact, before anything can
 /// overwrite it; one that cannot even be moved is never written over.
 /// </summary>
-internal sealed class FileKeeper(IStorage storage)
+public sealed class FileKeeper(IStorage storage)
 {
     private const string TemporarySuffix = ".tmp";
     private const string UnreadableSuffix = ".unreadable";
@@ -99,12 +99,20 @@ internal sealed class FileKeeper(IStorage storage)
         }
     }
 
-    /// <summary>Moves an unreadable file to a free name beside it; when even that fails, it is never written over.</summary>
-    private SaveFileException SetAside(string path, string failure, Exception problem)
+    /// <summary>The free name beside a file that an unreadable file is moved to: ".unreadable", numbered from 2 when that is taken.</summary>
+    public static string AsideName(IStorage storage, string path)
     {
+        ArgumentNullException.ThrowIfNull(storage);
         string keptAt = path + UnreadableSuffix;
         for (int n = 2; storage.Exists(keptAt); n++)
             keptAt = $"{path}{UnreadableSuffix}-{n}";
+        return keptAt;
+    }
+
+    /// <summary>Moves an unreadable file to a free name beside it; when even that fails, it is never written over.</summary>
+    private SaveFileException SetAside(string path, string failure, Exception problem)
+    {
+        string keptAt = AsideName(storage, path);
         try
         {
             storage.Move(path, keptAt);

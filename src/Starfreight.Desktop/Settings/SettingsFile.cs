@@ -1,0 +1,73 @@
+using System.Text.Json;
+using Starfreight.Engine;
+using Starfreight.Persistence;
+
+namespace Starfreight.Desktop.Settings;
+
+/// <summary>
+/// settings.json in the data directory. Settings are a convenience: a file that is missing gives
+/// the defaults, one that cannot be read gives them too, with a line in the log and the file set
+/// aside beside the saves' way; a file that cannot be written is logged. Nothing here stops a start.
+/// </summary>
+internal sealed class SettingsFile(IStorage storage, ILog log)
+{
+    public const string FileName = "/settings.json";
+
+    private string Path => storage.DataDirectory + FileName;
+
+    /// <summary>The settings kept, or null when there are none to use.</summary>
+    public WindowSettings? Load()
+    {
+        if (!storage.Exists(Path))
+            return null;
+        try
+        {
+            using var stream = storage.OpenExisting(Path);
+            if (JsonSerializer.Deserialize(stream, SettingsJson.Default.WindowSettings) is { Plausible: true } settings)
+                return settings;
+            SetAside("it holds no window that could be");
+        }
+        catch (JsonException problem)
+        {
+            SetAside(problem.Message);
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or NotAFileException)
+        {
+            log.Error($"The settings in {Path} could not be read ({problem.Message}); the window opens as it does at first.");
+        }
+        return null;
+    }
+
+    public void Save(WindowSettings settings)
+    {
+        string temporary = Path + ".tmp";
+        try
+        {
+            using (var stream = storage.OpenOrCreate(temporary))
+            {
+                stream.SetLength(0);
+                JsonSerializer.Serialize(stream, settings, SettingsJson.Default.WindowSettings);
+                storage.FlushToDisk(stream);
+            }
+            storage.Move(temporary, Path);
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or NotAFileException)
+        {
+            log.Error($"The settings could not be kept in {Path} ({problem.Message}).");
+        }
+    }
+
+    private void SetAside(string why)
+    {
+        string keptAt = FileKeeper.AsideName(storage, Path);
+        try
+        {
+            storage.Move(Path, keptAt);
+            log.Error($"The settings in {Path} could not be used ({why}); the window opens as it does at first, and the file was kept as {keptAt}.");
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or NotAFileException)
+        {
+            log.Error($"The settings in {Path} could not be used ({why}) nor set aside ({problem.Message}); the window opens as it does at first.");
+        }
+    }
+}

@@ -1,0 +1,82 @@
+using Raylib_cs;
+
+namespace Starfreight.Desktop.Settings;
+
+/// <summary>
+/// Remembers the window between runs: its size, its place and whether it fills the screen,
+/// kept in settings.json and put back at the next start. F11 and Alt+Enter fill the screen and
+/// give it back. A size on the command line wins for that run, and that run's window is not kept.
+/// </summary>
+internal sealed class WindowKeeper
+{
+    private readonly SettingsFile _file;
+    private readonly bool _sizeGiven;
+    private readonly WindowSettings? _kept;
+    private WindowSettings _windowed;
+
+    public WindowKeeper(SettingsFile file, DesktopOptions options)
+    {
+        _file = file;
+        _sizeGiven = options.WindowGiven;
+        _kept = _sizeGiven ? null : file.Load();
+        _windowed = _kept ?? new WindowSettings(options.WindowWidth, options.WindowHeight);
+    }
+
+    /// <summary>The size to open the window at.</summary>
+    public (int Width, int Height) OpeningSize => (_windowed.Width, _windowed.Height);
+
+    /// <summary>Puts the window back where it was and as full as it was; call once the window is open.</summary>
+    public void Restore()
+    {
+        if (_kept is { X: { } x, Y: { } y } && OnSomeMonitor(x, y))
+            Raylib.SetWindowPosition(x, y);
+        if (_kept is { Fullscreen: true })
+            Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>F11 or Alt+Enter toggles the whole screen; the windowed size and place are noted as they change.</summary>
+    public void Frame()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (AltHeld() && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))))
+        {
+            Note();
+            Raylib.ToggleBorderlessWindowed();
+            return;
+        }
+        Note();
+    }
+
+    /// <summary>Alt is held, so Enter is the window's, not the game's.</summary>
+    public static bool AltHeld() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+
+    /// <summary>Keeps the window as it is now for the next start, unless the command line chose it.</summary>
+    public void Save()
+    {
+        if (_sizeGiven)
+            return;
+        Note();
+        _file.Save(_windowed with { Fullscreen = Fullscreen });
+    }
+
+    private static bool Fullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
+
+    private void Note()
+    {
+        if (Fullscreen || Raylib.IsWindowMinimized())
+            return;
+        var at = Raylib.GetWindowPosition();
+        _windowed = new WindowSettings(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)at.X, (int)at.Y);
+    }
+
+    /// <summary>A place kept from another set of monitors may be off every screen now; the window then opens where the desktop puts it.</summary>
+    private static bool OnSomeMonitor(int x, int y)
+    {
+        for (int m = 0; m < Raylib.GetMonitorCount(); m++)
+        {
+            var origin = Raylib.GetMonitorPosition(m);
+            if (x >= origin.X - 50 && y >= origin.Y - 50 && x < origin.X + Raylib.GetMonitorWidth(m) - 50 && y < origin.Y + Raylib.GetMonitorHeight(m) - 50)
+                return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,113 @@
+using Starfreight.Desktop.Settings;
+using Starfreight.Engine;
+using Starfreight.TestKit;
+using Xunit.Abstractions;
+
+namespace Starfreight.Desktop.Tests;
+
+/// <summary>The window kept between runs in settings.json: read back, set aside when damaged, restored in the real window.</summary>
+public class SettingsTests
+{
+    private readonly ITestOutputHelper _output;
+
+    public SettingsTests(ITestOutputHelper output) => _output = output;
+
+    private static byte[] Text(string s) => System.Text.Encoding.UTF8.GetBytes(s);
+
+    [Fact]
+    public void Settings_written_are_read_back()
+    {
+        var storage = new MemoryStorage();
+        var file = new SettingsFile(storage, new MemoryLog());
+        file.Save(new WindowSettings(1000, 600, 40, -20, Fullscreen: true));
+        Assert.Equal(new WindowSettings(1000, 600, 40, -20, true), file.Load());
+        Assert.Contains("\"fullscreen\": true", System.Text.Encoding.UTF8.GetString(storage.Read("/data/settings.json")), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("{ \"width\": 1000, ")]                       // cut short
+    [InlineData("not json at all")]
+    [InlineData("{ \"width\": \"wide\", \"height\": 600 }")]  // a word for a number
+    [InlineData("{ \"width\": 10, \"height\": 6 }")]          // smaller than any window
+    [InlineData("null")]
+    public void A_damaged_file_gives_the_defaults_a_log_line_and_is_set_aside(string content)
+    {
+        var storage = new MemoryStorage();
+        storage.Put("/data/settings.json", Text(content));
+        var log = new MemoryLog();
+
+        Assert.Null(new SettingsFile(storage, log).Load());
+
+        var line = Assert.Single(log.Lines, l => l.Level == LogLevel.Error).Text;
+        Assert.Contains("/data/settings.json.unreadable", line, StringComparison.Ordinal);
+        Assert.False(storage.Exists("/data/settings.json"));
+        Assert.Equal(Text(content), storage.Read("/data/settings.json.unreadable"));
+    }
+
+    [Fact]
+    public void No_file_gives_the_defaults_quietly()
+    {
+        var log = new MemoryLog();
+        Assert.Null(new SettingsFile(new MemoryStorage(), log).Load());
+        Assert.Empty(log.Lines);
+    }
+
+    [WindowFact]
+    public void The_window_opens_as_the_last_run_left_it_F11_fills_the_screen_and_a_size_given_wins_for_one_run()
+    {
+        if (WindowTools.Missing() is { } why)
+            Assert.Fail("CI=true, so the window tests must run, but " + why);
+        string dir = Path.Combine(AppContext.BaseDirectory, "window-tests", "settings");
+        if (Directory.Exists(dir))
+            Directory.Delete(dir, recursive: true);
+        string data = Path.Combine(dir, "data");
+        Directory.CreateDirectory(data);
+        string settings = Path.Combine(data, "settings.json");
+        File.WriteAllText(settings, "{ \"width\": 1000, \"height\": 600, \"x\": 120, \"y\": 60, \"fullscreen\": false }");
+
+        // The X screen is 1920x1080: the whole screen is that size.
+        using var x = XSession.Start();
+        Run(x, Path.Combine(dir, "kept"), 1000, 600, kept: true, data, game =>
+        {
+            Assert.Equal((1000, 600), game.Geometry());
+            Assert.Equal((120, 60), game.Place());
+            game.Key("F11");
+            Thread.Sleep(500);
+            Assert.Equal((1920, 1080), game.Geometry());
+        });
+        Assert.Contains("\"fullscreen\": true", File.ReadAllText(settings), StringComparison.Ordinal);
+
+        Run(x, Path.Combine(dir, "full"), 1920, 1080, kept: true, data, game =>
+        {
+            Assert.Equal((1920, 1080), game.Geometry());
+            game.Key("alt+Return");
+            Thread.Sleep(500);
+            Assert.Equal((1000, 600), game.Geometry());
+            // Alt+Enter is the window's: the menu's Enter did not start a new game.
+            Assert.DoesNotContain("Screen: SetGameParameters", game.Output, StringComparison.Ordinal);
+        });
+        string windowed = File.ReadAllText(settings);
+        Assert.Contains("\"fullscreen\": false", windowed, StringComparison.Ordinal);
+
+        Run(x, Path.Combine(dir, "given"), 800, 450, kept: false, data, game => Assert.Equal((800, 450), game.Geometry()));
+        Assert.Equal(windowed, File.ReadAllText(settings));
+    }
+
+    /// <summary>Runs the program on the data directory, checks its window, then quits from the main menu with Esc.</summary>
+    private void Run(XSession x, string shots, int width, int height, bool kept, string data, Action<GameWindow> check)
+    {
+        var game = kept ? GameWindow.OpenAsKept(x, shots, width, height, "--data-dir", data) : GameWindow.Open(x, shots, width, height, "--data-dir", data);
+        try
+        {
+            game.WaitForScreen("Main");
+            check(game);
+            game.Key("Escape");
+            Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(10)));
+        }
+        finally
+        {
+            _output.WriteLine(game.Output);
+            game.Dispose();
+        }
+    }
+}
