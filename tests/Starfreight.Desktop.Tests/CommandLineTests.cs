@@ -19,7 +19,7 @@ public class CommandLineTests
 
         Assert.Equal(0, code);
         Assert.NotNull(options);
-        Assert.Equal((1280, 720), (options.WindowWidth, options.WindowHeight));
+        Assert.Equal((1280, 720, false), (options.WindowWidth, options.WindowHeight, options.WindowGiven));
         Assert.Null(options.Seed);
         Assert.False(options.Uncapped);
         Assert.False(options.Widgets);
@@ -35,7 +35,7 @@ public class CommandLineTests
             "--frames", "5", "--open", "Log", "--msaa", "--frame-times", "/tmp/sf-times.txt", "--icon", "/tmp/sf.ICO");
 
         Assert.Equal(0, code);
-        Assert.Equal(new DesktopOptions("/tmp/sf-saves", -42, 800, 600, true, true, 5, "Log", true, "/tmp/sf-times.txt", "/tmp/sf.ICO"), options);
+        Assert.Equal(new DesktopOptions("/tmp/sf-saves", -42, 800, 600, true, true, 5, "Log", true, "/tmp/sf-times.txt", "/tmp/sf.ICO", WindowGiven: true), options);
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public class CommandLineTests
         var (options, code, _, _) = Parse("--seed=7", "--window=800x600", "--data-dir=/tmp/a=b");
 
         Assert.Equal(0, code);
-        Assert.Equal(new DesktopOptions("/tmp/a=b", 7, 800, 600, false), options);
+        Assert.Equal(new DesktopOptions("/tmp/a=b", 7, 800, 600, false, WindowGiven: true), options);
     }
 
     [Fact]
