@@ -9,7 +9,7 @@ namespace Starfreight.Desktop;
 /// </summary>
 internal sealed class ConsoleLog : ILog, IDisposable
 {
-    public const string FileName = "starfreight.log";
+    public const string FileName = ILog.FileName;
 
     private readonly Lazy<TextWriter> _console;
     private StreamWriter? _file;

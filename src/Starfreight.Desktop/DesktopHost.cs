@@ -6,6 +6,7 @@ using Starfreight.Desktop.Rendering;
 using Starfreight.Desktop.Settings;
 using Starfreight.Engine;
 using Starfreight.Screens;
+using Starfreight.Screens.Crash;
 using Starfreight.Screens.Widgets;
 
 namespace Starfreight.Desktop;
@@ -29,6 +30,9 @@ internal sealed class DesktopHost
 
     /// <summary>Where each frame's time goes, when the command line asked for them.</summary>
     public FrameTimes? Times { get; init; }
+
+    /// <summary>The game stopped on an error, and the player was told.</summary>
+    public bool Crashed { get; private set; }
 
     /// <summary>Runs the game; false when no window could be opened.</summary>
     public bool Run(IStorage storage, int seed)
@@ -73,7 +77,11 @@ internal sealed class DesktopHost
                 float startsAt = (float)Raylib.GetTime();
                 var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 input.Fill(platform.Input, box);
-                GameLoop.Step(platform, clock, startsAt);
+                if (!CrashLayout.Step(platform, clock, startsAt))
+                {
+                    Raylib.PollInputEvents();
+                    continue;
+                }
                 // Each screen is named in the log as it opens, so a session can be followed afterwards.
                 if (!string.Equals(shown, platform.Screens.ActiveScreenName, StringComparison.Ordinal))
                 {
@@ -107,6 +115,7 @@ internal sealed class DesktopHost
             sound.Dispose();
             Raylib.CloseWindow();
         }
+        Crashed = application.Crashed;
         timing.Report();
         _log.Info(string.Create(CultureInfo.InvariantCulture,
             $"{frames} frames in {clock.Time:F1} s, {frames / Math.Max(clock.Time, 0.001f):F0} a second."));

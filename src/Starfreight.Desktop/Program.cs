@@ -6,6 +6,7 @@ internal static class Program
 {
     public const int NoDisplay = 3;
     public const int Failed = 1;
+    public const int Crashed = 5;
 
     private static int Main(string[] args)
     {
@@ -55,12 +56,13 @@ internal static class Program
         }
         using var timesFile = times;
 
-        if (!new DesktopHost(options, log) { Times = times }.Run(storage, seed))
+        var host = new DesktopHost(options, log) { Times = times };
+        if (!host.Run(storage, seed))
         {
             Console.Error.WriteLine(Display.Advice("the window could not be opened"));
             return NoDisplay;
         }
-        return 0;
+        return host.Crashed ? Crashed : 0;
     }
 
     private static int WriteIcon(string path)

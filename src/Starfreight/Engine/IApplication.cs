@@ -9,6 +9,11 @@ public interface IApplication
     void Quit();
 
     bool QuitRequested { get; }
+
+    /// <summary>Notes that the game stopped on an error, so that the program ends with a failure.</summary>
+    void Crash();
+
+    bool Crashed { get; }
 }
 
 public sealed class HostApplication(string version) : IApplication
@@ -18,6 +23,10 @@ public sealed class HostApplication(string version) : IApplication
     public bool QuitRequested { get; private set; }
 
     public void Quit() => QuitRequested = true;
+
+    public bool Crashed { get; private set; }
+
+    public void Crash() => Crashed = true;
 
     /// <summary>The informational version of the game's assembly, without any build suffix.</summary>
     public static string GameVersion()

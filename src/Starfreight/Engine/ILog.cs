@@ -3,6 +3,9 @@ namespace Starfreight.Engine;
 /// <summary>The engine's log: plain text lines at two levels.</summary>
 public interface ILog
 {
+    /// <summary>The file in the data directory the window keeps its log in.</summary>
+    public const string FileName = "starfreight.log";
+
     void Info(string line);
     void Error(string line);
 }
