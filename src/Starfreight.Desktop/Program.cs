@@ -6,6 +6,7 @@ internal static class Program
 {
     public const int NoDisplay = 3;
     public const int Failed = 1;
+    public const int AlreadyOpen = 4;
     public const int Crashed = 5;
 
     private static int Main(string[] args)
@@ -41,6 +42,13 @@ internal static class Program
         {
             Console.Error.WriteLine($"The data directory '{options.DataDirectory}' cannot be used: {e.Message}");
             return Failed;
+        }
+        // Taken before the log is opened: the log belongs to the copy that is already running.
+        using var held = DataDirectoryLock.TryTake(storage.DataDirectory);
+        if (held is null)
+        {
+            Console.Error.WriteLine($"Starfreight is already open on the data directory {storage.DataDirectory}; play on there, or close it first.");
+            return AlreadyOpen;
         }
         log.OpenFile(storage.DataDirectory);
         int seed = options.Seed ?? Random.Shared.Next();
