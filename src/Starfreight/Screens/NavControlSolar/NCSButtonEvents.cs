@@ -271,6 +271,8 @@ public sealed class NCSButtonEvents : StatusBarEvents
             BuyItem1Text.Text = "";
             BuyItem2Text.Text = "";
             BuyItem3Text.Text = "";
+            foreach (var item in (Label[])[SellItem1Text, SellItem2Text, SellItem3Text, BuyItem1Text, BuyItem2Text, BuyItem3Text])
+                HoldMark.Show(item.Node, false);
             return;
         }
         ShowOffer(game, SellItem1Text, planet.sellList[0]);
@@ -284,6 +286,8 @@ public sealed class NCSButtonEvents : StatusBarEvents
     private static void ShowOffer(GameData game, Label label, PlanetResource offer)
     {
         label.Text = game.GetResource(offer.index).name;
-        label.Color = game.IsInInventory(offer.index) ? Color.Green : Color.White;
+        bool inHold = game.IsInInventory(offer.index);
+        label.Color = inHold ? Color.Green : Color.White;
+        HoldMark.Show(label.Node, inHold);
     }
 }

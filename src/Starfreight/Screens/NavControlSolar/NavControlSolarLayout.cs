@@ -31,8 +31,12 @@ public static class NavControlSolarLayout
         float column = (w - 60) / 2;
         UiKit.Label(scene, info, "Sells Title", new Rect(20, 96, column, 28), "Sells", Theme.BodySize, TextAlign.Left, Theme.DimText, Theme.BoldFont);
         UiKit.Label(scene, info, "Buys Title", new Rect(40 + column, 96, column, 28), "Buys", Theme.BodySize, TextAlign.Left, Theme.DimText, Theme.BoldFont);
-        Label Item(string name, int row, bool left) =>
-            UiKit.Label(scene, info, name, new Rect(left ? 20 : 40 + column, 134 + row * 40, column, 30), "");
+        Label Item(string name, int row, bool left)
+        {
+            var item = UiKit.Label(scene, info, name, new Rect(left ? 20 : 40 + column, 134 + row * 40, column, 30), "");
+            HoldMark.Add(scene, item.Node, new Rect(-15, 10, 10, 10), Theme.Good);
+            return item;
+        }
         var sell1 = Item("Sell Item 1", 0, true);
         var sell2 = Item("Sell Item 2", 1, true);
         var sell3 = Item("Sell Item 3", 2, true);

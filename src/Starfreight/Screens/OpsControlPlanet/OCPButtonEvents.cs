@@ -139,6 +139,8 @@ public sealed class OCPButtonEvents : StatusBarEvents
         tonnage.Text = game.GetResource(offer.index).tonnage.ToString("G7", CultureInfo.InvariantCulture);
         price.Text = game.GetPrice(item, type).ToString("G7", CultureInfo.InvariantCulture);
         quantity.SetNumber(offer.quantity);
-        caption.Color = game.IsInInventory(offer.index) ? Color.Green : Color.Black;
+        bool inHold = game.IsInInventory(offer.index);
+        caption.Color = inHold ? Color.Green : Color.Black;
+        HoldMark.Show(button.Node, inHold);
     }
 }

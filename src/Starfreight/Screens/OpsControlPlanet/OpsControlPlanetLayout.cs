@@ -78,6 +78,8 @@ public static class OpsControlPlanetLayout
         var trade = UiKit.Button(scene, panel, "button" + name, new Rect(16, y, GoodsWidth, RowHeight), "", GoodsButtonFill);
         trade.Faces = GoodsFaces;
         trade.Caption!.FontSize = Theme.BodySize - 2;
+        // In the margin left of the button, clear of a long name.
+        HoldMark.Add(scene, trade.Node, new Rect(-13, (RowHeight - 10) / 2, 10, 10), Theme.Good);
         var tonnage = UiKit.Figure(scene, panel, "tonnage" + name, TonnesColumn with { Y = y, Height = RowHeight });
         var price = UiKit.Figure(scene, panel, "price" + name, PriceColumn with { Y = y, Height = RowHeight });
         var quantity = UiKit.Figure(scene, panel, "quantity" + name, QuantityColumn with { Y = y, Height = RowHeight });
