@@ -5,7 +5,8 @@ namespace Starfreight.Desktop.Audio;
 
 /// <summary>
 /// Plays the game's tones through the window's audio device. With no device the game runs
-/// silent; that is said once in the log, and nothing else changes. The device opens on a
+/// silent; that is said once in the log, and nothing else changes. Where there is plainly no
+/// device the audio library is not asked to open one, and so says nothing. The device opens on a
 /// worker thread, since finding one can take longer than opening the window.
 /// </summary>
 internal sealed class RaylibSound : ISound, IDisposable
@@ -20,6 +21,8 @@ internal sealed class RaylibSound : ISound, IDisposable
         _log = log;
         _opening = Task.Run(() =>
         {
+            if (!SoundDevices.MayExist())
+                return false;
             Raylib.InitAudioDevice();
             return (bool)Raylib.IsAudioDeviceReady();
         });
