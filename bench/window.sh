@@ -8,7 +8,8 @@
 #      and one real click, at the normal 60 fps pace and again uncapped: per screen the median,
 #      the 99th percentile, the longest frame and the first frames after each move;
 #   4. frames per second, uncapped, on each screen at 1920x1080, in a saved game some hours in;
-#   5. CPU use of the process at the normal 60 fps cap on the galaxy map.
+#   5. CPU use of the process at the normal 60 fps cap on the galaxy map;
+#   6. CPU use while the window is minimised, and that a key pressed meanwhile is taken.
 # The game measured is the native build from the Linux package, as a player runs it.
 # Needs xvfb-run, xdotool and python3 (Debian: apt-get install xvfb xdotool python3), the .NET
 # SDK and what the package script needs (gcc, tar, zip).
@@ -188,4 +189,47 @@ c2, t2 = cpu(game.pid), time.monotonic()
 game.kill()
 game.wait()
 print(f"{c2 - c1:.2f} s of processor time in {t2 - t1:.1f} s: {100 * (c2 - c1) / (t2 - t1):.0f}% of one core (budget 25%)")
+PY
+
+echo
+echo "== CPU while minimised (1280x720, main menu), and a key taken meanwhile"
+# There is no window manager on the virtual server: the window is marked minimised the way one
+# would mark it (its WM_STATE property set to iconic), which is what the window library watches.
+python3 - "$game" --data-dir "$out/minimised" --window 1280x720 <<'PY'
+import ctypes, os, subprocess, sys, time
+x = ctypes.cdll.LoadLibrary("libX11.so.6")
+x.XOpenDisplay.restype = ctypes.c_void_p
+x.XInternAtom.restype = ctypes.c_ulong
+x.XInternAtom.argtypes = [ctypes.c_void_p, ctypes.c_char_p, ctypes.c_int]
+x.XChangeProperty.argtypes = [ctypes.c_void_p, ctypes.c_ulong, ctypes.c_ulong, ctypes.c_ulong, ctypes.c_int, ctypes.c_int, ctypes.c_void_p, ctypes.c_int]
+x.XFlush.argtypes = [ctypes.c_void_p]
+tick = os.sysconf("SC_CLK_TCK")
+def cpu(pid):
+    with open(f"/proc/{pid}/stat") as f:
+        fields = f.read().rsplit(")", 1)[1].split()
+    return (int(fields[11]) + int(fields[12])) / tick
+game = subprocess.Popen(sys.argv[1:], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+time.sleep(6)
+win = int(subprocess.run(["xdotool", "search", "--name", "^Starfreight$"], capture_output=True, text=True).stdout.split()[0])
+display = x.XOpenDisplay(None)
+wm_state = x.XInternAtom(display, b"WM_STATE", 0)
+iconic = (ctypes.c_ulong * 2)(3, 0)
+x.XChangeProperty(display, win, wm_state, wm_state, 32, 0, iconic, 2)
+x.XFlush(display)
+time.sleep(1)
+c1, t1 = cpu(game.pid), time.monotonic()
+time.sleep(20)
+c2, t2 = cpu(game.pid), time.monotonic()
+print(f"{c2 - c1:.2f} s of processor time in {t2 - t1:.1f} s: {100 * (c2 - c1) / (t2 - t1):.1f}% of one core (budget 1%)")
+# Esc quits from the main menu: pressed while minimised, it ends the program.
+subprocess.run(["xdotool", "keydown", "--window", str(win), "Escape"])
+time.sleep(0.3)
+subprocess.run(["xdotool", "keyup", "--window", str(win), "Escape"], stderr=subprocess.DEVNULL)
+try:
+    game.wait(timeout=5)
+    print("Esc while minimised: taken, the program ended")
+except subprocess.TimeoutExpired:
+    print("Esc while minimised: NOT taken")
+    game.kill()
+    game.wait()
 PY

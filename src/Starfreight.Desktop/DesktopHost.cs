@@ -19,6 +19,9 @@ internal sealed class DesktopHost
 {
     public const string Title = "Starfreight";
 
+    /// <summary>How long the loop rests between looks at the window while it is minimised.</summary>
+    private const int MinimisedPauseMs = 50;
+
     private readonly DesktopOptions _options;
     private readonly ConsoleLog _log;
 
@@ -39,8 +42,11 @@ internal sealed class DesktopHost
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Shapes carry their own soft edges; multisampling is asked for only on request, since a
-        // software renderer pays for it on every pixel of every frame.
-        Raylib.SetConfigFlags(_options.Multisample ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
+        // software renderer pays for it on every pixel of every frame. The loop keeps running
+        // while the window is minimised (the window library would stop in it until it is
+        // restored), so that input is still taken; it rests there on its own.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        Raylib.SetConfigFlags(_options.Multisample ? flags | ConfigFlags.Msaa4xHint : flags);
         // Opening the window takes a tenth of a second or more; meanwhile another thread makes
         // the game, opens its sound and starts rasterising the first screen's fonts.
         var keeper = new WindowKeeper(new SettingsFile(storage, _log), _options);
@@ -68,6 +74,7 @@ internal sealed class DesktopHost
         long frames = 0;
         var timing = new FrameCount(_options.Frames, _log);
         string shown = "";
+        bool restored = false;
         try
         {
             while (!application.QuitRequested && !timing.Done)
@@ -90,10 +97,21 @@ internal sealed class DesktopHost
                     // Its text sizes are rasterised side by side on worker threads before its first frame draws them.
                     renderer.Prepare(platform, box);
                 }
-                if (pacer is null)
+                // Minimised, the game goes on taking input a few times a second and draws
+                // nothing; the first frame back is drawn whatever it looks like, since the window
+                // may have lost what it showed.
+                if (Raylib.IsWindowMinimized())
+                {
+                    Raylib.PollInputEvents();
+                    restored = true;
+                    Thread.Sleep(MinimisedPauseMs);
+                    continue;
+                }
+                if (pacer is null || restored)
                     renderer.Draw(platform, box, clock.Time);
                 else if (!renderer.DrawIfChanged(platform, box, clock.Time))
                     Raylib.PollInputEvents();
+                restored = false;
                 timing.Drawn();
                 Times?.FrameEnds(shown);
                 frames++;
