@@ -18,14 +18,12 @@ public class QuietConsoleTests
     [WindowFact]
     public void On_a_machine_without_sound_the_console_has_one_line_about_it()
     {
-        if (WindowTools.Missing() is { } why)
-            Assert.Fail("CI=true, so the window tests must run, but " + why);
+        var (dir, data) = WindowTools.FreshFolders("quiet");
         // A machine with sound has nothing to show here.
         if (SoundDevices.MayExist())
             return;
-        string dir = Path.Combine(AppContext.BaseDirectory, "window-tests", "quiet");
         using var x = XSession.Start();
-        var game = GameWindow.Open(x, dir, 1280, 720, "--data-dir", Path.Combine(dir, "data"));
+        var game = GameWindow.Open(x, dir, 1280, 720, "--data-dir", data);
         try
         {
             game.WaitForScreen("Main");

@@ -12,13 +12,7 @@ public class SecondCopyTests
     [WindowFact]
     public void A_second_copy_on_the_same_data_directory_ends_with_code_4_and_the_lock_dies_with_the_first()
     {
-        if (WindowTools.Missing() is { } why)
-            Assert.Fail("CI=true, so the window tests must run, but " + why);
-        string dir = Path.Combine(AppContext.BaseDirectory, "window-tests", "second-copy");
-        if (Directory.Exists(dir))
-            Directory.Delete(dir, recursive: true);
-        string data = Path.Combine(dir, "data");
-        Directory.CreateDirectory(data);
+        var (dir, data) = WindowTools.FreshFolders("second-copy");
 
         using var x = XSession.Start();
         var first = GameWindow.Open(x, dir, 1280, 720, "--data-dir", data);

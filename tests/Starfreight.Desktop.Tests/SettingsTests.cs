@@ -55,13 +55,7 @@ public class SettingsTests
     [WindowFact]
     public void The_window_opens_as_the_last_run_left_it_F11_fills_the_screen_and_a_size_given_wins_for_one_run()
     {
-        if (WindowTools.Missing() is { } why)
-            Assert.Fail("CI=true, so the window tests must run, but " + why);
-        string dir = Path.Combine(AppContext.BaseDirectory, "window-tests", "settings");
-        if (Directory.Exists(dir))
-            Directory.Delete(dir, recursive: true);
-        string data = Path.Combine(dir, "data");
-        Directory.CreateDirectory(data);
+        var (dir, data) = WindowTools.FreshFolders("settings");
         string settings = Path.Combine(data, "settings.json");
         File.WriteAllText(settings, "{ \"width\": 1000, \"height\": 600, \"x\": 120, \"y\": 60, \"fullscreen\": false }");
 

@@ -21,6 +21,22 @@ internal static class WindowTools
             : $"the window tests need {string.Join(", ", missing)} (Debian: apt-get install xvfb xauth xdotool imagemagick x11-utils)";
     }
 
+    /// <summary>
+    /// Fails the test where the window tests must run but cannot; otherwise makes the test's
+    /// screenshot folder afresh under window-tests, with an empty data directory in it.
+    /// </summary>
+    public static (string Dir, string Data) FreshFolders(string name)
+    {
+        if (Missing() is { } why)
+            Assert.Fail("CI=true, so the window tests must run, but " + why);
+        string dir = Path.Combine(AppContext.BaseDirectory, "window-tests", name);
+        if (Directory.Exists(dir))
+            Directory.Delete(dir, recursive: true);
+        string data = Path.Combine(dir, "data");
+        Directory.CreateDirectory(data);
+        return (dir, data);
+    }
+
     public static string? Find(string tool)
     {
         foreach (string dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))

@@ -60,7 +60,7 @@ internal sealed class InputMapper
 
     private void ReadPad(Engine.Input input)
     {
-        foreach (var (window, game) in PadMap.Buttons)
+        foreach (var (window, game) in KeyMap.PadButtons)
         {
             if (Raylib.IsGamepadButtonPressed(Pad, window))
                 input.PressPad(game);

@@ -3,7 +3,7 @@ using Starfreight.Engine;
 
 namespace Starfreight.Desktop.Input;
 
-/// <summary>The window's keys for each key the game listens to.</summary>
+/// <summary>The window's keys for each key the game listens to, and its gamepad buttons for each gamepad button.</summary>
 internal static class KeyMap
 {
     public static readonly (KeyboardKey Window, Key Game)[] Keys =
@@ -34,6 +34,21 @@ internal static class KeyMap
     public static readonly (KeyboardKey Window, Key Game)[] ControlKeys =
     [
         (KeyboardKey.S, Key.CtrlS),
+    ];
+
+    /// <summary>The face buttons by position: the lower one is A, the right one B, the left X, the upper Y.</summary>
+    public static readonly (GamepadButton Window, PadButton Game)[] PadButtons =
+    [
+        (GamepadButton.LeftFaceUp, PadButton.Up),
+        (GamepadButton.LeftFaceDown, PadButton.Down),
+        (GamepadButton.LeftFaceLeft, PadButton.Left),
+        (GamepadButton.LeftFaceRight, PadButton.Right),
+        (GamepadButton.RightFaceDown, PadButton.A),
+        (GamepadButton.RightFaceRight, PadButton.B),
+        (GamepadButton.RightFaceLeft, PadButton.X),
+        (GamepadButton.RightFaceUp, PadButton.Y),
+        (GamepadButton.LeftTrigger1, PadButton.LeftShoulder),
+        (GamepadButton.RightTrigger1, PadButton.RightShoulder),
     ];
 
     /// <summary>How a key is named on a button's hint.</summary>

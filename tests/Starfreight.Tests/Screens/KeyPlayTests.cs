@@ -13,12 +13,7 @@ namespace Starfreight.Tests.Screens;
 [Collection(StoreCollection.Name)]
 public class KeyPlayTests
 {
-    private static NavScreensFixture OpenMap()
-    {
-        var f = new NavScreensFixture();
-        f.Host.Open(ScreenNames.NavControlGalaxy);
-        return f;
-    }
+    private static NavScreensFixture OpenMap() => On(ScreenNames.NavControlGalaxy);
 
     private static string[] MapReadout(NavScreensFixture f)
     {

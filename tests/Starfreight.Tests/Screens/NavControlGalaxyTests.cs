@@ -9,12 +9,7 @@ namespace Starfreight.Tests.Screens;
 [Collection(StoreCollection.Name)]
 public class NavControlGalaxyTests
 {
-    private static NavScreensFixture OpenMap()
-    {
-        var f = new NavScreensFixture();
-        f.Host.Open(ScreenNames.NavControlGalaxy);
-        return f;
-    }
+    private static NavScreensFixture OpenMap() => On(ScreenNames.NavControlGalaxy);
 
     private static Node Marker(NavScreensFixture f, int star) => f.Controller<NCGButtonEvents>().starSprites[star];
 

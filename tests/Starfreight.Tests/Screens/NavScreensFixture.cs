@@ -26,6 +26,14 @@ internal sealed class NavScreensFixture : ScreenDriver
         Random = new ScriptedRandom();
     }
 
+    /// <summary>The hand-made galaxy with this screen open.</summary>
+    public static NavScreensFixture On(string screen)
+    {
+        var f = new NavScreensFixture();
+        f.Host.Open(screen);
+        return f;
+    }
+
     /// <summary>A store with no game in it yet, as the main menu leaves it.</summary>
     public static NavScreensFixture BeforeAnyGame(IRandomSource random, IStorage storage) => new(random, storage);
 
