@@ -203,17 +203,17 @@ public class PlayedGameTests
         game.Rest();
     }
 
-    private static Rect Around(Vector2 point, float half) => new(point.X - half, point.Y - half, 2 * half, 2 * half);
+    internal static Rect Around(Vector2 point, float half) => new(point.X - half, point.Y - half, 2 * half, 2 * half);
 
     /// <summary>Null when a button's face (its left end, clear of its caption) shows the colour.</summary>
-    private static string? Face(GameWindow game, Screenshot shot, Rect button, Color color, string name)
+    internal static string? Face(GameWindow game, Screenshot shot, Rect button, Color color, string name)
     {
         var face = game.ToWindow(new Rect(button.X + 8, button.Y + 10, 28, button.Height - 20));
         return shot.Shows(face, color) ? null : $"the {name} button's face is {shot.Median(face)}, not {color}";
     }
 
     /// <summary>Null when enough pixels of the area are near the colour (counted at the 1280×720 scale).</summary>
-    private static string? Lit(GameWindow game, Screenshot shot, Rect area, Color color, int atLeast, string what)
+    internal static string? Lit(GameWindow game, Screenshot shot, Rect area, Color color, int atLeast, string what)
     {
         int count = shot.CountNear(game.ToWindow(area), color);
         float needed = atLeast * game.Box.Scale * game.Box.Scale;

@@ -1,0 +1,159 @@
+using System.Numerics;
+using Starfreight.Engine;
+using Starfreight.Screens;
+using Starfreight.Screens.NavControlGalaxy;
+using Starfreight.Screens.Ui;
+using Starfreight.State;
+using Xunit.Abstractions;
+using static Starfreight.Desktop.Tests.PlayedGameTests;
+
+namespace Starfreight.Desktop.Tests;
+
+/// <summary>
+/// A whole game in the real window with the keyboard alone: a new game, a jump chosen with the
+/// arrows, a planet by orbit, a purchase with End, the log and the hold, save and exit; then the
+/// saved game loaded. The headless shadow presses the same keys and says what each should do.
+/// </summary>
+/// <remarks>The shadow's store is the one static store; no other test of this project touches it.</remarks>
+public class KeysPlayedGameTests
+{
+    // Seed 1 starts at Ancha (star 10); star 14's third planet sells livestock that 100 credits buy.
+    private const int TargetStar = 14;
+    private const int TargetPlanet = 2;
+
+    private readonly ITestOutputHelper _output;
+
+    public KeysPlayedGameTests(ITestOutputHelper output) => _output = output;
+
+    [WindowFact]
+    public void A_game_is_played_saved_and_loaded_with_the_keyboard_alone()
+    {
+        var (dir, data) = WindowTools.FreshFolders("played-keys");
+        using var x = XSession.Start();
+        var shadow = new ShadowGame(1);
+        var game = GameWindow.Open(x, dir, 1280, 720, "--seed", "1", "--data-dir", data);
+        try
+        {
+            Play(game, shadow);
+            Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(10)));
+        }
+        finally
+        {
+            _output.WriteLine($"screenshots: {dir}\n--- first run\n{game.Output}");
+            game.Dispose();
+        }
+
+        var played = shadow.Game;
+        var saved = new GameData(new SeededRandom(0), new FileStorage(data), new MemoryLog());
+        Assert.True(saved.Load());
+        Assert.Equal((played.currentStar!.name, played.currentPlanet, played.starDate, played.credits),
+            (saved.currentStar!.name, saved.currentPlanet, saved.starDate, saved.credits));
+        Assert.Equal(played.shipInventory.Select(i => (i.index, i.quantity)), saved.shipInventory.Select(i => (i.index, i.quantity)));
+
+        var again = GameWindow.Open(x, Path.Combine(dir, "loaded"), 1280, 720, "--seed", "2", "--data-dir", data);
+        try
+        {
+            again.WaitForScreen(ScreenNames.Main);
+            again.Key("l");
+            again.WaitForScreen(ScreenNames.LoadGame);
+            again.WaitForScreen(ScreenNames.NavControlGalaxy);
+            again.Key("q");
+            again.WaitForScreen(ScreenNames.SaveExitScore);
+            again.Key("Return");
+            Assert.Equal(0, again.WaitForExit(TimeSpan.FromSeconds(10)));
+        }
+        finally
+        {
+            _output.WriteLine($"--- second run\n{again.Output}");
+            again.Dispose();
+        }
+    }
+
+    private static void Play(GameWindow game, ShadowGame shadow)
+    {
+        game.WaitForScreen(ScreenNames.Main);
+        Press(game, shadow, "Return", Key.Enter, ScreenNames.SetGameParameters);
+        Press(game, shadow, "Return", Key.Enter, ScreenNames.NavControlGalaxy);
+
+        foreach (var arrow in ArrowsTo(shadow, TargetStar))
+            Press(game, shadow, Name(arrow), arrow);
+        Assert.Equal(shadow.Game.galaxy[TargetStar].name, shadow.Find("Selected Name").Label!.Text);
+        var starAt = shadow.PointOf($"{TargetStar} ");
+        game.Shot("01-star-chosen-with-arrows", s => Lit(game, s, Around(starAt, 40), Theme.Highlight, 60, "the selection cursor on the star"), change: 0.002);
+        Press(game, shadow, "j", Key.J, ScreenNames.NavControlSolar);
+
+        var planets = shadow.Game.currentStar!.planets;
+        var outwards = planets[TargetPlanet].orbit > planets[shadow.Game.currentPlanet].orbit ? Key.Right : Key.Left;
+        for (int i = 0; i < Limits.MostPlanets && shadow.Game.currentPlanet != TargetPlanet; i++)
+            Press(game, shadow, Name(outwards), outwards);
+        Assert.Equal(TargetPlanet, shadow.Game.currentPlanet);
+        var planetAt = shadow.PointOf($"{TargetPlanet} ");
+        game.Shot("02-planet-chosen-by-orbit", s => Lit(game, s, Around(planetAt, 44), Theme.Highlight, 60, "the selection cursor on the planet"), change: 0.002);
+        Press(game, shadow, "Return", Key.Enter, ScreenNames.OpsControlPlanet);
+
+        // The focus ring starts on the first offer for sale; two steps down is the livestock.
+        game.Shot("03-market-focus", s => Ring(game, s, shadow.RectOf("buttonBuy1")));
+        Press(game, shadow, "Down", Key.Down);
+        Press(game, shadow, "Down", Key.Down);
+        game.Shot("04-market-focus-moved", s => Ring(game, s, shadow.RectOf("buttonBuy3")), change: 0.002);
+        Press(game, shadow, "Return", Key.Enter, ScreenNames.SliderBuySell);
+
+        Press(game, shadow, "End", Key.End);
+        var slider = shadow.Find("SliderAmount");
+        Assert.True(slider.Slider!.Value > 0 && slider.Slider.Value == slider.Slider.MaxValue);
+        var track = slider.CanvasRect;
+        game.Shot("05-slider-at-the-most", s => Lit(game, s, track with { Width = track.Width * 0.9f }, Theme.Accent, (int)(track.Width * 3), "the filled slider"), change: 0.002);
+        Press(game, shadow, "Return", Key.Enter, ScreenNames.OpsControlPlanet);
+        Assert.True(shadow.Game.credits < 100, "something was bought");
+
+        Press(game, shadow, "l", Key.L, ScreenNames.Log);
+        Press(game, shadow, "i", Key.I, ScreenNames.OpsInventoryControl);
+        game.Shot("06-hold", s => Lit(game, s, shadow.Find("InventoryList").Children[1].CanvasRect with { Width = 1000 }, Theme.Text, 80, "the second cargo line"));
+        Press(game, shadow, "q", Key.Q, ScreenNames.SaveExitScore);
+        game.Key("Return");
+    }
+
+    /// <summary>Presses a key in both games; when it opens a screen, both must open that one.</summary>
+    private static void Press(GameWindow game, ShadowGame shadow, string xKey, Key key, string? next = null)
+    {
+        shadow.Host.PressKey(key);
+        shadow.Host.Frame();
+        game.Key(xKey);
+        if (next is null)
+            return;
+        shadow.FramesUntil(next);
+        game.WaitForScreen(next);
+    }
+
+    private static string Name(Key arrow) => arrow.ToString();
+
+    /// <summary>The fewest arrow presses that lead the map's selection from the current star to the target, as the map follows them.</summary>
+    private static List<Key> ArrowsTo(ShadowGame shadow, int target)
+    {
+        var map = shadow.Controller<NCGButtonEvents>();
+        var points = map.starSprites.Select(m => map.mCamera.WorldToCanvas(m.WorldPosition)).ToList();
+        int start = shadow.Game.galaxy.IndexOf(shadow.Game.currentStar!);
+        var came = new Dictionary<int, (int From, Key By)> { [start] = (-1, Key.Escape) };
+        var queue = new Queue<int>([start]);
+        Key[] arrows = [Key.Left, Key.Right, Key.Up, Key.Down];
+        while (queue.Count > 0 && !came.ContainsKey(target))
+        {
+            int at = queue.Dequeue();
+            foreach (var arrow in arrows)
+            {
+                int next = Nearest.InDirection(points[at], points, Nearest.Way(arrow));
+                // The map opens with the first star's marker as its selection: the way to it is no step.
+                if (next > 0 && came.TryAdd(next, (at, arrow)))
+                    queue.Enqueue(next);
+            }
+        }
+        var path = new List<Key>();
+        for (int s = target; came[s].From >= 0; s = came[s].From)
+            path.Insert(0, came[s].By);
+        return path;
+    }
+
+    /// <summary>Null when the white focus ring shows along the top edge just outside the button.</summary>
+    private static string? Ring(GameWindow game, Screenshot shot, Rect button) =>
+        Lit(game, shot, new Rect(button.X + 10, button.Y - 10, button.Width - 20, 8), Theme.Text, (int)(button.Width * 1.5f), "the focus ring");
+}
