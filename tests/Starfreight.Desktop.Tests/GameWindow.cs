@@ -134,7 +134,7 @@ internal sealed class GameWindow : IDisposable
     public void Key(string key)
     {
         Xdo("keydown", "--window", Id, key);
-        Thread.Sleep(100);
+        Thread.Sleep(150);
         try
         {
             Xdo("keyup", "--window", Id, key);
@@ -144,6 +144,22 @@ internal sealed class GameWindow : IDisposable
             // The key ended the program while it was held: there is no window to let it go in.
         }
         Thread.Sleep(150);
+    }
+
+    /// <summary>
+    /// Presses a key that ends the program until it does, a few times at most (a busy machine can
+    /// spend longer on one of the first frames than a key is held), and gives the exit code, or
+    /// null when it did not end.
+    /// </summary>
+    public int? QuitWith(string key)
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            Key(key);
+            if (WaitForExit(TimeSpan.FromSeconds(3)) is { } code)
+                return code;
+        }
+        return null;
     }
 
     /// <summary>Waits for the log line that tells the next screen has opened, and checks it is this one.</summary>

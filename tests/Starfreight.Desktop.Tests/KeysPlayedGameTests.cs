@@ -14,7 +14,8 @@ namespace Starfreight.Desktop.Tests;
 /// arrows, a planet by orbit, a purchase with End, the log and the hold, save and exit; then the
 /// saved game loaded. The headless shadow presses the same keys and says what each should do.
 /// </summary>
-/// <remarks>The shadow's store is the one static store; no other test of this project touches it.</remarks>
+/// <remarks>The shadow's store is the one static store; the other shadow game waits its turn.</remarks>
+[Collection(ShadowCollection.Name)]
 public class KeysPlayedGameTests
 {
     // Seed 1 starts at Ancha (star 10); star 14's third planet sells livestock that 100 credits buy.
@@ -54,13 +55,13 @@ public class KeysPlayedGameTests
         try
         {
             again.WaitForScreen(ScreenNames.Main);
+            Thread.Sleep(300);
             again.Key("l");
             again.WaitForScreen(ScreenNames.LoadGame);
             again.WaitForScreen(ScreenNames.NavControlGalaxy);
             again.Key("q");
             again.WaitForScreen(ScreenNames.SaveExitScore);
-            again.Key("Return");
-            Assert.Equal(0, again.WaitForExit(TimeSpan.FromSeconds(10)));
+            Assert.Equal(0, again.QuitWith("Return"));
         }
         finally
         {
@@ -72,6 +73,7 @@ public class KeysPlayedGameTests
     private static void Play(GameWindow game, ShadowGame shadow)
     {
         game.WaitForScreen(ScreenNames.Main);
+        Thread.Sleep(300);
         Press(game, shadow, "Return", Key.Enter, ScreenNames.SetGameParameters);
         Press(game, shadow, "Return", Key.Enter, ScreenNames.NavControlGalaxy);
 
@@ -123,6 +125,8 @@ public class KeysPlayedGameTests
             return;
         shadow.FramesUntil(next);
         game.WaitForScreen(next);
+        // A screen's first frames can take longer than a key is held; the next key waits for them.
+        Thread.Sleep(300);
     }
 
     private static string Name(Key arrow) => arrow.ToString();

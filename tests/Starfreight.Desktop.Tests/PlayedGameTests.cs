@@ -16,7 +16,8 @@ namespace Starfreight.Desktop.Tests;
 /// Ctrl+S, and left. A headless game from the same seed runs alongside and says where each
 /// thing the player clicks is.
 /// </summary>
-/// <remarks>The shadow's store is the one static store; no other test of this project touches it.</remarks>
+/// <remarks>The shadow's store is the one static store; the other shadow game waits its turn.</remarks>
+[Collection(ShadowCollection.Name)]
 public class PlayedGameTests
 {
     // Seed 1 starts at Ancha (star 10). Star 14, Rigil Kentaurus, is a short jump away; its third

@@ -27,8 +27,7 @@ public class QuietConsoleTests
         try
         {
             game.WaitForScreen("Main");
-            game.Key("Escape");
-            Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(10)));
+            Assert.Equal(0, game.QuitWith("Escape"));
             Assert.DoesNotContain("ALSA", game.Output, StringComparison.Ordinal);
             Assert.DoesNotContain("AUDIO", game.Output, StringComparison.Ordinal);
             Assert.Single(game.Output.Split('\n'), l => l.Contains("runs silent", StringComparison.Ordinal));

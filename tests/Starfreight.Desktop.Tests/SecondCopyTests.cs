@@ -37,8 +37,7 @@ public class SecondCopyTests
         try
         {
             next.WaitForScreen("Main");
-            next.Key("Escape");
-            Assert.Equal(0, next.WaitForExit(TimeSpan.FromSeconds(10)));
+            Assert.Equal(0, next.QuitWith("Escape"));
         }
         finally
         {

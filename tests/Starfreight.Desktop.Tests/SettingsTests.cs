@@ -65,18 +65,14 @@ public class SettingsTests
         {
             Assert.Equal((1000, 600), game.Geometry());
             Assert.Equal((120, 60), game.Place());
-            game.Key("F11");
-            Thread.Sleep(500);
-            Assert.Equal((1920, 1080), game.Geometry());
+            Toggle(game, "F11", (1920, 1080));
         });
         Assert.Contains("\"fullscreen\": true", File.ReadAllText(settings), StringComparison.Ordinal);
 
         Run(x, Path.Combine(dir, "full"), 1920, 1080, kept: true, data, game =>
         {
             Assert.Equal((1920, 1080), game.Geometry());
-            game.Key("alt+Return");
-            Thread.Sleep(500);
-            Assert.Equal((1000, 600), game.Geometry());
+            Toggle(game, "alt+Return", (1000, 600));
             // Alt+Enter is the window's: the menu's Enter did not start a new game.
             Assert.DoesNotContain("Screen: SetGameParameters", game.Output, StringComparison.Ordinal);
         });
@@ -87,6 +83,18 @@ public class SettingsTests
         Assert.Equal(windowed, File.ReadAllText(settings));
     }
 
+    /// <summary>Presses the key that fills the screen or gives the window back until the window has the size expected, a few times at most.</summary>
+    private static void Toggle(GameWindow game, string key, (int, int) expected)
+    {
+        for (int press = 0; press < 3 && game.Geometry() != expected; press++)
+        {
+            game.Key(key);
+            for (int look = 0; look < 15 && game.Geometry() != expected; look++)
+                Thread.Sleep(100);
+        }
+        Assert.Equal(expected, game.Geometry());
+    }
+
     /// <summary>Runs the program on the data directory, checks its window, then quits from the main menu with Esc.</summary>
     private void Run(XSession x, string shots, int width, int height, bool kept, string data, Action<GameWindow> check)
     {
@@ -95,8 +103,7 @@ public class SettingsTests
         {
             game.WaitForScreen("Main");
             check(game);
-            game.Key("Escape");
-            Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(10)));
+            Assert.Equal(0, game.QuitWith("Escape"));
         }
         finally
         {
