@@ -68,10 +68,12 @@ internal sealed class WidgetPainter
     /// </summary>
     private void FocusRing(Rect rect)
     {
+        // Never thinner than two of the window's pixels, however small the window.
+        float width = MathF.Max(3f, 2 * SoftOutline.Pixel);
         var ring = new Rectangle(rect.X - 6, rect.Y - 6, rect.Width + 12, rect.Height + 12);
         float roundness = Roundness(new Rect(0, 0, ring.Width, ring.Height));
-        SoftOutline.RoundedRect(ring, roundness, 10, 5f, new GColor(0.02f, 0.04f, 0.08f, 0.9f).ToRaylib());
-        SoftOutline.RoundedRect(ring, roundness, 10, 3f, Style.Text.ToRaylib());
+        SoftOutline.RoundedRect(ring, roundness, 10, width + 2 * SoftOutline.Pixel, new GColor(0.02f, 0.04f, 0.08f, 0.9f).ToRaylib());
+        SoftOutline.RoundedRect(ring, roundness, 10, width, Style.Text.ToRaylib());
     }
 
     /// <summary>A track, the filled part up to the value, and a round knob to drag.</summary>
@@ -136,7 +138,12 @@ internal sealed class WidgetPainter
             _text.Prepare(KeyHintSize, Style.Font);
     }
 
-    private static bool ShowsKeyHint(Button button, Rect rect) => button.Shortcuts.Count > 0 && rect.Width >= 160 && rect.Height >= 32;
+    /// <summary>
+    /// A badge shows where there is room for it, and where its text comes to at least eight of the
+    /// window's pixels: in a smaller window it would be a smudge, so the keys go unshown there.
+    /// </summary>
+    private static bool ShowsKeyHint(Button button, Rect rect) =>
+        button.Shortcuts.Count > 0 && rect.Width >= 160 && rect.Height >= 32 && KeyHintSize >= 8 * SoftOutline.Pixel;
 
     private const float KeyHintSize = 13;
 
