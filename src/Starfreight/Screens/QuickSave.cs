@@ -25,15 +25,8 @@ public sealed class QuickSave : Behaviour
 
     protected override void Update()
     {
-        var keys = Platform.Input.KeysPressed;
-        for (int i = 0; i < keys.Count; i++)
-        {
-            if (keys[i] == Key.CtrlS)
-            {
-                Save();
-                return;
-            }
-        }
+        if (Platform.Input.WasPressed(Key.CtrlS))
+            Save();
     }
 
     private void Save()

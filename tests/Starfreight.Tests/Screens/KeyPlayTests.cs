@@ -23,13 +23,12 @@ public class KeyPlayTests
     }
 
     [Theory]
-    // From Beta, Gamma lies up and to the right on the map, Alpha down and to the left. The map
-    // opens with Alpha's marker as its selection, so a click on Alpha, and the arrow to it,
-    // change nothing.
+    // From Beta, where the ship is and the map's selection starts, Gamma lies up and to the
+    // right on the map, Alpha down and to the left.
     [InlineData(Key.Up, Gamma, "Gamma")]
     [InlineData(Key.Right, Gamma, "Gamma")]
-    [InlineData(Key.Down, Alpha, "Beta")]
-    [InlineData(Key.Left, Alpha, "Beta")]
+    [InlineData(Key.Down, Alpha, "Alpha")]
+    [InlineData(Key.Left, Alpha, "Alpha")]
     public void An_arrow_on_the_map_selects_the_nearest_star_that_way_as_a_click_on_its_marker_does(Key arrow, int star, string selected)
     {
         var clicked = OpenMap();
