@@ -38,22 +38,17 @@ internal sealed class SettingsFile(IStorage storage, ILog log)
         return null;
     }
 
+    /// <summary>Writes the settings whole, as the saves are written: a failed write leaves the old file and is logged.</summary>
     public void Save(WindowSettings settings)
     {
-        string temporary = Path + ".tmp";
         try
         {
-            using (var stream = storage.OpenOrCreate(temporary))
-            {
-                stream.SetLength(0);
-                JsonSerializer.Serialize(stream, settings, SettingsJson.Default.WindowSettings);
-                storage.FlushToDisk(stream);
-            }
-            storage.Move(temporary, Path);
+            new FileKeeper(storage).WriteWhole(Path, JsonSerializer.SerializeToUtf8Bytes(settings, SettingsJson.Default.WindowSettings),
+                "The settings could not be kept", "the previous ones stay");
         }
-        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or NotAFileException)
+        catch (SaveFileException problem)
         {
-            log.Error($"The settings could not be kept in {Path} ({problem.Message}).");
+            log.Error($"{problem.Message} ({Path})");
         }
     }
 

@@ -34,7 +34,15 @@ internal sealed class WindowKeeper
             Raylib.ToggleBorderlessWindowed();
     }
 
-    /// <summary>F11 or Alt+Enter toggles the whole screen; the windowed size and place are noted as they change.</summary>
+    /// <summary>Seconds between looks at where the window is: asking the window system is a round trip to it.</summary>
+    private const double NoteEvery = 1;
+
+    private double _notedAt = double.NegativeInfinity;
+
+    /// <summary>
+    /// F11 or Alt+Enter toggles the whole screen. The windowed size and place are noted when the
+    /// window is resized or toggled, and once a second besides, since a move sends no event.
+    /// </summary>
     public void Frame()
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (AltHeld() && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))))
@@ -43,7 +51,12 @@ internal sealed class WindowKeeper
             Raylib.ToggleBorderlessWindowed();
             return;
         }
-        Note();
+        double now = Raylib.GetTime();
+        if (Raylib.IsWindowResized() || now - _notedAt >= NoteEvery)
+        {
+            _notedAt = now;
+            Note();
+        }
     }
 
     /// <summary>Alt is held, so Enter is the window's, not the game's.</summary>
@@ -65,7 +78,13 @@ internal sealed class WindowKeeper
         if (Fullscreen || Raylib.IsWindowMinimized())
             return;
         var at = Raylib.GetWindowPosition();
-        _windowed = new WindowSettings(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)at.X, (int)at.Y);
+        // A window stretched over several monitors may be wider than a kept one is allowed to be:
+        // it is kept at the largest size, so that play never writes a file the next start refuses.
+        _windowed = new WindowSettings(
+            Math.Clamp(Raylib.GetScreenWidth(), WindowSettings.MinWidth, WindowSettings.MaxWidth),
+            Math.Clamp(Raylib.GetScreenHeight(), WindowSettings.MinHeight, WindowSettings.MaxHeight),
+            Math.Clamp((int)at.X, 1 - WindowSettings.MaxWidth, WindowSettings.MaxWidth - 1),
+            Math.Clamp((int)at.Y, 1 - WindowSettings.MaxHeight, WindowSettings.MaxHeight - 1));
     }
 
     /// <summary>A place kept from another set of monitors may be off every screen now; the window then opens where the desktop puts it.</summary>

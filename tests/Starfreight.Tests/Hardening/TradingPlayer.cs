@@ -25,7 +25,7 @@ internal sealed class TradingPlayer
         _moves = new Random(seed);
         Game = game;
         Write($"start with {game.credits} credits at {game.currentStar!.name}");
-        Arrive();
+        Game.ArriveAtCurrentStar();
     }
 
     public int Seed { get; }
@@ -68,22 +68,11 @@ internal sealed class TradingPlayer
         Game.currentStar = to;
         Game.starDate += cost;
         Game.currentPlanet = 0;
-        Arrive();
+        Game.ArriveAtCurrentStar();
         Write($"jump to {to.name}");
     }
 
     private bool BuysFromHold(PlanetData planet) => planet.buyList.Exists(offer => Game.IsInInventory(offer.index));
-
-    /// <summary>What the solar view does when it opens: orbits on the first visit, every market refilled.</summary>
-    private void Arrive()
-    {
-        Game.AssignOrbits();
-        foreach (var planet in Game.currentStar!.planets)
-        {
-            if (planet.sellList.Count > 0)
-                planet.UpdateQuantities(Game.starDate);
-        }
-    }
 
     /// <summary>Any planet now and then, most often one with a market.</summary>
     private void PickPlanet()

@@ -78,8 +78,8 @@ public sealed class NCSButtonEvents : StatusBarEvents
 
         var star = game.currentStar!;
         numOfPlanets = star.numOfPlanets;
-        if (numOfPlanets > 0 && star.planets[0].orbit == -1)
-            game.AssignOrbits();
+        // Orbits first, before the view's own draws; the markets' refills draw nothing.
+        game.ArriveAtCurrentStar();
 
         planetSprites = new Node[numOfPlanets];
         planetOrbitSprites = new Node[numOfPlanets];
@@ -108,9 +108,6 @@ public sealed class NCSButtonEvents : StatusBarEvents
             planetOrbitSprites[i] = orbitRing;
             orbitRing.SetParent(systemPanel);
             orbitRing.Sprite!.Image = ring[planet.orbit];
-
-            if (planet.sellList.Count > 0)
-                planet.UpdateQuantities(game.starDate);
         }
 
         selectCursor = scene.Instantiate(selectCursorPrefab, realPosition[game.currentPlanet]);
