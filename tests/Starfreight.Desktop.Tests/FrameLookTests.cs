@@ -1,6 +1,7 @@
 using System.Numerics;
 using Starfreight.Desktop.Rendering;
 using Starfreight.Engine;
+using Starfreight.Screens.Ui;
 
 namespace Starfreight.Desktop.Tests;
 
@@ -105,14 +106,14 @@ public class FrameLookTests
         host.Screens.Register("Sample", scene =>
         {
             scene.Sky = new Sky(1);
-            var panel = Node(scene, null, "Panel", new Rect(40, 40, 600, 400));
+            var panel = UiKit.Node(scene, null, "Panel", new Rect(40, 40, 600, 400));
             panel.AddSprite(new SpriteImage(SpriteShape.Panel), new Color(0.1f, 0.2f, 0.3f, 0.9f));
-            var button = Node(scene, panel, "Button", new Rect(20, 20, 240, 60));
+            var button = UiKit.Node(scene, panel, "Button", new Rect(20, 20, 240, 60));
             button.AddButton().Shortcuts = [Key.J];
-            Node(scene, button, "Caption", new Rect(0, 0, 240, 60)).AddLabel("Jump", 22, align: TextAlign.Center);
-            Node(scene, panel, "Slider", new Rect(20, 120, 300, 30)).AddSlider();
-            Node(scene, panel, "Bar", new Rect(20, 180, 300, 20)).AddScrollbar();
-            var world = Node(scene, null, "World", new Rect(700, 40, 500, 500));
+            UiKit.Node(scene, button, "Caption", new Rect(0, 0, 240, 60)).AddLabel("Jump", 22, align: TextAlign.Center);
+            UiKit.Node(scene, panel, "Slider", new Rect(20, 120, 300, 30)).AddSlider();
+            UiKit.Node(scene, panel, "Bar", new Rect(20, 180, 300, 20)).AddScrollbar();
+            var world = UiKit.Node(scene, null, "World", new Rect(700, 40, 500, 500));
             var camera = world.AddCamera();
             camera.Viewport = new Rect(700, 40, 500, 500);
             camera.Zoom = 2;
@@ -120,13 +121,5 @@ public class FrameLookTests
         });
         host.Open("Sample");
         return host;
-    }
-
-    private static Node Node(Scene scene, Node? parent, string name, Rect rect)
-    {
-        var node = scene.CreateNode(name, parent);
-        node.LocalPosition = new Vector3(rect.X, rect.Y, 0);
-        node.Size = new Vector2(rect.Width, rect.Height);
-        return node;
     }
 }

@@ -229,9 +229,6 @@ internal sealed class GameWindow : IDisposable
         Xdo([.. args]);
     }
 
-    /// <summary>Holds a key, or keys joined by '+' such as "ctrl+s", across frames, then lets go.</summary>
-    public void Press(string keys) => Xdo("keydown", keys, "sleep", "0.15", "keyup", keys);
-
     /// <summary>Moves the pointer to the window's top-left corner, over nothing that reacts to it.</summary>
     public void Rest() => Xdo("mousemove", "--window", Id, "2", "2");
 

@@ -146,8 +146,7 @@ public class KeysPlayedGameTests
             foreach (var arrow in arrows)
             {
                 int next = Nearest.InDirection(points[at], points, Nearest.Way(arrow));
-                // The map opens with the first star's marker as its selection: the way to it is no step.
-                if (next > 0 && came.TryAdd(next, (at, arrow)))
+                if (next >= 0 && came.TryAdd(next, (at, arrow)))
                     queue.Enqueue(next);
             }
         }

@@ -78,7 +78,7 @@ public sealed class NCGButtonEvents : StatusBarEvents
 
         jumpCostText.SetNumber("", jumpCost, "F1");
         // The current star's marker is the one already selected, so a first click on any other
-        // star selects it; marker 0 is no different from the rest.
+        // star selects it.
         selected = CurrentMarker(game, here);
     }
 

@@ -262,14 +262,13 @@ public sealed class NCSButtonEvents : StatusBarEvents
         SelectedPlanetText.Text = planet.name;
         if (planet.buyList.Count == 0)
         {
-            SellItem1Text.Text = "";
-            SellItem2Text.Text = "";
-            SellItem3Text.Text = "";
-            BuyItem1Text.Text = "";
-            BuyItem2Text.Text = "";
-            BuyItem3Text.Text = "";
-            foreach (var item in (Label[])[SellItem1Text, SellItem2Text, SellItem3Text, BuyItem1Text, BuyItem2Text, BuyItem3Text])
-                HoldMark.Show(item.Node, false);
+            // Every frame shows the selection: nothing here may allocate.
+            Clear(SellItem1Text);
+            Clear(SellItem2Text);
+            Clear(SellItem3Text);
+            Clear(BuyItem1Text);
+            Clear(BuyItem2Text);
+            Clear(BuyItem3Text);
             return;
         }
         ShowOffer(game, SellItem1Text, planet.sellList[0]);
@@ -278,6 +277,12 @@ public sealed class NCSButtonEvents : StatusBarEvents
         ShowOffer(game, BuyItem1Text, planet.buyList[0]);
         ShowOffer(game, BuyItem2Text, planet.buyList[1]);
         ShowOffer(game, BuyItem3Text, planet.buyList[2]);
+    }
+
+    private static void Clear(Label label)
+    {
+        label.Text = "";
+        HoldMark.Show(label.Node, false);
     }
 
     private static void ShowOffer(GameData game, Label label, PlanetResource offer)

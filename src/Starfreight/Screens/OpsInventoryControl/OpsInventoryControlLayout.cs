@@ -50,8 +50,7 @@ public static class OpsInventoryControlLayout
         UiKit.Band(scene, null, "TotalRule", new Rect(ListX - 10, totalY - 2, ListWidth + 20, 2), Theme.DimText with { A = 0.5f });
         UiKit.Label(scene, null, "HoldTonnesCaption", new Rect(ListX + GoodsColumn.X, totalY, GoodsColumn.Width, RowHeight), "Weight in the hold",
             Theme.BodySize - 2, TextAlign.Left, Theme.DimText);
-        var holdTonnes = UiKit.Label(scene, null, "holdTonnes", new Rect(ListX + TonnesColumn.X, totalY, TonnesColumn.Width, RowHeight), "",
-            Theme.BodySize - 2, TextAlign.Right, Theme.Text, Theme.MonoFont);
+        var holdTonnes = UiKit.Figure(scene, null, "holdTonnes", new Rect(ListX + TonnesColumn.X, totalY, TonnesColumn.Width, RowHeight), Theme.BodySize - 2);
 
         var list = UiKit.Node(scene, null, "InventoryList", new Rect(ListX, ListY, ListWidth, maxRows * RowHeight));
         list.AddVerticalLayout();
