@@ -94,8 +94,10 @@ internal sealed class DesktopHost
                 {
                     shown = platform.Screens.ActiveScreenName;
                     _log.Info("Screen: " + shown);
-                    // Its text sizes are rasterised side by side on worker threads before its first frame draws them.
-                    renderer.Prepare(platform, box);
+                    // Its text sizes are rasterised side by side on worker threads before its first
+                    // frame draws them; the first screen was prepared while the window opened.
+                    if (frames > 0)
+                        renderer.Prepare(platform, box);
                 }
                 // Minimised, the game goes on taking input a few times a second and draws
                 // nothing; the first frame back is drawn whatever it looks like, since the window

@@ -102,7 +102,5 @@ internal static class GameIcon
 
     private static Vector4 Unpack(RColor c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
 
-    private static RColor Pack(Vector4 c) => new(Byte(c.X), Byte(c.Y), Byte(c.Z), Byte(c.W));
-
-    private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+    private static RColor Pack(Vector4 c) => new Engine.Color(c.X, c.Y, c.Z, c.W).ToRaylib();
 }

@@ -4,10 +4,9 @@ namespace Starfreight.Desktop.Rendering;
 
 /// <summary>
 /// The planet textures. Their surfaces take a while to paint, so they are painted one after the
-/// other on a thread of their own, once the window's first frame is up: painting them while the
-/// window opens slowed its opening by more than they save, and painting all at once on every
-/// worker thread left the software renderer short of processors for the next frames. Until a
-/// kind's surface is ready it shows as a plain lit sphere of its colours.
+/// other on a thread of their own, once the window's first frame is up: the window's opening and
+/// the software renderer's next frames need the other processors. Until a kind's surface is
+/// ready it shows as a plain lit sphere of its colours.
 /// </summary>
 internal sealed class Planets : IDisposable
 {

@@ -44,7 +44,8 @@ internal sealed class Starfield : IDisposable
     public void Prepare(Rect rect, int variant)
     {
         var key = StillKey(rect, variant, GColor.White);
-        if (_firstFrames?.Key == key || key.Width < FirstFramesShrink || key.Height < FirstFramesShrink)
+        // A sky already painted whole needs no stand-in.
+        if (_firstFrames?.Key == key || _still.TryGet(key, out _) || key.Width < FirstFramesShrink || key.Height < FirstFramesShrink)
             return;
         _firstFrames?.Texture.Dispose();
         var small = key with { Width = key.Width / FirstFramesShrink, Height = key.Height / FirstFramesShrink };

@@ -31,7 +31,7 @@ internal sealed class SettingsFile(IStorage storage, ILog log)
         {
             SetAside(problem.Message);
         }
-        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or NotAFileException)
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
             log.Error($"The settings in {Path} could not be read ({problem.Message}); the window opens as it does at first.");
         }
@@ -60,7 +60,7 @@ internal sealed class SettingsFile(IStorage storage, ILog log)
             storage.Move(Path, keptAt);
             log.Error($"The settings in {Path} could not be used ({why}); the window opens as it does at first, and the file was kept as {keptAt}.");
         }
-        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or NotAFileException)
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
             log.Error($"The settings in {Path} could not be used ({why}) nor set aside ({problem.Message}); the window opens as it does at first.");
         }

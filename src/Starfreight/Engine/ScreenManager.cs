@@ -17,9 +17,6 @@ public sealed class ScreenManager
         KeptAlive = new Scene("(kept alive)", platform);
     }
 
-    /// <summary>The platform the screens run on.</summary>
-    public Platform Platform => _platform;
-
     /// <summary>The open screen; null before the first load.</summary>
     public Scene? Active { get; private set; }
 

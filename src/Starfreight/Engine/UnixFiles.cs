@@ -50,12 +50,7 @@ internal static class UnixFiles
     public static void FlushToDisk(FileStream file)
     {
         file.Flush();
-        if (Sync((int)file.SafeFileHandle.DangerousGetHandle()) < 0)
-        {
-            int error = Marshal.GetLastPInvokeError();
-            if (Array.IndexOf(NothingToFlush, error) < 0)
-                throw Failure(error, file.Name);
-        }
+        SyncOrThrow((int)file.SafeFileHandle.DangerousGetHandle(), file.Name);
     }
 
     /// <summary>Waits until the directory's latest changes, such as a file moved into it, are on the disk.</summary>
@@ -66,16 +61,21 @@ internal static class UnixFiles
             throw Failure(Marshal.GetLastPInvokeError(), directory);
         try
         {
-            if (Sync(fd) < 0)
-            {
-                int error = Marshal.GetLastPInvokeError();
-                if (Array.IndexOf(NothingToFlush, error) < 0)
-                    throw Failure(error, directory);
-            }
+            SyncOrThrow(fd, directory);
         }
         finally
         {
             _ = Close(fd);
+        }
+    }
+
+    private static void SyncOrThrow(int fd, string path)
+    {
+        if (Sync(fd) < 0)
+        {
+            int error = Marshal.GetLastPInvokeError();
+            if (Array.IndexOf(NothingToFlush, error) < 0)
+                throw Failure(error, path);
         }
     }
 
