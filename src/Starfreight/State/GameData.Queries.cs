@@ -20,7 +20,16 @@ public partial class GameData
             default:
                 return 0;
         }
-        var offer = offers[item];
+        return OfferPrice(offers[item]);
+    }
+
+    /// <summary>
+    /// Unit price of an offer on any planet's list: its commodity's base price times the offer's
+    /// own factor, which never changes, so a price seen once stays true.
+    /// </summary>
+    public static float OfferPrice(PlanetResource offer)
+    {
+        ArgumentNullException.ThrowIfNull(offer);
         return masterResourseList[offer.index].price * offer.priceMod;
     }
 

@@ -1,7 +1,6 @@
 using Starfreight.Economy;
 using System.Globalization;
 using Starfreight.Engine;
-using Starfreight.Screens.NavControlGalaxy;
 using Starfreight.State;
 using static Starfreight.State.GameData;
 
@@ -64,7 +63,7 @@ internal sealed class TradingPlayer
     {
         var buyers = Game.galaxy.Where(star => star.planets.Exists(BuysFromHold)).ToList();
         var to = buyers.Count > 0 && _moves.Next(2) == 0 ? buyers[_moves.Next(buyers.Count)] : Game.galaxy[_moves.Next(Game.galaxy.Count)];
-        float cost = NCGButtonEvents.JumpCost(Game.currentStar!, to);
+        float cost = Travel.JumpCost(Game.currentStar!, to);
         Game.currentStar = to;
         Game.starDate += cost;
         Game.currentPlanet = 0;

@@ -67,6 +67,6 @@ public sealed class TransactionLogList : Behaviour
         var commodity = masterResourseList[offer.index];
         labels[first].Text = offer.quantity.ToString(CultureInfo.InvariantCulture);
         labels[first + 1].Text = commodity.name;
-        labels[first + 2].Text = (offer.priceMod * commodity.price).ToString("F1", CultureInfo.InvariantCulture);
+        labels[first + 2].Text = OfferPrice(offer).ToString("F1", CultureInfo.InvariantCulture);
     }
 }

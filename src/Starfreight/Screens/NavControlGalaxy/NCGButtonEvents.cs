@@ -1,4 +1,5 @@
 using System.Globalization;
+using Starfreight.Economy;
 using Starfreight.Engine;
 using Starfreight.State;
 
@@ -10,9 +11,6 @@ namespace Starfreight.Screens.NavControlGalaxy;
 /// </summary>
 public sealed class NCGButtonEvents : StatusBarEvents
 {
-    /// <summary>One star date buys this many map units of travel.</summary>
-    private const float UnitsPerStarDate = 200f;
-
     /// <summary>Stars are drawn this far left and down of their grid position, centring the grid on the panel.</summary>
     private const int MapOffset = 400;
 
@@ -112,7 +110,7 @@ public sealed class NCGButtonEvents : StatusBarEvents
         if (!TryStarIndex(marker.Name, out int index))
             return false;
         selectedStar = GameData.dataControl!.GetStarData(index);
-        jumpCost = JumpCost(GameData.dataControl.currentStar!, selectedStar);
+        jumpCost = Travel.JumpCost(GameData.dataControl.currentStar!, selectedStar);
         jumpCostText.SetNumber("", jumpCost, "F1");
         return true;
     }
@@ -169,16 +167,6 @@ public sealed class NCGButtonEvents : StatusBarEvents
     {
         ArgumentNullException.ThrowIfNull(star);
         return new System.Numerics.Vector3(star.XPos - MapOffset, star.YPos - MapOffset, 0);
-    }
-
-    /// <summary>Straight-line distance in 32-bit floats, one star date per 200 map units.</summary>
-    public static float JumpCost(StarData from, StarData to)
-    {
-        ArgumentNullException.ThrowIfNull(from);
-        ArgumentNullException.ThrowIfNull(to);
-        float dx = (float)from.XPos - (float)to.XPos;
-        float dy = (float)from.YPos - (float)to.YPos;
-        return MathF.Sqrt(dx * dx + dy * dy) / UnitsPerStarDate;
     }
 
     private Node? CurrentMarker(GameData game, StarData here)

@@ -1,0 +1,20 @@
+using Starfreight.State;
+
+namespace Starfreight.Economy;
+
+/// <summary>What a jump costs: time only, one star date per 200 map units of straight-line distance.</summary>
+internal static class Travel
+{
+    /// <summary>One star date buys this many map units of travel.</summary>
+    private const float UnitsPerStarDate = 200f;
+
+    /// <summary>Straight-line distance in 32-bit floats, one star date per 200 map units.</summary>
+    public static float JumpCost(StarData from, StarData to)
+    {
+        ArgumentNullException.ThrowIfNull(from);
+        ArgumentNullException.ThrowIfNull(to);
+        float dx = (float)from.XPos - (float)to.XPos;
+        float dy = (float)from.YPos - (float)to.YPos;
+        return MathF.Sqrt(dx * dx + dy * dy) / UnitsPerStarDate;
+    }
+}

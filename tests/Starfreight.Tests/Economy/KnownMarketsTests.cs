@@ -1,0 +1,92 @@
+using Starfreight.Economy.Knowledge;
+using static Starfreight.TestKit.TradersGalaxy;
+
+namespace Starfreight.Tests.Economy;
+
+public class KnownMarketsTests
+{
+    private const int Medicine = 3, Gold = 5, Diamonds = 17;
+
+    private static readonly (int, float)[] Fillers = [(10, 2f), (11, 2f)];
+    private static readonly (int, float)[] FillerSales = [(13, 0.5f), (14, 0.5f)];
+
+    /// <summary>
+    /// Here at the origin; Near one jump east, Twin one jump north, Far three jumps east, Unseen
+    /// beside Far but never visited. Medicine sells dearest at Far, equally at Near and Twin.
+    /// </summary>
+    private static TradersGalaxy Galaxy() => new TradersGalaxy()
+        .Star("Here", 0, 0, Market("Home", [(Gold, 2f), .. Fillers], [(Medicine, 0.6f), .. FillerSales]))
+        .Star("Near", 200, 0, Market("Near-1", [(Medicine, 2.5f), .. Fillers], [(Gold, 0.7f), .. FillerSales]),
+            Market("Near-2", [(Medicine, 1.5f), .. Fillers], [(Gold, 0.55f), .. FillerSales]))
+        .Star("Twin", 0, 200, Market("Twin-1", [(Medicine, 2.5f), .. Fillers], [(Gold, 0.55f), .. FillerSales]))
+        .Star("Far", 600, 0, Market("Far-1", [(Medicine, 3f), .. Fillers], [(Diamonds, 0.8f), .. FillerSales]))
+        .Star("Unseen", 600, 200, Market("Unseen-1", [(Medicine, 3f), (Diamonds, 3f), (10, 2f)], [.. FillerSales, (12, 0.5f)]))
+        .Visit("Home", 0).Visit("Near-1", 1).Visit("Near-2", 1.5f).Visit("Twin-1", 2).Visit("Far-1", 5);
+
+    [Fact]
+    public void The_best_known_sale_is_the_dearest_visited_buyer_with_its_jump_cost()
+    {
+        var known = KnownMarkets.Of(Galaxy().Game);
+
+        var best = known.BestSale(Medicine)!.Value;
+
+        Assert.Equal(("Far-1", 3, Price(Medicine, 3f), 3f), (best.Market.Planet.name, best.Market.StarIndex, best.Price, best.JumpCost));
+    }
+
+    [Fact]
+    public void Ties_in_price_go_to_the_nearer_star_and_then_to_the_first_in_the_galaxy()
+    {
+        var galaxy = Galaxy();
+        galaxy.Game.galaxy[3].planets[0].buyList[0].priceMod = 2.5f;   // Far now pays what Near and Twin pay
+        var known = KnownMarkets.Of(galaxy.Game);
+
+        Assert.Equal("Near-1", known.BestSale(Medicine)!.Value.Market.Planet.name);
+        Assert.Equal("Near-2", known.BestPurchase(Gold)!.Value.Market.Planet.name);
+    }
+
+    [Fact]
+    public void Purchases_are_best_where_cheapest_and_a_planet_can_be_left_out()
+    {
+        var game = Galaxy().Game;
+        var known = KnownMarkets.Of(game);
+
+        Assert.Equal("Near-2", known.BestPurchase(Gold)!.Value.Market.Planet.name);
+        Assert.Equal("Twin-1", known.BestPurchase(Gold, except: game.galaxy[1].planets[1])!.Value.Market.Planet.name);
+        Assert.Equal("Near-1", known.BestSale(Medicine, except: game.galaxy[3].planets[0])!.Value.Market.Planet.name);
+    }
+
+    [Theory]
+    [InlineData(Diamonds, false, true)]   // only the unvisited star buys them; Far sells them
+    [InlineData(0, false, false)]         // no market in the galaxy trades iron ore
+    [InlineData(12, false, false)]        // only the unvisited star sells it
+    public void Nothing_is_known_of_what_no_logged_market_trades(int commodity, bool sale, bool purchase)
+    {
+        var known = KnownMarkets.Of(Galaxy().Game);
+
+        Assert.Equal((sale, purchase), (known.BestSale(commodity) is not null, known.BestPurchase(commodity) is not null));
+    }
+
+    [Fact]
+    public void Each_star_tells_its_latest_visit_and_its_own_best_prices()
+    {
+        var known = KnownMarkets.Of(Galaxy().Game);
+
+        var visits = Enumerable.Range(0, 5).Select(s => known.Visited(s, out float date) ? date : -1f);
+        Assert.Equal([0f, 1.5f, 2f, 5f, -1f], visits);
+        Assert.Equal(Price(Medicine, 2.5f), known.BestSaleAt(1, Medicine)!.Value.Price);
+        Assert.Equal(Price(Gold, 0.55f), known.BestPurchaseAt(1, Gold)!.Value.Price);
+        Assert.Null(known.BestSaleAt(4, Medicine));
+        Assert.Equal([0f, 1f, 1f, 3f, MathF.Sqrt(400_000) / 200], Enumerable.Range(0, 5).Select(known.JumpCostTo));
+    }
+
+    [Fact]
+    public void Offers_read_through_the_log_are_the_markets_as_they_stand()
+    {
+        var game = Galaxy().Game;
+        var known = KnownMarkets.Of(game);
+
+        game.galaxy[3].planets[0].buyList[0].quantity = 7;
+
+        Assert.Equal(7, known.BestSale(Medicine)!.Value.Offer.quantity);
+    }
+}
