@@ -28,6 +28,9 @@ internal static class KeyMap
         (KeyboardKey.End, Key.End),
         (KeyboardKey.PageUp, Key.PageUp),
         (KeyboardKey.PageDown, Key.PageDown),
+        (KeyboardKey.LeftBracket, Key.LeftBracket),
+        (KeyboardKey.RightBracket, Key.RightBracket),
+        (KeyboardKey.R, Key.R),
     ];
 
     /// <summary>Keys that count only with a control key held.</summary>
@@ -65,6 +68,8 @@ internal static class KeyMap
         Key.CtrlS => "Ctrl+S",
         Key.PageUp => "PgUp",
         Key.PageDown => "PgDn",
+        Key.LeftBracket => "[",
+        Key.RightBracket => "]",
         _ => key.ToString(),
     };
 }

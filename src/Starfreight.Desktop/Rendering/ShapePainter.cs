@@ -75,6 +75,9 @@ internal sealed class ShapePainter : IDisposable
             case SpriteShape.Ring:
                 Ring(centre, diameter, color);
                 break;
+            case SpriteShape.Disc:
+                Soft(centre, diameter, color, glow: false);
+                break;
             case SpriteShape.Cursor:
                 Cursor(centre, diameter, color);
                 break;

@@ -36,6 +36,9 @@ public enum Key
     End,
     PageUp,
     PageDown,
+    LeftBracket,
+    RightBracket,
+    R,
 
     /// <summary>S with a control key held: save without leaving the screen.</summary>
     CtrlS,

@@ -11,6 +11,8 @@ public enum SpriteShape
     Planet,
     /// <summary>A thin circle.</summary>
     Ring,
+    /// <summary>A round patch of colour with a soft edge, such as a halo behind a marker.</summary>
+    Disc,
     /// <summary>A selection cursor: four brackets round a point.</summary>
     Cursor,
     /// <summary>A field of faint background stars over the node's rectangle.</summary>

@@ -26,6 +26,9 @@ public partial class GameData : Behaviour
     public TransactionType buysellType = TransactionType.BUY;
     public int buysellItem;
 
+    /// <summary>The commodity the galaxy map lights its stars by, −1 for none: kept while the game runs, never saved.</summary>
+    public int mapLens = -1;
+
     private readonly SaveFiles _files;
 
     public GameData(IRandomSource random, IStorage storage, ILog log)

@@ -8,7 +8,7 @@ namespace Starfreight.Economy.Knowledge;
 /// <paramref name="UnitCost"/> each, sold at <paramref name="Sale"/>. <paramref name="BuyHere"/>
 /// tells whether they are still to be bought at the planet in orbit rather than taken from the hold.
 /// </summary>
-internal readonly record struct TradeRun(int Commodity, int Units, float UnitCost, KnownOffer Sale, bool BuyHere)
+public readonly record struct TradeRun(int Commodity, int Units, float UnitCost, KnownOffer Sale, bool BuyHere)
 {
     public float Profit => (Sale.Price - UnitCost) * Units;
 
@@ -23,7 +23,7 @@ internal readonly record struct TradeRun(int Commodity, int Units, float UnitCos
 /// wants; sales without profit are left out. Ties go to the greater profit, then the nearer
 /// buyer, then the first found (hold line by hold line, buyers in the galaxy's order).
 /// </summary>
-internal static class BestRun
+public static class BestRun
 {
     public static TradeRun? Find(GameData game, KnownMarkets known)
     {

@@ -15,7 +15,7 @@ namespace Starfreight.Economy.Knowledge;
 /// Ties: of two offers at the same price the nearer one counts, and of two as near the one
 /// first in the galaxy's order (star by star, planet by planet).
 /// </summary>
-internal sealed class KnownMarkets
+public sealed class KnownMarkets
 {
     private readonly KnownMarket[] _markets;
     private readonly float[] _jumpCosts;

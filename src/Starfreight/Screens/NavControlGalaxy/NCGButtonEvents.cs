@@ -1,5 +1,6 @@
 using System.Globalization;
 using Starfreight.Economy;
+using Starfreight.Economy.Knowledge;
 using Starfreight.Engine;
 using Starfreight.State;
 
@@ -30,6 +31,9 @@ public sealed class NCGButtonEvents : StatusBarEvents
     public Node preFabStarSprite = null!;
     public Node selectCursorPrefab = null!;
     public Node mapPanel = null!;
+    public CommodityLens Lens = null!;
+    public RunSuggestion Run = null!;
+    public StarCard Card = null!;
 
     // The map's own state, fresh at every opening.
     public int totalStars;
@@ -59,9 +63,15 @@ public sealed class NCGButtonEvents : StatusBarEvents
         selectedStar = here;
         starSprites = new Node[totalStars];
         var scene = Node.Scene!;
+        var known = KnownMarkets.Of(game);
         for (int i = 0; i < totalStars; i++)
         {
-            var marker = scene.Instantiate(preFabStarSprite, MapPosition(game.GetStarData(i)));
+            var position = MapPosition(game.GetStarData(i));
+            // Beneath the marker and without a collider, so that only markers are ever hit.
+            Lens.AddStar(scene, position);
+            if (known.Visited(i, out _))
+                VisitedRing(scene, position);
+            var marker = scene.Instantiate(preFabStarSprite, position);
             starSprites[i] = marker;
             marker.SetParent(mapPanel);
             marker.Name = i.ToString(CultureInfo.InvariantCulture) + " ";
@@ -78,6 +88,26 @@ public sealed class NCGButtonEvents : StatusBarEvents
         // The current star's marker is the one already selected, so a first click on any other
         // star selects it.
         selected = CurrentMarker(game, here);
+
+        Lens.Open(game, known);
+        Card.Prepare(game, known);
+        Run.Show(game, BestRun.Find(game, known));
+        Run.Button.AddListener(RunClick);
+    }
+
+    /// <summary>A thin ring round a star whose market the log has seen.</summary>
+    private void VisitedRing(Scene scene, System.Numerics.Vector3 position)
+    {
+        var ring = scene.CreateNode("Visited Ring", mapPanel);
+        ring.LocalPosition = position;
+        ring.AddSprite(new SpriteImage(SpriteShape.Ring, 52), Screens.Ui.Theme.Accent with { A = 0.7f });
+    }
+
+    /// <summary>Selects the best run's star, exactly as a click on its marker would.</summary>
+    public void RunClick()
+    {
+        if (Run.Run is { } run && selected?.Name != starSprites[run.Sale.Market.StarIndex].Name)
+            Pick(starSprites[run.Sale.Market.StarIndex]);
     }
 
     protected override void Update()
@@ -92,7 +122,13 @@ public sealed class NCGButtonEvents : StatusBarEvents
                 ray = mCamera.ScreenPointToRay(touch.Position);
         }
 
-        if (Physics.Raycast(ray, out var hit) && input.PrimaryPressed && selected?.Name != hit.Name && !Pick(hit.Node))
+        bool onStar = Physics.Raycast(ray, out var hit);
+        if (onStar && TryStarIndex(hit.Name, out int pointed))
+            Card.Show(pointed, hit.Node);
+        else
+            Card.Hide();
+
+        if (onStar && input.PrimaryPressed && selected?.Name != hit.Name && !Pick(hit.Node))
             return;
         if (ArrowedStar(input) is { } marker && selected?.Name != marker.Name && !Pick(marker))
             return;
