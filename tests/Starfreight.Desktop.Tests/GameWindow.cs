@@ -215,6 +215,13 @@ internal sealed class GameWindow : IDisposable
         Xdo("mousemove", "--window", Id, S(x), S(y), "sleep", "0.2", "mousedown", "1", "sleep", "0.15", "mouseup", "1");
     }
 
+    /// <summary>Points at a canvas point and rests there for a few frames, pressing nothing.</summary>
+    public void PointAt(Vector2 canvas)
+    {
+        var (x, y) = ToWindow(canvas);
+        Xdo("mousemove", "--window", Id, S(x), S(y), "sleep", "0.2");
+    }
+
     /// <summary>Presses at one canvas point, moves to another in steps with the button held, and lets go there.</summary>
     public void Drag(Vector2 from, Vector2 to, int steps = 12)
     {
