@@ -146,19 +146,31 @@ public class GalaxyMapKnowledgeTests
         Assert.Empty(ShownTexts(f, "Lens Figure"));
     }
 
+    private static void IronOreBuyers(GameData game)
+    {
+        game.galaxy[Gamma].planets[0].buyList[1] = new PlanetResource(IronOre, 2f, 200, 200);
+        game.galaxy[Alpha].planets[0].buyList[1] = new PlanetResource(IronOre, 1.5f, 200, 200);
+    }
+
+    [Theory]
+    // Gamma pays 0.8 for the starter iron ore (0.2 a unit) two star dates away; Alpha 0.6 at 1.6.
+    [InlineData(true, "Sell 100 Iron Ore at Gamma-1\n2.0 star dates, +60.0 credits: 30.0 a star date")]
+    [InlineData(false, "No visited market buys your cargo at a profit.\nThe log learns every market you orbit.")]
+    public void The_best_run_is_told_with_its_trip_and_its_profit(bool buyers, string told)
+    {
+        var f = MapWithLog(buyers ? IronOreBuyers : null);
+
+        Assert.Equal(told, f.Find("Best Run").Button!.Caption!.Text);
+        Assert.Equal(buyers, f.Find("Best Run").Button!.Interactable);
+    }
+
     [Fact]
     public void R_selects_the_best_runs_star_exactly_as_a_click_on_its_marker_and_the_jump_is_the_clicks()
     {
-        // The starter iron ore cost 0.2 a unit; Gamma-1 is set to buy it at 0.8 and Alpha-1 at 0.6.
-        static void Buyers(GameData game)
-        {
-            game.galaxy[Gamma].planets[0].buyList[1] = new PlanetResource(IronOre, 2f, 200, 200);
-            game.galaxy[Alpha].planets[0].buyList[1] = new PlanetResource(IronOre, 1.5f, 200, 200);
-        }
         // The store is one static a run, so the two games are played one after the other.
         (object Selected, object Jumped) Play(Action<NavScreensFixture> choose)
         {
-            var f = MapWithLog(Buyers);
+            var f = MapWithLog(IronOreBuyers);
             choose(f);
             f.Host.Frame();
             var selected = Selection(f);
