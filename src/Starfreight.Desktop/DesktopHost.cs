@@ -45,7 +45,8 @@ internal sealed class DesktopHost
         // software renderer pays for it on every pixel of every frame. The loop keeps running
         // while the window is minimised (the window library would stop in it until it is
         // restored), so that input is still taken; it rests there on its own.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        // A high-DPI screen gives the window its own pixels, which the text is rasterised for.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HighDpiWindow;
         Raylib.SetConfigFlags(_options.Multisample ? flags | ConfigFlags.Msaa4xHint : flags);
         // Opening the window takes a tenth of a second or more; meanwhile another thread makes
         // the game, opens its sound and starts rasterising the first screen's fonts.
@@ -62,7 +63,13 @@ internal sealed class DesktopHost
             return false;
         }
         WindowIcon.Set(icon);
-        Raylib.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
+        var units = WindowUnits.Opened();
+        _log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"Window: {units.Width:F0}x{units.Height:F0}, {units.Density:0.##} pixels a unit."));
+        // The first screen's text was made for a screen of one pixel a unit.
+        if (units.Density != 1)
+            renderer.Prepare(platform, units.Letterbox());
+        Raylib.SetWindowMinSize(units.ToSystem(WindowSettings.MinWidth), units.ToSystem(WindowSettings.MinHeight));
         keeper.Restore();
         // Escape is a game key (it quits from the menu), not the window's own way out.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -79,10 +86,10 @@ internal sealed class DesktopHost
         {
             while (!application.QuitRequested && !timing.Done)
             {
-                keeper.Frame();
+                keeper.Frame(units);
                 Times?.FrameStarts();
                 float startsAt = (float)Raylib.GetTime();
-                var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                var box = units.Letterbox();
                 input.Fill(platform.Input, box);
                 if (!CrashLayout.Step(platform, clock, startsAt))
                 {
@@ -129,7 +136,7 @@ internal sealed class DesktopHost
         }
         finally
         {
-            keeper.Save();
+            keeper.Save(units);
             // Textures, fonts and sounds go before the window and the audio device they live in.
             renderer.Dispose();
             sound.Dispose();

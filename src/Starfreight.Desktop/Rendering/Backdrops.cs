@@ -5,7 +5,7 @@ namespace Starfreight.Desktop.Rendering;
 
 /// <summary>
 /// The still part of each starfield (its gradient and nebulae), painted once on a worker thread
-/// at the window pixels it covers and copied to the screen every frame after: the nebulae are
+/// at the pixels on screen it covers and copied to the screen every frame after: the nebulae are
 /// huge soft glows that would otherwise cost most of a frame to blend. A few are kept, one per
 /// sky and size; a new window size paints afresh. Painting starts when a sky is first drawn
 /// after the window's first frame, which stretches a small sky painted while the window opened.
@@ -24,7 +24,7 @@ internal sealed class Backdrops : IDisposable
             Keep(key, PreparedTexture.Painting(() => paint(key), TextureFilter.Point));
     }
 
-    /// <summary>The texture for this sky at this many window pixels, once its painting is done.</summary>
+    /// <summary>The texture for this sky at this many pixels on screen, once its painting is done.</summary>
     public bool TryGet(Key key, out Texture2D texture)
     {
         if (Find(key) is { Ready: true } kept)

@@ -5,8 +5,8 @@ using Starfreight.Engine;
 namespace Starfreight.Desktop.Rendering;
 
 /// <summary>
-/// The fonts shipped inside the program, rasterised at the pixel size text really shows at in
-/// the window, so labels stay sharp at every window size. Sizes come from a ladder of steps
+/// The fonts shipped inside the program, rasterised at the pixel size text really shows at on
+/// screen (a high-DPI screen's own pixels), so labels stay sharp at every window size and scale. Sizes come from a ladder of steps
 /// about 8% apart, so that resizing the window does not rasterise a font every frame.
 /// </summary>
 internal sealed class FontCache : IDisposable
@@ -27,7 +27,7 @@ internal sealed class FontCache : IDisposable
     public FontCache(ILog log) => _log = log;
 
     /// <summary>
-    /// Starts rasterising the face at about this many window pixels on a worker thread, so that
+    /// Starts rasterising the face at about this many pixels on screen on a worker thread, so that
     /// the first frame finds it made. Like <see cref="Get"/>, called by one thread at a time: the
     /// thread that readies the first screen, then the drawing thread.
     /// </summary>
@@ -39,7 +39,7 @@ internal sealed class FontCache : IDisposable
         _preparing[key] = Task.Run(() => Rasterise(data, key.Item2));
     }
 
-    /// <summary>The face with this name at about this many window pixels, or the window's default font.</summary>
+    /// <summary>The face with this name at about this many pixels on screen, or the window's default font.</summary>
     public Font Get(string face, float pixels)
     {
         int size = Step(pixels);

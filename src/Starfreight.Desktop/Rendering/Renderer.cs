@@ -86,14 +86,15 @@ internal sealed class Renderer : IDisposable
         _shapes.FirstFrame = !_painted;
         _painted = true;
         Place(platform, box);
-        SoftOutline.Pixel = 1f / box.Scale;
+        SoftOutline.Pixel = 1f / box.Pixels;
         _shapes.Time = _ambient.Time(time);
         _ambient.FrameStarts();
         Raylib.BeginDrawing();
         // The walk fills the canvas first, with the screen's sky or black; clearing the window
         // under it would cost a software renderer another pass over every pixel.
         Bars(box);
-        Raylib.BeginMode2D(new Camera2D(box.Offset, Vector2.Zero, 0f, box.Scale));
+        float pixels = CameraPixels(box);
+        Raylib.BeginMode2D(new Camera2D(box.Offset * pixels, Vector2.Zero, 0f, box.Scale * pixels));
         _painting.Clip(FrameWalk.WholeCanvas);
         FrameWalk.Walk(platform, _painting);
         Raylib.EndScissorMode();
@@ -102,10 +103,18 @@ internal sealed class Renderer : IDisposable
         _ambient.FrameEnds();
     }
 
+    /// <summary>
+    /// What the 2D camera counts a window unit as. Its transform replaces the one the window
+    /// library scales a high-DPI window with on Linux and Windows, so there it counts framebuffer
+    /// pixels; a Mac scales all drawing itself, camera or none.
+    /// </summary>
+    private static float CameraPixels(Letterbox box) => OperatingSystem.IsMacOS() ? 1 : box.Density;
+
     /// <summary>Blacks the window beside the canvas.</summary>
     private static void Bars(Letterbox box)
     {
-        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        int width = (int)MathF.Ceiling(Canvas.Width * box.Scale + 2 * box.Offset.X);
+        int height = (int)MathF.Ceiling(Canvas.Height * box.Scale + 2 * box.Offset.Y);
         var black = new Raylib_cs.Color(0, 0, 0, 255);
         int left = (int)MathF.Ceiling(box.Offset.X), top = (int)MathF.Ceiling(box.Offset.Y);
         int right = (int)MathF.Floor(box.Offset.X + Canvas.Width * box.Scale);

@@ -32,7 +32,7 @@ internal sealed class ShapePainter : IDisposable
     /// <summary>Whether the window's first frame is being drawn.</summary>
     public bool FirstFrame { get; set; }
 
-    /// <summary>Where the canvas sits in the window, for textures painted at window pixels.</summary>
+    /// <summary>Where the canvas sits in the window, for textures painted at the pixels they cover.</summary>
     public Letterbox Box { get; set; } = new(1, Vector2.Zero);
 
     /// <summary>How many planet surfaces are painted and on the GPU; a frame changes when one arrives.</summary>
@@ -166,8 +166,8 @@ internal sealed class ShapePainter : IDisposable
         float r = diameter / 2;
         if (r <= 1)
             return;
-        // Enough sides that none strays from the circle by more than a quarter of a window pixel.
-        float pixels = r * Box.Scale;
+        // Enough sides that none strays from the circle by more than a quarter of a pixel.
+        float pixels = r * Box.Pixels;
         int segments = Math.Clamp((int)MathF.Ceiling(MathF.PI / MathF.Acos(1f - 0.25f / MathF.Max(pixels, 1f))), 24, 360);
         // The glow is too faint for its edges to show steps.
         Raylib.DrawRing(centre, MathF.Max(0, r - 2.5f), r + 2.5f, 0, 360, segments, color.Fade(0.12f).ToRaylib());

@@ -6,12 +6,12 @@ namespace Starfreight.Desktop.Rendering;
 
 /// <summary>
 /// Circles and rounded-rectangle borders drawn as bands whose colour fades to nothing over the
-/// last window pixel of each edge: what multisampling would show, for the price of a few
+/// last pixel on screen of each edge: what multisampling would show, for the price of a few
 /// triangles. Sizes are canvas units.
 /// </summary>
 internal static class SoftOutline
 {
-    /// <summary>How many canvas units one window pixel spans in the frame being drawn; the renderer sets it.</summary>
+    /// <summary>How many canvas units one pixel on screen spans in the frame being drawn; the renderer sets it.</summary>
     public static float Pixel { get; set; } = 1f;
 
     /// <summary>A band <paramref name="width"/> wide centred on the circle.</summary>

@@ -95,8 +95,8 @@ internal sealed class Starfield : IDisposable
     private Backdrops.Key StillKey(Rect rect, int variant, GColor tint)
     {
         var box = _shapes.Box;
-        int width = Math.Max(1, (int)MathF.Round(rect.Width * box.Scale));
-        int height = Math.Max(1, (int)MathF.Round(rect.Height * box.Scale));
+        int width = Math.Max(1, (int)MathF.Round(rect.Width * box.Pixels));
+        int height = Math.Max(1, (int)MathF.Round(rect.Height * box.Pixels));
         return new Backdrops.Key(variant, tint, width, height);
     }
 

@@ -28,7 +28,7 @@ internal sealed class TextPainter
     {
         if (string.IsNullOrEmpty(text) || size <= 0 || color.A <= 0)
             return;
-        var font = _fonts.Get(face, size * Box.Scale);
+        var font = _fonts.Get(face, size * Box.Pixels);
         float spacing = Spacing(size);
         Wrap(font, text, size, spacing, rect.Width);
 
@@ -47,7 +47,7 @@ internal sealed class TextPainter
                 TextAlign.Right => rect.XMax - width,
                 _ => rect.X,
             };
-            var at = Snap(new Vector2(x, y));
+            var at = Box.OnPixel(new Vector2(x, y));
             Raylib.DrawTextEx(font, line, at + new Vector2(shadowOffset * 0.6f, shadowOffset), size, spacing, shadow);
             Raylib.DrawTextEx(font, line, at, size, spacing, fill);
             y += lineStep;
@@ -58,24 +58,17 @@ internal sealed class TextPainter
     public void Prepare(float size, string face)
     {
         if (size > 0)
-            _fonts.Prepare(face, size * Box.Scale);
+            _fonts.Prepare(face, size * Box.Pixels);
     }
 
     public float Width(string text, float size, string face)
     {
-        var font = _fonts.Get(face, size * Box.Scale);
+        var font = _fonts.Get(face, size * Box.Pixels);
         return Raylib.MeasureTextEx(font, text, size, Spacing(size)).X;
     }
 
     /// <summary>Big display text is set a little wider apart.</summary>
     private static float Spacing(float size) => size >= 60 ? size * 0.1f : 0f;
-
-    /// <summary>Lands the text on whole window pixels, where glyphs are sharpest.</summary>
-    private Vector2 Snap(Vector2 canvas)
-    {
-        var window = Box.ToWindow(canvas);
-        return Box.ToCanvas(new Vector2(MathF.Round(window.X), MathF.Round(window.Y)));
-    }
 
     /// <summary>
     /// Splits the text into the lines it shows as. A text that needs no breaking is its own

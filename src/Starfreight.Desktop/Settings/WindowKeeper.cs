@@ -6,6 +6,8 @@ namespace Starfreight.Desktop.Settings;
 /// Remembers the window between runs: its size, its place and whether it fills the screen,
 /// kept in settings.json and put back at the next start. F11 and Alt+Enter fill the screen and
 /// give it back. A size on the command line wins for that run, and that run's window is not kept.
+/// Sizes are kept in window units, which a high-DPI screen scales as it opens the window; the
+/// place is where the window system has it.
 /// </summary>
 internal sealed class WindowKeeper
 {
@@ -43,19 +45,23 @@ internal sealed class WindowKeeper
     /// F11 or Alt+Enter toggles the whole screen. The windowed size and place are noted when the
     /// window is resized or toggled, and once a second besides, since a move sends no event.
     /// </summary>
-    public void Frame()
+    public void Frame(WindowUnits units)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (AltHeld() && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))))
         {
-            Note();
+            Note(units);
+            bool leaving = Fullscreen;
             Raylib.ToggleBorderlessWindowed();
+            // The window library gives a scaled window back at its size in units taken as pixels.
+            if (leaving && units.ToSystem(_windowed.Width) != _windowed.Width)
+                Raylib.SetWindowSize(units.ToSystem(_windowed.Width), units.ToSystem(_windowed.Height));
             return;
         }
         double now = Raylib.GetTime();
         if (Raylib.IsWindowResized() || now - _notedAt >= NoteEvery)
         {
             _notedAt = now;
-            Note();
+            Note(units);
         }
     }
 
@@ -63,17 +69,17 @@ internal sealed class WindowKeeper
     public static bool AltHeld() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
 
     /// <summary>Keeps the window as it is now for the next start, unless the command line chose it.</summary>
-    public void Save()
+    public void Save(WindowUnits units)
     {
         if (_sizeGiven)
             return;
-        Note();
+        Note(units);
         _file.Save(_windowed with { Fullscreen = Fullscreen });
     }
 
     private static bool Fullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
 
-    private void Note()
+    private void Note(WindowUnits units)
     {
         if (Fullscreen || Raylib.IsWindowMinimized())
             return;
@@ -81,8 +87,8 @@ internal sealed class WindowKeeper
         // A window stretched over several monitors may be wider than a kept one is allowed to be:
         // it is kept at the largest size, so that play never writes a file the next start refuses.
         _windowed = new WindowSettings(
-            Math.Clamp(Raylib.GetScreenWidth(), WindowSettings.MinWidth, WindowSettings.MaxWidth),
-            Math.Clamp(Raylib.GetScreenHeight(), WindowSettings.MinHeight, WindowSettings.MaxHeight),
+            Math.Clamp((int)MathF.Round(units.Width), WindowSettings.MinWidth, WindowSettings.MaxWidth),
+            Math.Clamp((int)MathF.Round(units.Height), WindowSettings.MinHeight, WindowSettings.MaxHeight),
             Math.Clamp((int)at.X, 1 - WindowSettings.MaxWidth, WindowSettings.MaxWidth - 1),
             Math.Clamp((int)at.Y, 1 - WindowSettings.MaxHeight, WindowSettings.MaxHeight - 1));
     }
