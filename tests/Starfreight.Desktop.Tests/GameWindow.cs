@@ -9,7 +9,8 @@ namespace Starfreight.Desktop.Tests;
 /// <summary>
 /// The real program running in a window on a test's own X server, played with the real pointer
 /// (xdotool) and watched through its log and screenshots of its window. Canvas points are turned
-/// into window pixels through the same letterbox the program uses.
+/// into window pixels through the same letterbox the program uses. Sizes asked for are in window
+/// units; on a scaled X screen the window and everything measured in it are that many times larger.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
@@ -25,10 +26,12 @@ internal sealed class GameWindow : IDisposable
         _x = x;
         _process = process;
         _shots = shots;
-        Box = Letterbox.For(width, height);
-        Width = width;
-        Height = height;
+        Width = width * x.Scale;
+        Height = height * x.Scale;
+        Box = Letterbox.For(Width, Height);
     }
+
+    /// <summary>The window's size in the X screen's pixels.</summary>
 
     public int Width { get; }
     public int Height { get; }
@@ -144,6 +147,18 @@ internal sealed class GameWindow : IDisposable
             // The key ended the program while it was held: there is no window to let it go in.
         }
         Thread.Sleep(150);
+    }
+
+    /// <summary>Presses the key that fills the screen or gives the window back until the window has the size expected, a few times at most.</summary>
+    public void Toggle(string key, (int Width, int Height) expected)
+    {
+        for (int press = 0; press < 3 && Geometry() != expected; press++)
+        {
+            Key(key);
+            for (int look = 0; look < 15 && Geometry() != expected; look++)
+                Thread.Sleep(100);
+        }
+        Assert.Equal(expected, Geometry());
     }
 
     /// <summary>

@@ -31,36 +31,37 @@ public class PlayedGameTests
 
     public PlayedGameTests(ITestOutputHelper output) => _output = output;
 
-    public static TheoryData<int, int> Sizes()
+    /// <summary>Window sizes in units, and the screen's pixels a unit: a high-DPI screen scales by two.</summary>
+    public static TheoryData<int, int, int> Sizes()
     {
-        var sizes = new TheoryData<int, int> { { 1280, 720 } };
+        var sizes = new TheoryData<int, int, int> { { 1280, 720, 1 }, { 1280, 720, 2 } };
         // The other two sizes are for looking at every screen; they double the run, so they are asked for.
         if (Environment.GetEnvironmentVariable("STARFREIGHT_ALL_SIZES") == "1")
         {
-            sizes.Add(960, 540);
-            sizes.Add(1920, 1080);
+            sizes.Add(960, 540, 1);
+            sizes.Add(1920, 1080, 1);
         }
         return sizes;
     }
 
     [WindowTheory]
     [MemberData(nameof(Sizes))]
-    public void A_game_is_played_saved_and_resumed_with_the_real_pointer(int width, int height)
+    public void A_game_is_played_saved_and_resumed_with_the_real_pointer(int width, int height, int scale)
     {
         if (WindowTools.Missing() is { } why)
             Assert.Fail("CI=true, so the window tests must run, but " + why);
-        string dir = Path.Combine(AppContext.BaseDirectory, "window-tests", $"played-{width}x{height}");
+        string dir = Path.Combine(AppContext.BaseDirectory, "window-tests", $"played-{width}x{height}-at-{scale}");
         if (Directory.Exists(dir))
             Directory.Delete(dir, recursive: true);
         string data = Path.Combine(dir, "data");
         Directory.CreateDirectory(data);
 
-        using var x = XSession.Start();
+        using var x = XSession.Start(1920 * scale, 1080 * scale, scale);
         var shadow = new ShadowGame(Seed);
         var game = GameWindow.Open(x, dir, width, height, "--seed", "1", "--data-dir", data);
         try
         {
-            Assert.Equal((width, height), game.Geometry());
+            Assert.Equal((game.Width, game.Height), game.Geometry());
             PlayFirstSession(game, shadow);
             Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(10)));
         }

@@ -57,6 +57,10 @@ internal sealed class Screenshot
         }
     }
 
+    /// <summary>The whole pixels of the area that lie on the screenshot.</summary>
+    private (int X0, int Y0, int X1, int Y1) Clamped(Rect area) =>
+        (Math.Max(0, (int)area.X), Math.Max(0, (int)area.Y), Math.Min(Width, (int)area.XMax), Math.Min(Height, (int)area.YMax));
+
     public int DistinctColours()
     {
         var seen = new HashSet<int>();
@@ -67,8 +71,7 @@ internal sealed class Screenshot
 
     public IEnumerable<(byte R, byte G, byte B)> Pixels(Rect area)
     {
-        int x0 = Math.Max(0, (int)area.X), y0 = Math.Max(0, (int)area.Y);
-        int x1 = Math.Min(Width, (int)area.XMax), y1 = Math.Min(Height, (int)area.YMax);
+        var (x0, y0, x1, y1) = Clamped(area);
         for (int y = y0; y < y1; y++)
         {
             for (int x = x0; x < x1; x++)
@@ -76,19 +79,26 @@ internal sealed class Screenshot
         }
     }
 
-    /// <summary>The share of pixels that differ clearly from the other screenshot's (all of them when the sizes differ).</summary>
-    public double DifferingFraction(Screenshot other)
+    /// <summary>
+    /// The share of pixels, of the area or of the whole, that differ clearly from the other
+    /// screenshot's (all of them when the sizes differ).
+    /// </summary>
+    public double DifferingFraction(Screenshot other, Rect? area = null)
     {
         ArgumentNullException.ThrowIfNull(other);
         if (other.Width != Width || other.Height != Height)
             return 1;
+        var (x0, y0, x1, y1) = Clamped(area ?? new Rect(0, 0, Width, Height));
         int differing = 0;
-        for (int i = 0; i < _rgb.Length; i += 3)
+        for (int y = y0; y < y1; y++)
         {
-            if (Math.Abs(_rgb[i] - other._rgb[i]) > 24 || Math.Abs(_rgb[i + 1] - other._rgb[i + 1]) > 24 || Math.Abs(_rgb[i + 2] - other._rgb[i + 2]) > 24)
-                differing++;
+            for (int i = (y * Width + x0) * 3; i < (y * Width + x1) * 3; i += 3)
+            {
+                if (Math.Abs(_rgb[i] - other._rgb[i]) > 24 || Math.Abs(_rgb[i + 1] - other._rgb[i + 1]) > 24 || Math.Abs(_rgb[i + 2] - other._rgb[i + 2]) > 24)
+                    differing++;
+            }
         }
-        return differing / (double)(Width * Height);
+        return differing / (double)Math.Max(1, (x1 - x0) * (y1 - y0));
     }
 
     /// <summary>Whether the area's median colour is within a few steps of the colour, on each channel.</summary>

@@ -65,14 +65,14 @@ public class SettingsTests
         {
             Assert.Equal((1000, 600), game.Geometry());
             Assert.Equal((120, 60), game.Place());
-            Toggle(game, "F11", (1920, 1080));
+            game.Toggle("F11", (1920, 1080));
         });
         Assert.Contains("\"fullscreen\": true", File.ReadAllText(settings), StringComparison.Ordinal);
 
         Run(x, Path.Combine(dir, "full"), 1920, 1080, kept: true, data, game =>
         {
             Assert.Equal((1920, 1080), game.Geometry());
-            Toggle(game, "alt+Return", (1000, 600));
+            game.Toggle("alt+Return", (1000, 600));
             // Alt+Enter is the window's: the menu's Enter did not start a new game.
             Assert.DoesNotContain("Screen: SetGameParameters", game.Output, StringComparison.Ordinal);
         });
@@ -81,18 +81,6 @@ public class SettingsTests
 
         Run(x, Path.Combine(dir, "given"), 800, 450, kept: false, data, game => Assert.Equal((800, 450), game.Geometry()));
         Assert.Equal(windowed, File.ReadAllText(settings));
-    }
-
-    /// <summary>Presses the key that fills the screen or gives the window back until the window has the size expected, a few times at most.</summary>
-    private static void Toggle(GameWindow game, string key, (int, int) expected)
-    {
-        for (int press = 0; press < 3 && game.Geometry() != expected; press++)
-        {
-            game.Key(key);
-            for (int look = 0; look < 15 && game.Geometry() != expected; look++)
-                Thread.Sleep(100);
-        }
-        Assert.Equal(expected, game.Geometry());
     }
 
     /// <summary>Runs the program on the data directory, checks its window, then quits from the main menu with Esc.</summary>

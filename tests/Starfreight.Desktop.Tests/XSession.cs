@@ -5,22 +5,27 @@ namespace Starfreight.Desktop.Tests;
 
 /// <summary>
 /// A virtual X server of its own for one test, big enough for the largest window the tests
-/// open. It is stopped, by its process id, when the test ends.
+/// open, at a scale of one or more screen pixels a window unit. It is stopped, by its process
+/// id, when the test ends.
 /// </summary>
 internal sealed class XSession : IDisposable
 {
     private readonly Process _server;
 
-    private XSession(Process server, string display)
+    private XSession(Process server, string display, int scale)
     {
         _server = server;
         Display = display;
+        Scale = scale;
     }
 
     /// <summary>The DISPLAY value clients of this server use.</summary>
     public string Display { get; }
 
-    public static XSession Start(int width = 1920, int height = 1080)
+    /// <summary>Screen pixels a window unit, as a high-DPI screen has several.</summary>
+    public int Scale { get; }
+
+    public static XSession Start(int width = 1920, int height = 1080, int scale = 1)
     {
         // -displayfd picks a free display number and writes it on the server's standard output.
         var info = new ProcessStartInfo(WindowTools.Find("Xvfb") ?? "Xvfb")
@@ -29,7 +34,9 @@ internal sealed class XSession : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (string arg in new[] { "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" })
+        // A scaled screen's setting lives on the server, which must keep it between its clients.
+        string[] args = ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", .. scale != 1 ? ["-noreset"] : Array.Empty<string>()];
+        foreach (string arg in args)
             info.ArgumentList.Add(arg);
         var server = Process.Start(info) ?? throw new InvalidOperationException("Xvfb did not start.");
         server.ErrorDataReceived += (_, _) => { };
@@ -41,7 +48,12 @@ internal sealed class XSession : IDisposable
             Stop(server);
             throw new InvalidOperationException("Xvfb gave no display number.");
         }
-        return new XSession(server, ":" + number.Trim());
+        var session = new XSession(server, ":" + number.Trim(), scale);
+        // An X desktop tells its programs how far to scale by the font resolution it sets, 96 at
+        // a scale of one; the window library reads it when it starts.
+        if (scale != 1)
+            session.Run("xprop", "-root", "-f", "RESOURCE_MANAGER", "8s", "-set", "RESOURCE_MANAGER", $"Xft.dpi:\t{96 * scale}");
+        return session;
     }
 
     /// <summary>Runs an X client (xdotool, import, convert) on this display to its end; its standard output.</summary>
