@@ -23,9 +23,9 @@ public class TradersEyeWindowTests
 
     [WindowTheory]
     [MemberData(nameof(Sizes), MemberType = typeof(PlayedGameTests))]
-    public void The_map_shows_the_card_the_lens_and_the_run(int width, int height)
+    public void The_map_shows_the_card_the_lens_and_the_run(int width, int height, int scale)
     {
-        var (dir, data) = WindowTools.FreshFolders($"traders-eye-{width}x{height}");
+        var (dir, data) = WindowTools.FreshFolders($"traders-eye-{width}x{height}-at-{scale}");
         LateGame.HoursIn(new FileStorage(data)).Save();
         var kept = new MemoryStorage();
         LateGame.HoursIn(kept).Save();
@@ -35,7 +35,7 @@ public class TradersEyeWindowTests
         var map = shadow.Controller<NCGButtonEvents>();
         var run = map.Run.Run ?? throw new InvalidOperationException("The saved game knows of no run to test with.");
 
-        using var x = XSession.Start();
+        using var x = XSession.Start(1920 * scale, 1080 * scale, scale);
         var game = GameWindow.Open(x, dir, width, height, "--data-dir", data, "--open", ScreenNames.NavControlGalaxy);
         try
         {
