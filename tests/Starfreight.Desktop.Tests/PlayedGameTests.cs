@@ -188,7 +188,8 @@ public class PlayedGameTests
             Face(game, s, shadow.RectOf("Jump"), Theme.ButtonGo, "jump") ?? Lit(game, s, Around(starAt, 40), Color.Green, 60, "the current-location cursor on the star"));
         // Ctrl+S saves without leaving the map, and says so.
         game.Key("ctrl+s");
-        game.Shot("16-NavControlGalaxy-saved", s => Lit(game, s, shadow.RectOf("Notice"), Theme.Good, 30, "the notice that the game was saved"));
+        // The notice covers the trader's panel, much of a colour with it: a change within the screen.
+        game.Shot("16-NavControlGalaxy-saved", s => Lit(game, s, shadow.RectOf("Notice"), Theme.Good, 30, "the notice that the game was saved"), change: 0.002);
         Step(game, shadow, "Save and Exit", ScreenNames.SaveExitScore);
         game.Shot("17-SaveExitScore", s => Face(game, s, shadow.RectOf("Exit"), Theme.ButtonStop, "exit"));
         game.Click(shadow.RectOf("Exit").Center);
