@@ -91,7 +91,7 @@ internal sealed class DesktopHost
                 float startsAt = (float)Raylib.GetTime();
                 var box = units.Letterbox();
                 input.Fill(platform.Input, box);
-                if (!CrashLayout.Step(platform, clock, startsAt))
+                if (!GameLoop.Step(platform, clock, startsAt))
                 {
                     Raylib.PollInputEvents();
                     continue;
@@ -165,6 +165,7 @@ internal sealed class DesktopHost
         var renderer = new Renderer(_log);
         var platform = new Platform(new SeededRandom(seed), storage, _log, clock, sound, application);
         StarfreightGame.Boot(platform, _options.Widgets ? WidgetsLayout.ScreenName : ScreenNames.Main);
+        CrashLayout.Install(platform);
         renderer.Prepare(platform, Letterbox.For(width, height));
         return new Prepared(clock, application, sound, renderer, platform);
     }

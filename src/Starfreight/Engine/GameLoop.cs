@@ -11,16 +11,29 @@ public static class GameLoop
     /// Every host ends a frame here. The clock reads the frame's start while the frame runs
     /// (and while the window draws it); then input's one-frame events are forgotten, and a host
     /// that keeps its own time moves the clock on by <paramref name="advanceAfter"/>. The window
-    /// leaves it: it reads the wall clock afresh at the next frame.
+    /// leaves it: it reads the wall clock afresh at the next frame. An error that escapes the
+    /// frame goes to the platform's <see cref="Platform.FrameErrorHandler"/>; when that takes it,
+    /// the step returns false and the frame is not to be drawn.
     /// </summary>
-    public static void Step(Platform platform, ManualClock clock, float startsAt, float advanceAfter = 0)
+    public static bool Step(Platform platform, ManualClock clock, float startsAt, float advanceAfter = 0)
     {
         ArgumentNullException.ThrowIfNull(platform);
         ArgumentNullException.ThrowIfNull(clock);
         clock.Time = startsAt;
-        RunFrame(platform);
+        try
+        {
+            RunFrame(platform);
+        }
+        catch (Exception problem) when (platform.FrameErrorHandler is not null)
+        {
+            if (!platform.FrameErrorHandler(problem))
+                throw;
+            platform.Input.EndFrame();
+            return false;
+        }
         platform.Input.EndFrame();
         clock.Advance(advanceAfter);
+        return true;
     }
 
     private static void RunFrame(Platform platform)

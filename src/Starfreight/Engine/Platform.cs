@@ -34,6 +34,12 @@ public sealed class Platform
     /// <summary>What a close of the window does, in the frame it arrives; without one the program quits.</summary>
     public Action? CloseHandler { get; set; }
 
+    /// <summary>
+    /// What an error that escapes a frame does: true when the game goes on without that frame,
+    /// false to let the error end the program. Without one every such error ends it.
+    /// </summary>
+    public Func<Exception, bool>? FrameErrorHandler { get; set; }
+
     /// <summary>Brings input to the canvas widgets each frame.</summary>
     public UiEvents Ui { get; } = new();
 }

@@ -32,9 +32,11 @@ public class CrashScreenTests
         _f.FramesUntil(ScreenNames.NavControlGalaxy);
         _f.Host.Screens.Active!.CreateNode("Fault").AddBehaviour(_fault);
         _f.Game.starDate += 5;
+        // As the window's host answers an error.
+        CrashLayout.Install(_f.Host.Platform);
     }
 
-    private bool Step() => CrashLayout.Step(_f.Host.Platform, _f.Host.Clock, _f.Host.Clock.Time, HeadlessHost.FrameSeconds);
+    private bool Step() => GameLoop.Step(_f.Host.Platform, _f.Host.Clock, _f.Host.Clock.Time, HeadlessHost.FrameSeconds);
 
     [Fact]
     public void The_error_is_logged_with_its_stack_and_the_crash_screen_says_where_and_that_the_save_is_untouched()

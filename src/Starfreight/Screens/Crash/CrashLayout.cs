@@ -13,34 +13,25 @@ public static class CrashLayout
     public const string ScreenName = "Crash";
 
     /// <summary>
-    /// Runs one frame as <see cref="GameLoop.Step"/> does. An error that escapes it is written to
-    /// the log with its stack and the crash screen opens in its place: false, and the frame is not
-    /// to be drawn. An error on the crash screen itself goes on up and ends the program.
+    /// Makes the crash screen the answer to an error that escapes a frame: the error is written to
+    /// the log with its stack and the crash screen opens in its place. An error on the crash screen
+    /// itself goes on up and ends the program.
     /// </summary>
-    public static bool Step(Platform platform, ManualClock clock, float startsAt, float advanceAfter = 0)
+    public static void Install(Platform platform)
     {
         ArgumentNullException.ThrowIfNull(platform);
-        try
-        {
-            GameLoop.Step(platform, clock, startsAt, advanceAfter);
-            return true;
-        }
-#pragma warning disable CA1031 // Whatever went wrong, the player is told and the saved game is left alone.
-        catch (Exception problem) when (!platform.Application.Crashed)
-#pragma warning restore CA1031
-        {
-            platform.Input.EndFrame();
-            Open(platform, problem);
-            return false;
-        }
+        platform.FrameErrorHandler = problem => Open(platform, problem);
     }
 
-    private static void Open(Platform platform, Exception problem)
+    private static bool Open(Platform platform, Exception problem)
     {
+        if (platform.Application.Crashed)
+            return false;
         platform.Log.Error("The game stopped on an error it cannot go on from. The saved game was not touched.\n" + problem);
         platform.Application.Crash();
         platform.Screens.Register(ScreenName, scene => Build(scene, platform.Storage.DataDirectory));
         platform.Screens.Load(ScreenName);
+        return true;
     }
 
     private static void Build(Scene scene, string dataDirectory)
