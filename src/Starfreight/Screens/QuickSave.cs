@@ -1,5 +1,4 @@
 using Starfreight.Engine;
-using Starfreight.Persistence;
 using Starfreight.Screens.Ui;
 using Starfreight.State;
 
@@ -31,14 +30,9 @@ public sealed class QuickSave : Behaviour
 
     private void Save()
     {
-        try
-        {
-            GameData.dataControl!.Save();
+        if (PlaySave.TrySave(GameData.dataControl!, out string? problem))
             notice.Show(Saved, Theme.Good);
-        }
-        catch (SaveFileException problem)
-        {
-            notice.Show(problem.Message, Theme.Bad);
-        }
+        else
+            notice.Show(problem, Theme.Bad);
     }
 }

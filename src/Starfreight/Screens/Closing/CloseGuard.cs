@@ -1,5 +1,4 @@
 using Starfreight.Engine;
-using Starfreight.Persistence;
 using Starfreight.Screens.Ui;
 using Starfreight.State;
 
@@ -63,16 +62,10 @@ public sealed class CloseGuard(Platform platform)
     /// <summary>The save of the save-and-exit screen, best score and all; a save that fails is told here and nothing quits.</summary>
     private void SaveAndQuit()
     {
-        try
-        {
-            GameData.dataControl!.Save();
-        }
-        catch (SaveFileException problem)
-        {
-            _problem!.Text = problem.Message;
-            return;
-        }
-        Platform.Application.Quit();
+        if (PlaySave.TrySave(GameData.dataControl!, out string? problem))
+            Platform.Application.Quit();
+        else
+            _problem!.Text = problem;
     }
 
     private void KeepPlaying()

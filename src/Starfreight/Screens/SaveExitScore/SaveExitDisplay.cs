@@ -1,6 +1,5 @@
 using System.Globalization;
 using Starfreight.Engine;
-using Starfreight.Persistence;
 using Starfreight.State;
 
 namespace Starfreight.Screens.SaveExitScore;
@@ -21,14 +20,8 @@ public sealed class SaveExitDisplay : Behaviour
     protected override void Start()
     {
         var game = GameData.dataControl!;
-        try
-        {
-            game.Save();
-        }
-        catch (SaveFileException problem)
-        {
-            saveProblem.Text = problem.Message;
-        }
+        if (!PlaySave.TrySave(game, out string? problem))
+            saveProblem.Text = problem;
 
         var culture = CultureInfo.InvariantCulture;
         gameStarDate.Text = game.starDate.ToString("F1", culture);
