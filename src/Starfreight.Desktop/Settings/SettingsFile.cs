@@ -52,17 +52,7 @@ internal sealed class SettingsFile(IStorage storage, ILog log)
         }
     }
 
-    private void SetAside(string why)
-    {
-        string keptAt = FileKeeper.AsideName(storage, Path);
-        try
-        {
-            storage.Move(Path, keptAt);
-            log.Error($"The settings in {Path} could not be used ({why}); the window opens as it does at first, and the file was kept as {keptAt}.");
-        }
-        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"The settings in {Path} could not be used ({why}) nor set aside ({problem.Message}); the window opens as it does at first.");
-        }
-    }
+    private void SetAside(string why) => log.Error(new FileKeeper(storage).SetAside(Path) is { } keptAt
+        ? $"The settings in {Path} could not be used ({why}); the window opens as it does at first, and the file was kept as {keptAt}."
+        : $"The settings in {Path} could not be used ({why}) nor set aside; the window opens as it does at first.");
 }

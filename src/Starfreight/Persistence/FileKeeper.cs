@@ -82,10 +82,10 @@ public sealed class FileKeeper(IStorage storage)
         }
         catch (Exception problem) when (IsStorageFailure(problem) || problem is EndOfStreamException)
         {
-            throw SetAside(path, failure, problem);
+            throw Unreadable(path, failure, problem);
         }
         if (bytes is null)
-            throw SetAside(path, failure, new UnreadableRecordException($"The file is {length} bytes long, far longer than any game."));
+            throw Unreadable(path, failure, new UnreadableRecordException($"The file is {length} bytes long, far longer than any game."));
 
         try
         {
@@ -95,36 +95,43 @@ public sealed class FileKeeper(IStorage storage)
         catch (Exception problem)
 #pragma warning restore CA1031
         {
-            throw SetAside(path, failure, problem);
+            throw Unreadable(path, failure, problem);
         }
     }
 
-    /// <summary>The free name beside a file that an unreadable file is moved to: ".unreadable", numbered from 2 when that is taken.</summary>
-    public static string AsideName(IStorage storage, string path)
+    /// <summary>
+    /// Moves a file that cannot be used to a free name beside it, bytes intact: where it went, or
+    /// null when even the move failed, and then this keeper never writes over it.
+    /// </summary>
+    public string? SetAside(string path)
     {
-        ArgumentNullException.ThrowIfNull(storage);
+        string keptAt = AsideName(path);
+        try
+        {
+            storage.Move(path, keptAt);
+        }
+        catch (Exception problem) when (IsStorageFailure(problem))
+        {
+            _keptInPlace.Add(path);
+            return null;
+        }
+        _keptInPlace.Remove(path);
+        return keptAt;
+    }
+
+    /// <summary>The free name beside a file that an unreadable file is moved to: ".unreadable", numbered from 2 when that is taken.</summary>
+    private string AsideName(string path)
+    {
         string keptAt = path + UnreadableSuffix;
         for (int n = 2; storage.Exists(keptAt); n++)
             keptAt = $"{path}{UnreadableSuffix}-{n}";
         return keptAt;
     }
 
-    /// <summary>Moves an unreadable file to a free name beside it; when even that fails, it is never written over.</summary>
-    private SaveFileException SetAside(string path, string failure, Exception problem)
-    {
-        string keptAt = AsideName(storage, path);
-        try
-        {
-            storage.Move(path, keptAt);
-        }
-        catch (Exception moveProblem) when (IsStorageFailure(moveProblem))
-        {
-            _keptInPlace.Add(path);
-            return new SaveFileException($"{failure} {Why(problem)} It could not be set aside either, so it stays where it is and the game will not save over it.", path, null, problem);
-        }
-        _keptInPlace.Remove(path);
-        return new SaveFileException($"{failure} {Why(problem)} The file was kept as {keptAt}.", path, keptAt, problem);
-    }
+    /// <summary>The error for a file that cannot be read, set aside first where it can be.</summary>
+    private SaveFileException Unreadable(string path, string failure, Exception problem) => SetAside(path) is { } keptAt
+        ? new SaveFileException($"{failure} {Why(problem)} The file was kept as {keptAt}.", path, keptAt, problem)
+        : new SaveFileException($"{failure} {Why(problem)} It could not be set aside either, so it stays where it is and the game will not save over it.", path, null, problem);
 
     /// <summary>
     /// What stopped a save: the system's own words for a full disk or a missing directory; plain
