@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Starfreight.Desktop.Settings;
 using Starfreight.Engine;
 
 namespace Starfreight.Desktop.Input;
@@ -25,11 +24,9 @@ internal sealed class InputMapper
         input.PrimaryReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
 
         bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
-        bool alt = WindowKeeper.AltHeld();
         foreach (var (window, game) in KeyMap.Keys)
         {
-            // Alt+Enter fills the screen; it presses nothing in the game.
-            if (alt && game == Key.Enter)
+            if (FullscreenKeys.Takes(window))
                 continue;
             // A held key repeats, as it does in any text field: the slider and the lists move on.
             if (Raylib.IsKeyPressed(window) || Raylib.IsKeyPressedRepeat(window))

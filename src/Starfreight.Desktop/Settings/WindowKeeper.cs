@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Starfreight.Desktop.Input;
 
 namespace Starfreight.Desktop.Settings;
 
@@ -42,12 +43,12 @@ internal sealed class WindowKeeper
     private double _notedAt = double.NegativeInfinity;
 
     /// <summary>
-    /// F11 or Alt+Enter toggles the whole screen. The windowed size and place are noted when the
+    /// <see cref="FullscreenKeys"/> toggle the whole screen. The windowed size and place are noted when the
     /// window is resized or toggled, and once a second besides, since a move sends no event.
     /// </summary>
     public void Frame(WindowUnits units)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (AltHeld() && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))))
+        if (FullscreenKeys.Pressed())
         {
             Note(units);
             bool leaving = Fullscreen;
@@ -64,9 +65,6 @@ internal sealed class WindowKeeper
             Note(units);
         }
     }
-
-    /// <summary>Alt is held, so Enter is the window's, not the game's.</summary>
-    public static bool AltHeld() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
 
     /// <summary>Keeps the window as it is now for the next start, unless the command line chose it.</summary>
     public void Save(WindowUnits units)
