@@ -25,6 +25,18 @@ public sealed class Scene
 
     internal IReadOnlyList<Behaviour> Behaviours => _behaviours;
 
+    /// <summary>A behaviour of this kind is on the screen: what kind of screen it is.</summary>
+    public bool Has<T>()
+        where T : Behaviour
+    {
+        for (int i = 0; i < _behaviours.Count; i++)
+        {
+            if (_behaviours[i] is T)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Makes a new empty node at the top of this screen, or under a parent.</summary>
     public Node CreateNode(string name, Node? parent = null)
     {

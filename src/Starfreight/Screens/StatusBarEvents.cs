@@ -6,7 +6,8 @@ namespace Starfreight.Screens;
 /// <summary>
 /// A controller of one of the six playing screens that show the status bar. The bar's four
 /// labels are fields of every such controller, filled by the layout through
-/// <see cref="Ui.StatusStrip.Wire"/>; the texts are <see cref="StatusBar"/>'s.
+/// <see cref="Ui.StatusStrip.Wire"/>; the texts are <see cref="StatusBar"/>'s. A screen with such
+/// a controller has a game in play, which a close of the window asks before losing.
 /// </summary>
 public abstract class StatusBarEvents : Behaviour
 {

@@ -49,6 +49,24 @@ public class CloseGuardTests
         Assert.True(Quit);
     }
 
+    [Theory]
+    [InlineData(ScreenNames.NavControlGalaxy, true)]
+    [InlineData(ScreenNames.NavControlSolar, true)]
+    [InlineData(ScreenNames.OpsControlPlanet, true)]
+    [InlineData(ScreenNames.SliderBuySell, true)]
+    [InlineData(ScreenNames.OpsInventoryControl, true)]
+    [InlineData(ScreenNames.Log, true)]
+    [InlineData(ScreenNames.SetGameParameters, false)]
+    [InlineData(ScreenNames.LoadGame, false)]
+    [InlineData(ScreenNames.SaveExitScore, false)]
+    public void Unsaved_play_asks_first_on_the_playing_screens_alone(string screen, bool asks)
+    {
+        _f.Open(screen);
+        Play();
+        _f.Host.RequestClose();
+        Assert.Equal((asks, !asks), (_f.Host.TryFind(CloseGuard.DialogName) is not null, Quit));
+    }
+
     [Fact]
     public void Unsaved_play_asks_and_the_screen_beneath_waits()
     {

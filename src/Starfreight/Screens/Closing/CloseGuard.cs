@@ -13,12 +13,6 @@ public sealed class CloseGuard(Platform platform)
 {
     public const string DialogName = "CloseDialog";
 
-    private static readonly HashSet<string> PlayScreens = new(StringComparer.Ordinal)
-    {
-        ScreenNames.NavControlGalaxy, ScreenNames.NavControlSolar, ScreenNames.OpsControlPlanet,
-        ScreenNames.SliderBuySell, ScreenNames.OpsInventoryControl, ScreenNames.Log,
-    };
-
     private Node? _dialog;
     private Label? _problem;
 
@@ -36,8 +30,9 @@ public sealed class CloseGuard(Platform platform)
             Ask();
     }
 
+    /// <summary>A game is in play on the screens that show its status bar.</summary>
     private bool HasUnsavedPlay() =>
-        GameData.dataControl is { } game && PlayScreens.Contains(Platform.Screens.ActiveScreenName) && game.HasUnsavedChanges();
+        GameData.dataControl is { } game && Platform.Screens.Active?.Has<StatusBarEvents>() == true && game.HasUnsavedChanges();
 
     private void Ask()
     {
