@@ -20,6 +20,14 @@ internal sealed class GameInPlay : ScreenDriver
         Game.Save();
     }
 
+    /// <summary>Opens the screen, and makes sure that it, not another it led to, is showing.</summary>
+    public void Show(string screen)
+    {
+        Open(screen);
+        if (Screen != screen)
+            throw new InvalidOperationException($"Opening {screen} led to {Screen}.");
+    }
+
     /// <summary>Where each marker shows on the canvas, in marker order.</summary>
     public Vector2[] MarkerPoints(int count)
     {

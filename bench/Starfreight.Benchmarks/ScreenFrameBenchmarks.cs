@@ -12,17 +12,12 @@ namespace Starfreight.Benchmarks;
 /// frame; nothing allocated per frame on the map, solar view, market and trade screens; the
 /// hold, which rebuilds its list every frame, within 16 KB.
 /// </summary>
-public class ScreenFrameBenchmarks
+public class ScreenFrameBenchmarks : EachScreen
 {
     private GameInPlay _play = null!;
     private Vector2[] _points = [];
     private int _step;
     private Action _frame = null!;
-
-    [ParamsSource(nameof(Screens))]
-    public string Screen { get; set; } = ScreenNames.Main;
-
-    public static IEnumerable<string> Screens => ScreenNames.All;
 
     [GlobalSetup]
     public void Setup()
@@ -31,9 +26,7 @@ public class ScreenFrameBenchmarks
         var host = _play.Host;
         if (Screen == ScreenNames.SliderBuySell)
             ChooseSaleOfCargo(_play.Game);
-        host.Open(Screen);
-        if (host.Screen != Screen)
-            throw new InvalidOperationException($"Opening {Screen} led to {host.Screen}.");
+        _play.Show(Screen);
 
         _frame = Screen switch
         {
