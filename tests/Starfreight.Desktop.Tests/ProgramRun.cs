@@ -10,7 +10,8 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Error, boo
 
     public static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 
-    public static ProgramRun Start(string file, IEnumerable<string> args, TimeSpan limit, IDictionary<string, string?>? environment = null)
+    /// <summary>How to start a program with these arguments, its input, output and errors piped to the test.</summary>
+    public static ProcessStartInfo Piped(string file, IEnumerable<string> args)
     {
         var info = new ProcessStartInfo(file)
         {
@@ -21,6 +22,12 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Error, boo
         };
         foreach (string arg in args)
             info.ArgumentList.Add(arg);
+        return info;
+    }
+
+    public static ProgramRun Start(string file, IEnumerable<string> args, TimeSpan limit, IDictionary<string, string?>? environment = null)
+    {
+        var info = Piped(file, args);
         if (environment is not null)
         {
             foreach (var (name, value) in environment)

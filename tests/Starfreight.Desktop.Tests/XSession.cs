@@ -76,15 +76,7 @@ internal sealed class XSession : IDisposable
     /// <summary>How to start a program on this display.</summary>
     public ProcessStartInfo Client(string file, IEnumerable<string> args)
     {
-        var info = new ProcessStartInfo(file)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            RedirectStandardInput = true,
-            UseShellExecute = false,
-        };
-        foreach (string arg in args)
-            info.ArgumentList.Add(arg);
+        var info = ProgramRun.Piped(file, args);
         info.Environment["DISPLAY"] = Display;
         info.Environment.Remove("WAYLAND_DISPLAY");
         return info;
