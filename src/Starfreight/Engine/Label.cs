@@ -18,7 +18,8 @@ public sealed class Label : Part
         set
         {
             _text = value;
-            _prefix = null;
+            if (_made is not null)
+                _made.Prefix = null;
         }
     }
     public Color Color { get; set; } = Color.White;
@@ -27,11 +28,17 @@ public sealed class Label : Part
     public string Font { get; set; } = "";
     public TextAlign Align { get; set; } = TextAlign.Left;
 
-    // What the text was last made from, so a per-frame refresh with the same number
-    // neither formats nor allocates.
-    private string? _prefix;
-    private string? _format;
-    private double _number = double.NaN;
+    // What the text was last made from, so a per-frame refresh with the same number neither
+    // formats nor allocates. Only labels that show numbers need it; rows of plain text, which
+    // some screens make again every frame, do without.
+    private MadeFrom? _made;
+
+    private sealed class MadeFrom
+    {
+        public string? Prefix;
+        public string? Format;
+        public double Number = double.NaN;
+    }
 
     /// <summary>
     /// Sets the text to a prefix followed by a number in a format ("F1", "G7", ...), always in
@@ -44,11 +51,12 @@ public sealed class Label : Part
 
     private void SetNumber(string prefix, double value, string format, bool isFloat)
     {
-        if (ReferenceEquals(prefix, _prefix) && ReferenceEquals(format, _format) && value.Equals(_number))
+        var made = _made ??= new MadeFrom();
+        if (ReferenceEquals(prefix, made.Prefix) && ReferenceEquals(format, made.Format) && value.Equals(made.Number))
             return;
-        _prefix = prefix;
-        _format = format;
-        _number = value;
+        made.Prefix = prefix;
+        made.Format = format;
+        made.Number = value;
         var culture = System.Globalization.CultureInfo.InvariantCulture;
         string number = isFloat ? ((float)value).ToString(format, culture) : ((int)value).ToString(culture);
         _text = prefix.Length == 0 ? number : prefix + number;

@@ -19,11 +19,32 @@ public sealed class Node
 
     public Node(string name) => Name = name;
 
+    private const string NoTag = "Untagged";
+
     public string Name { get; set; }
-    public string Tag { get; set; } = "Untagged";
+
+    public string Tag
+    {
+        get => _widgets?.Tag ?? NoTag;
+        set
+        {
+            if (_widgets is not null || value != NoTag)
+                Widgets.Tag = value;
+        }
+    }
+
     public bool Active { get; set; } = true;
     public Vector3 LocalPosition { get; set; }
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    public Vector3 LocalScale
+    {
+        get => _widgets?.LocalScale ?? Vector3.One;
+        set
+        {
+            if (_widgets is not null || value != Vector3.One)
+                Widgets.LocalScale = value;
+        }
+    }
 
     /// <summary>Width and height of the node's rectangle on the canvas.</summary>
     public Vector2 Size { get; set; }
@@ -38,7 +59,7 @@ public sealed class Node
     public bool Destroyed { get; private set; }
 
     public Label? Label { get; private set; }
-    public Sprite? Sprite { get; private set; }
+    public Sprite? Sprite { get => _widgets?.Sprite; private set => Widgets.Sprite = value; }
     public Button? Button { get => _widgets?.Button; private set => Widgets.Button = value; }
     public Slider? Slider { get => _widgets?.Slider; private set => Widgets.Slider = value; }
     public Scrollbar? Scrollbar { get => _widgets?.Scrollbar; private set => Widgets.Scrollbar = value; }
@@ -46,20 +67,24 @@ public sealed class Node
     public VerticalLayout? VerticalLayout { get => _widgets?.VerticalLayout; private set => Widgets.VerticalLayout = value; }
     public Camera? Camera { get => _widgets?.Camera; private set => Widgets.Camera = value; }
 
-    // Labels and sprites are on most nodes; the other parts on few, so they share one holder
-    // that only those nodes pay for (list rows are rebuilt every frame).
+    // Labels are on most nodes; sprites, the other parts, a tag and a scale on fewer, so they
+    // share one holder that only those nodes pay for: a list row of plain labels, which some
+    // screens make again every frame, is as small as a node can be.
     private WidgetParts? _widgets;
 
     private WidgetParts Widgets => _widgets ??= new WidgetParts();
 
     private sealed class WidgetParts
     {
+        public Sprite? Sprite;
         public Button? Button;
         public Slider? Slider;
         public Scrollbar? Scrollbar;
         public Collider? Collider;
         public VerticalLayout? VerticalLayout;
         public Camera? Camera;
+        public string Tag = NoTag;
+        public Vector3 LocalScale = Vector3.One;
     }
 
     public Vector3 WorldPosition
@@ -223,9 +248,9 @@ public sealed class Node
             Tag = Tag, Active = Active, LocalPosition = LocalPosition, LocalScale = LocalScale, Size = Size,
         };
         copy.Label = (Label?)Label?.CloneFor(copy);
-        copy.Sprite = (Sprite?)Sprite?.CloneFor(copy);
         if (_widgets is { } widgets)
         {
+            copy.Sprite = (Sprite?)widgets.Sprite?.CloneFor(copy);
             copy.Button = (Button?)widgets.Button?.CloneFor(copy);
             copy.Slider = (Slider?)widgets.Slider?.CloneFor(copy);
             copy.Scrollbar = (Scrollbar?)widgets.Scrollbar?.CloneFor(copy);
