@@ -9,10 +9,12 @@ namespace Starfreight.TestKit;
 /// </summary>
 public sealed class TradersGalaxy
 {
-    public GameData Game { get; } = Games.Empty();
+    public GameData Game { get; }
 
-    public TradersGalaxy()
+    /// <summary>Lays the galaxy out in <paramref name="game"/> (a driven game's store, for the screens), or in a store of its own.</summary>
+    public TradersGalaxy(GameData? game = null)
     {
+        Game = game ?? Games.Empty();
         Game.tonnageMax = Limits.HoldTonnes;
         Game.credits = 10_000;
     }

@@ -7,21 +7,29 @@ namespace Starfreight.Screens.OpsInventoryControl;
 
 /// <summary>
 /// The cargo hold: the status bar, a table of cargo lines (quantity, commodity, tonnes, unit
-/// cost, total paid) with room for every line the hold can take and what they weigh together,
-/// and four buttons along the bottom.
+/// cost, total paid, and the best known buyer: planet, price, profit a unit, jump) with room for
+/// every line the hold can take and what they weigh together, and four buttons along the bottom.
 /// </summary>
 public static class OpsInventoryControlLayout
 {
     public const float RowHeight = 27;
-    private const float ListX = 140;
+    private const float ListX = 30;
     private const float ListY = 134;
-    private const float ListWidth = 1000;
+    private const float ListWidth = 1220;
 
-    // The columns right of the quantity, relative to the row's left end.
-    private static readonly Rect GoodsColumn = new(120, 0, 280, 0);
-    private static readonly Rect TonnesColumn = new(400, 0, 140, 0);
-    private static readonly Rect UnitColumn = new(560, 0, 180, 0);
-    private static readonly Rect PaidColumn = new(780, 0, 200, 0);
+    // The columns, relative to the row's left end: the line as bought, then where it sells best.
+    private static readonly Rect QtyColumn = new(0, 0, 60, 0);
+    private static readonly Rect GoodsColumn = new(76, 0, 230, 0);
+    private static readonly Rect TonnesColumn = new(306, 0, 80, 0);
+    private static readonly Rect UnitColumn = new(396, 0, 110, 0);
+    private static readonly Rect PaidColumn = new(516, 0, 130, 0);
+    private static readonly Rect BuyerColumn = new(676, 0, 214, 0);
+    private static readonly Rect PriceColumn = new(890, 0, 100, 0);
+    private static readonly Rect ProfitColumn = new(1000, 0, 120, 0);
+    private static readonly Rect JumpColumn = new(1130, 0, 80, 0);
+
+    // The buyer's columns are a size smaller than the line's own figures, still legible on the smallest window.
+    private const int BuyerSize = Theme.SmallSize + 1;
 
     public static void Build(Scene scene)
     {
@@ -37,11 +45,15 @@ public static class OpsInventoryControlLayout
         int maxRows = DisplayInventoryList.MAX_INV_LIST + 1;
         float totalY = ListY + Limits.CargoLines * RowHeight + 6;
         UiKit.Panel(scene, null, "Table", new Rect(ListX - 20, 96, ListWidth + 40, totalY + RowHeight + 6 - 96));
-        UiKit.ColumnHeading(scene, null, "QtyHeading", new Rect(ListX, 100, 90, 30), "Qty", TextAlign.Right);
-        UiKit.ColumnHeading(scene, null, "GoodsHeading", new Rect(ListX + GoodsColumn.X, 100, GoodsColumn.Width, 30), "Commodity");
-        UiKit.ColumnHeading(scene, null, "TonnesHeading", new Rect(ListX + TonnesColumn.X, 100, TonnesColumn.Width, 30), "Tonnes", TextAlign.Right);
-        UiKit.ColumnHeading(scene, null, "UnitHeading", new Rect(ListX + UnitColumn.X, 100, UnitColumn.Width, 30), "Unit cost", TextAlign.Right);
-        UiKit.ColumnHeading(scene, null, "TotalHeading", new Rect(ListX + PaidColumn.X, 100, PaidColumn.Width, 30), "Total paid", TextAlign.Right);
+        Heading(scene, "QtyHeading", QtyColumn, "Qty", TextAlign.Right);
+        Heading(scene, "GoodsHeading", GoodsColumn, "Commodity");
+        Heading(scene, "TonnesHeading", TonnesColumn, "Tonnes", TextAlign.Right);
+        Heading(scene, "UnitHeading", UnitColumn, "Unit cost", TextAlign.Right);
+        Heading(scene, "TotalHeading", PaidColumn, "Total paid", TextAlign.Right);
+        Heading(scene, "BuyerHeading", BuyerColumn, "Best known buyer");
+        Heading(scene, "PriceHeading", PriceColumn, "Price", TextAlign.Right);
+        Heading(scene, "ProfitHeading", ProfitColumn, "Profit/unit", TextAlign.Right);
+        Heading(scene, "JumpHeading", JumpColumn, "Jump", TextAlign.Right);
         // Ruled stripes behind the rows; the rows themselves stay bare so that remaking them every frame stays cheap.
         for (int i = 0; i < DisplayInventoryList.MAX_INV_LIST; i += 2)
             UiKit.Band(scene, null, "Stripe" + i, new Rect(ListX - 10, ListY + i * RowHeight, ListWidth + 20, RowHeight), RowFill);
@@ -55,9 +67,38 @@ public static class OpsInventoryControlLayout
         var list = UiKit.Node(scene, null, "InventoryList", new Rect(ListX, ListY, ListWidth, maxRows * RowHeight));
         list.AddVerticalLayout();
         list.AddBehaviour(new DisplayInventoryList { RowPanel = RowTemplate(), holdTonnes = holdTonnes });
+        KnownBuyersColumns(scene);
 
         c.logButton = HoldAndLogLayout.WaysOut(scene, c, 636, "logButton", "Trade Log", Key.L);
         scene.CreateNode("OICButtonEvents").AddBehaviour(c);
+    }
+
+    private static void Heading(Scene scene, string name, Rect column, string text, TextAlign align = TextAlign.Left) =>
+        UiKit.ColumnHeading(scene, null, name, new Rect(ListX + column.X, 100, column.Width, 30), text, align);
+
+    /// <summary>
+    /// The best known buyer of each line, on labels of their own beside the rows, one set a line
+    /// the hold can take: the rows are made again every frame, these only when the hold changes.
+    /// </summary>
+    private static void KnownBuyersColumns(Scene scene)
+    {
+        var buyers = new KnownBuyers
+        {
+            buyer = new Label[Limits.CargoLines],
+            price = new Label[Limits.CargoLines],
+            profit = new Label[Limits.CargoLines],
+            jump = new Label[Limits.CargoLines],
+        };
+        for (int i = 0; i < Limits.CargoLines; i++)
+        {
+            float y = ListY + i * RowHeight;
+            Rect At(Rect column) => new(ListX + column.X, y, column.Width, RowHeight);
+            buyers.buyer[i] = UiKit.Label(scene, null, "buyer" + i, At(BuyerColumn), "", BuyerSize);
+            buyers.price[i] = UiKit.Figure(scene, null, "buyerPrice" + i, At(PriceColumn), BuyerSize);
+            buyers.profit[i] = UiKit.Figure(scene, null, "buyerProfit" + i, At(ProfitColumn), BuyerSize);
+            buyers.jump[i] = UiKit.Figure(scene, null, "buyerJump" + i, At(JumpColumn), BuyerSize);
+        }
+        scene.CreateNode("KnownBuyers").AddBehaviour(buyers);
     }
 
     /// <summary>
@@ -66,7 +107,7 @@ public static class OpsInventoryControlLayout
     /// </summary>
     private static Node RowTemplate()
     {
-        var row = Template("InventoryRow", new Rect(0, 0, 90, RowHeight));
+        var row = Template("InventoryRow", QtyColumn with { Height = RowHeight });
         row.AddLabel("", Theme.BodySize - 2, Theme.Text, TextAlign.Right).Font = Theme.MonoFont;
         Cell(row, "Commodity", GoodsColumn with { Height = RowHeight }, Theme.BodySize - 2);
         Cell(row, "UnitCost", UnitColumn with { Height = RowHeight }, Theme.BodySize - 2, TextAlign.Right).Font = Theme.MonoFont;

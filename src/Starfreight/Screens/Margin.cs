@@ -1,0 +1,14 @@
+using Starfreight.Engine;
+using Starfreight.Screens.Ui;
+
+namespace Starfreight.Screens;
+
+/// <summary>How the trade screens write a gain or a loss: always signed, two decimals, invariant culture.</summary>
+internal static class Margin
+{
+    /// <summary>"+1.50" for a gain, "-1.50" for a loss, "0.00" for what rounds to neither.</summary>
+    public const string Format = "+0.00;-0.00;0.00";
+
+    /// <summary>The colour of a margin written in <see cref="Format"/>, read from its sign, so the two always agree.</summary>
+    public static Color ColorOf(string margin) => margin.StartsWith('+') ? Theme.Good : margin.StartsWith('-') ? Theme.Bad : Theme.Text;
+}
