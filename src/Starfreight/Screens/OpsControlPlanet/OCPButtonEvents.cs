@@ -1,4 +1,5 @@
 using System.Globalization;
+using Starfreight.Economy.Knowledge;
 using Starfreight.Engine;
 using Starfreight.Screens.Ui;
 using Starfreight.State;
@@ -7,8 +8,8 @@ using static Starfreight.State.GameData;
 namespace Starfreight.Screens.OpsControlPlanet;
 
 /// <summary>
-/// The market of the planet in orbit: three rows of goods the planet sells, three it buys.
-/// A row's button hands the chosen offer to the trade screen; leaving orbit and opening the
+/// The market of the planet in orbit: three rows of goods the planet sells, three it buys,
+/// each with a line of what the trade log knows of it (<see cref="KnownMargins"/>). A row's button hands the chosen offer to the trade screen; leaving orbit and opening the
 /// log both note the market in the trade log first.
 /// </summary>
 public sealed class OCPButtonEvents : StatusBarEvents
@@ -21,26 +22,32 @@ public sealed class OCPButtonEvents : StatusBarEvents
     public Label tonnageB1 = null!;
     public Label quantityB1 = null!;
     public Label priceB1 = null!;
+    public Label knownB1 = null!;
     public Button buttonBuy2 = null!;
     public Label tonnageB2 = null!;
     public Label quantityB2 = null!;
     public Label priceB2 = null!;
+    public Label knownB2 = null!;
     public Button buttonBuy3 = null!;
     public Label tonnageB3 = null!;
     public Label quantityB3 = null!;
     public Label priceB3 = null!;
+    public Label knownB3 = null!;
     public Button buttonSell1 = null!;
     public Label tonnageS1 = null!;
     public Label quantityS1 = null!;
     public Label priceS1 = null!;
+    public Label knownS1 = null!;
     public Button buttonSell2 = null!;
     public Label tonnageS2 = null!;
     public Label quantityS2 = null!;
     public Label priceS2 = null!;
+    public Label knownS2 = null!;
     public Button buttonSell3 = null!;
     public Label tonnageS3 = null!;
     public Label quantityS3 = null!;
     public Label priceS3 = null!;
+    public Label knownS3 = null!;
     public int planetIndex;
 
     /// <summary>Where a purchase the rules refused is explained for a few seconds.</summary>
@@ -63,6 +70,13 @@ public sealed class OCPButtonEvents : StatusBarEvents
         FillRow(game, planet.buyList[0], 0, TransactionType.SELL, buttonSell1, tonnageS1, priceS1, quantityS1);
         FillRow(game, planet.buyList[1], 1, TransactionType.SELL, buttonSell2, tonnageS2, priceS2, quantityS2);
         FillRow(game, planet.buyList[2], 2, TransactionType.SELL, buttonSell3, tonnageS3, priceS3, quantityS3);
+        var known = KnownMarkets.Of(game);
+        KnownMargins.ShowBestSale(game, known, 0, knownB1);
+        KnownMargins.ShowBestSale(game, known, 1, knownB2);
+        KnownMargins.ShowBestSale(game, known, 2, knownB3);
+        KnownMargins.ShowMarginOnCargo(game, 0, knownS1);
+        KnownMargins.ShowMarginOnCargo(game, 1, knownS2);
+        KnownMargins.ShowMarginOnCargo(game, 2, knownS3);
 
         logButton.AddListener(LogClick);
         leaveOrbitButton.AddListener(LeaveOrbitClick);

@@ -5,7 +5,8 @@ namespace Starfreight.Screens.OpsControlPlanet;
 
 /// <summary>
 /// The market in orbit: the status bar, where the ship is, two panels side by side (what the
-/// planet sells, what it buys) of three rows each, and the log and leave-orbit buttons.
+/// planet sells, what it buys) of three rows each, a line under each row with what the trade
+/// log knows of it, and the log and leave-orbit buttons.
 /// </summary>
 public static class OpsControlPlanetLayout
 {
@@ -18,11 +19,12 @@ public static class OpsControlPlanetLayout
 
     public static readonly Color GoodsButtonFill = GoodsFaces.Idle;
 
-    private const float PanelTop = 112;
+    private const float PanelTop = 106;
     private const float PanelWidth = 600;
-    private const float RowTop = 92;
-    private const float RowPitch = 84;
+    private const float RowTop = 86;
+    private const float RowPitch = 100;
     private const float RowHeight = 64;
+    private const float KnownHeight = 26;
 
     // A row across a panel: the goods button, then the figures. A price in plain number text
     // can take ten characters ("0.03060649"), so its column is the widest.
@@ -42,29 +44,31 @@ public static class OpsControlPlanetLayout
         c.planetName = UiKit.Label(scene, null, "planetName", new Rect(660, 56, 580, 44), "Planet: ",
             Theme.HeadingSize, TextAlign.Right, Theme.Text, Theme.BoldFont);
 
-        var sells = Side(scene, "ForSale", 30, "For sale here: you buy");
-        (c.buttonBuy1, c.tonnageB1, c.priceB1, c.quantityB1) = Row(scene, sells, "Buy1", 0);
-        (c.buttonBuy2, c.tonnageB2, c.priceB2, c.quantityB2) = Row(scene, sells, "Buy2", 1);
-        (c.buttonBuy3, c.tonnageB3, c.priceB3, c.quantityB3) = Row(scene, sells, "Buy3", 2);
-        var buys = Side(scene, "Wanted", 650, "Wanted here: you sell");
-        (c.buttonSell1, c.tonnageS1, c.priceS1, c.quantityS1) = Row(scene, buys, "Sell1", 0);
-        (c.buttonSell2, c.tonnageS2, c.priceS2, c.quantityS2) = Row(scene, buys, "Sell2", 1);
-        (c.buttonSell3, c.tonnageS3, c.priceS3, c.quantityS3) = Row(scene, buys, "Sell3", 2);
+        var sells = Side(scene, "ForSale", 30, "For sale here: you buy", "below: the best known sale elsewhere");
+        (c.buttonBuy1, c.tonnageB1, c.priceB1, c.quantityB1, c.knownB1) = Row(scene, sells, "Buy1", 0);
+        (c.buttonBuy2, c.tonnageB2, c.priceB2, c.quantityB2, c.knownB2) = Row(scene, sells, "Buy2", 1);
+        (c.buttonBuy3, c.tonnageB3, c.priceB3, c.quantityB3, c.knownB3) = Row(scene, sells, "Buy3", 2);
+        var buys = Side(scene, "Wanted", 650, "Wanted here: you sell", "below: the margin on what you paid");
+        (c.buttonSell1, c.tonnageS1, c.priceS1, c.quantityS1, c.knownS1) = Row(scene, buys, "Sell1", 0);
+        (c.buttonSell2, c.tonnageS2, c.priceS2, c.quantityS2, c.knownS2) = Row(scene, buys, "Sell2", 1);
+        (c.buttonSell3, c.tonnageS3, c.priceS3, c.quantityS3, c.knownS3) = Row(scene, buys, "Sell3", 2);
 
-        UiKit.Label(scene, null, "HoldHint", new Rect(30, 484, 1220, 30), "Goods already in your hold are named in green.",
+        UiKit.Label(scene, null, "HoldHint", new Rect(30, 500, 1220, 26), "Goods already in your hold are named in green.",
             Theme.SmallSize, TextAlign.Center, Theme.DimText);
         c.logButton = UiKit.Button(scene, null, "logButton", new Rect(330, 600, 280, 64), "Trade Log", null, Key.L);
         c.leaveOrbitButton = UiKit.Button(scene, null, "leaveOrbitButton", new Rect(670, 600, 280, 64), "Leave Orbit",
             null, Key.Escape, Key.O);
-        c.notice = UiKit.Notice(scene, "Notice", new Rect(290, 522, 700, 64));
+        c.notice = UiKit.Notice(scene, "Notice", new Rect(290, 530, 700, 62));
         scene.CreateNode("OCPButtonEvents").AddBehaviour(c);
     }
 
-    private static Node Side(Scene scene, string name, float x, string heading)
+    private static Node Side(Scene scene, string name, float x, string heading, string knownCaption)
     {
-        var panel = UiKit.Panel(scene, null, name, new Rect(x, PanelTop, PanelWidth, RowTop + 2 * RowPitch + RowHeight + 20));
+        var panel = UiKit.Panel(scene, null, name, new Rect(x, PanelTop, PanelWidth, RowTop + 2 * RowPitch + RowHeight + KnownHeight + 12));
         UiKit.Label(scene, panel, name + "Heading", new Rect(20, 10, PanelWidth - 40, 34), heading,
             Theme.BodySize + 2, TextAlign.Left, Theme.Accent, Theme.BoldFont);
+        UiKit.Label(scene, panel, name + "KnownCaption", new Rect(300, 10, PanelWidth - 320, 34), knownCaption,
+            Theme.SmallSize, TextAlign.Right, Theme.DimText);
         UiKit.ColumnHeading(scene, panel, name + "Goods", new Rect(20, 52, GoodsWidth, 28), "Commodity");
         UiKit.ColumnHeading(scene, panel, name + "Tonnes", TonnesColumn with { Y = 52, Height = 28 }, "t/unit", TextAlign.Right);
         UiKit.ColumnHeading(scene, panel, name + "Price", PriceColumn with { Y = 52, Height = 28 }, "Price", TextAlign.Right);
@@ -72,7 +76,7 @@ public static class OpsControlPlanetLayout
         return panel;
     }
 
-    private static (Button Trade, Label Tonnage, Label Price, Label Quantity) Row(Scene scene, Node panel, string name, int k)
+    private static (Button Trade, Label Tonnage, Label Price, Label Quantity, Label Known) Row(Scene scene, Node panel, string name, int k)
     {
         float y = RowTop + k * RowPitch;
         var trade = UiKit.Button(scene, panel, "button" + name, new Rect(16, y, GoodsWidth, RowHeight), "", GoodsButtonFill);
@@ -83,6 +87,9 @@ public static class OpsControlPlanetLayout
         var tonnage = UiKit.Figure(scene, panel, "tonnage" + name, TonnesColumn with { Y = y, Height = RowHeight });
         var price = UiKit.Figure(scene, panel, "price" + name, PriceColumn with { Y = y, Height = RowHeight });
         var quantity = UiKit.Figure(scene, panel, "quantity" + name, QuantityColumn with { Y = y, Height = RowHeight });
-        return (trade, tonnage, price, quantity);
+        // Under the row, across the panel: what the trade log knows of this offer.
+        var known = UiKit.Label(scene, panel, "known" + name, new Rect(20, y + RowHeight + 2, PanelWidth - 36, KnownHeight), "",
+            Theme.SmallSize + 1, TextAlign.Left, Theme.DimText);
+        return (trade, tonnage, price, quantity, known);
     }
 }

@@ -28,9 +28,6 @@ public static class OpsInventoryControlLayout
     private static readonly Rect ProfitColumn = new(1000, 0, 120, 0);
     private static readonly Rect JumpColumn = new(1130, 0, 80, 0);
 
-    // The buyer's columns are a size smaller than the line's own figures, still legible on the smallest window.
-    private const int BuyerSize = Theme.SmallSize + 1;
-
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -93,10 +90,10 @@ public static class OpsInventoryControlLayout
         {
             float y = ListY + i * RowHeight;
             Rect At(Rect column) => new(ListX + column.X, y, column.Width, RowHeight);
-            buyers.buyer[i] = UiKit.Label(scene, null, "buyer" + i, At(BuyerColumn), "", BuyerSize);
-            buyers.price[i] = UiKit.Figure(scene, null, "buyerPrice" + i, At(PriceColumn), BuyerSize);
-            buyers.profit[i] = UiKit.Figure(scene, null, "buyerProfit" + i, At(ProfitColumn), BuyerSize);
-            buyers.jump[i] = UiKit.Figure(scene, null, "buyerJump" + i, At(JumpColumn), BuyerSize);
+            buyers.buyer[i] = UiKit.Label(scene, null, "buyer" + i, At(BuyerColumn), "", Theme.BodySize - 2);
+            buyers.price[i] = UiKit.Figure(scene, null, "buyerPrice" + i, At(PriceColumn), Theme.BodySize - 2);
+            buyers.profit[i] = UiKit.Figure(scene, null, "buyerProfit" + i, At(ProfitColumn), Theme.BodySize - 2);
+            buyers.jump[i] = UiKit.Figure(scene, null, "buyerJump" + i, At(JumpColumn), Theme.BodySize - 2);
         }
         scene.CreateNode("KnownBuyers").AddBehaviour(buyers);
     }
