@@ -11,8 +11,8 @@ using Xunit.Abstractions;
 namespace Starfreight.Desktop.Tests;
 
 /// <summary>
-/// A whole game in the real window, played with the real pointer: a new game, a jump, a planet,
-/// a purchase, the log and the hold, save and exit; then the saved game resumed, saved with
+/// A whole game in the real window, played with the real pointer: a new game, a jump, a look at one
+/// planet's market, a purchase at another, the log and the hold, save and exit; then the saved game resumed, saved with
 /// Ctrl+S, and left. A headless game from the same seed runs alongside and says where each
 /// thing the player clicks is.
 /// </summary>
@@ -21,10 +21,12 @@ namespace Starfreight.Desktop.Tests;
 public class PlayedGameTests
 {
     // Seed 1 starts at Ancha (star 10). Star 14, Rigil Kentaurus, is a short jump away; its third
-    // planet has a market whose third offer (Livestock, not yet in the hold) 100 credits can buy.
+    // planet has a market whose third offer (Livestock, not yet in the hold) 100 credits can buy,
+    // and its first planet's market buys livestock.
     private const int Seed = 1;
     private const int TargetStar = 14;
     private const int TargetPlanet = 2;
+    private const int BuyerPlanet = 0;
     private const string BuyButton = "buttonBuy3";
 
     private readonly ITestOutputHelper _output;
@@ -84,7 +86,7 @@ public class PlayedGameTests
         Assert.Equal(played.credits, saved.credits);
         Assert.Equal(played.tonnageInventory, saved.tonnageInventory);
         Assert.Equal(played.shipInventory.Select(i => (i.index, i.quantity)), saved.shipInventory.Select(i => (i.index, i.quantity)));
-        Assert.Single(saved.transactionLogEntries);
+        Assert.Equal(2, saved.transactionLogEntries.Count);
         Assert.Equal(played.bestCredits, saved.bestCredits);
 
         var again = GameWindow.Open(x, Path.Combine(dir, "resumed"), width, height, "--seed", "2", "--data-dir", data);
@@ -125,12 +127,14 @@ public class PlayedGameTests
         Step(game, shadow, "Jump", ScreenNames.NavControlSolar);
 
         game.Shot("05-NavControlSolar", s => Face(game, s, shadow.RectOf("Orbit"), Theme.ButtonGo, "enter orbit"));
-        string planet = $"{TargetPlanet} ";
-        var planetAt = shadow.PointOf(planet);
-        shadow.PointThenClick(planet);
-        Assert.Equal(TargetPlanet, shadow.Game.currentPlanet);
-        game.Click(planetAt);
-        game.Rest();
+        // First a look at the market of the planet that buys livestock, so that the log knows a
+        // buyer when the next market and the hold show what it knows.
+        SelectPlanet(game, shadow, BuyerPlanet);
+        Step(game, shadow, "Orbit", ScreenNames.OpsControlPlanet);
+        game.Shot("05-OpsControlPlanet-buyer", s => Face(game, s, shadow.RectOf("buttonBuy1"), OpsControlPlanetLayout.GoodsButtonFill, "the goods"));
+        Step(game, shadow, "leaveOrbitButton", ScreenNames.NavControlSolar);
+
+        var planetAt = SelectPlanet(game, shadow, TargetPlanet);
         game.Shot("06-planet-selected", s => Lit(game, s, Around(planetAt, 44), Theme.Highlight, 60, "the selection cursor on the planet"), change: 0.002);
         Step(game, shadow, "Orbit", ScreenNames.OpsControlPlanet);
 
@@ -156,9 +160,10 @@ public class PlayedGameTests
         game.Shot("11-Log", s => Lit(game, s, shadow.RectOf("Date"), Theme.Accent, 30, "the visit's date"));
         Step(game, shadow, "opsButton", ScreenNames.OpsInventoryControl);
 
-        // Two cargo lines: the starting iron ore and the livestock just bought.
+        // Two cargo lines: the starting iron ore and the livestock just bought, which the first planet buys.
         var rows = shadow.Find("InventoryList").Children;
         Assert.Equal(2, rows.Count(r => r.Label is { Text.Length: > 0 }));
+        Assert.Equal(shadow.Game.currentStar!.planets[BuyerPlanet].name, shadow.Find("buyer1").Label!.Text);
         game.Shot("12-OpsInventoryControl", s =>
             Lit(game, s, rows[0].CanvasRect with { Width = 1000 }, Theme.Text, 80, "the first cargo line")
             ?? Lit(game, s, rows[1].CanvasRect with { Width = 1000 }, Theme.Text, 80, "the second cargo line"));
@@ -193,6 +198,18 @@ public class PlayedGameTests
         Step(game, shadow, "Save and Exit", ScreenNames.SaveExitScore);
         game.Shot("17-SaveExitScore", s => Face(game, s, shadow.RectOf("Exit"), Theme.ButtonStop, "exit"));
         game.Click(shadow.RectOf("Exit").Center);
+    }
+
+    /// <summary>Points at a planet of the solar view and picks it, in both games; where it is on the canvas.</summary>
+    private static Vector2 SelectPlanet(GameWindow game, ShadowGame shadow, int index)
+    {
+        string planet = $"{index} ";
+        var planetAt = shadow.PointOf(planet);
+        shadow.PointThenClick(planet);
+        Assert.Equal(index, shadow.Game.currentPlanet);
+        game.Click(planetAt);
+        game.Rest();
+        return planetAt;
     }
 
     /// <summary>Clicks a button in both games; both must open the same next screen.</summary>
