@@ -18,7 +18,7 @@ public class RandomPlayTests(ITestOutputHelper output)
 
     [Theory]
     [InlineData(101)]
-    [InlineData(202)]
+    [InlineData(205)]
     [InlineData(303)]
     public void Random_play_from_the_main_menu_keeps_every_rule(int seed)
     {
