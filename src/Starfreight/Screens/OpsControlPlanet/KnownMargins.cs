@@ -15,7 +15,7 @@ namespace Starfreight.Screens.OpsControlPlanet;
 /// </summary>
 internal static class KnownMargins
 {
-    public const string NoOtherBuyer = "No other known market buys it";
+    private const string NoOtherBuyer = "No other known market buys it";
 
     /// <summary>The best known sale elsewhere of what this planet sells as offer <paramref name="item"/>.</summary>
     public static void ShowBestSale(GameData game, KnownMarkets known, int item, Label line)
@@ -34,11 +34,14 @@ internal static class KnownMargins
             Margin.ColorOf(unit));
     }
 
-    /// <summary>What a sale here of offer <paramref name="item"/> makes a unit over the cost of the hold's line of it; nothing when the hold has none.</summary>
+    /// <summary>
+    /// What a sale here of offer <paramref name="item"/> makes a unit over the cost of the hold's
+    /// line of it (the last, which a sale takes from, as the trade screen tells); nothing when the hold has none.
+    /// </summary>
     public static void ShowMarginOnCargo(GameData game, int item, Label line)
     {
         var offer = game.GetPlanet(game.currentPlanet).buyList[item];
-        if (game.shipInventory.Find(l => l.index == offer.index) is not { } cargo)
+        if (game.shipInventory.FindLast(l => l.index == offer.index) is not { } cargo)
         {
             Show(line, "", Theme.DimText);
             return;

@@ -31,8 +31,9 @@ public sealed class KnownBuyers : Behaviour
 
     protected override void Start()
     {
-        _known = KnownMarkets.Of(dataControl!);
-        Fill(dataControl!.shipInventory);
+        var game = dataControl!;
+        _known = KnownMarkets.Of(game);
+        Fill(game.shipInventory);
     }
 
     protected override void Update()
