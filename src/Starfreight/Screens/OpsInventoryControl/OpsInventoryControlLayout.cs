@@ -79,6 +79,7 @@ public static class OpsInventoryControlLayout
     /// </summary>
     private static void KnownBuyersColumns(Scene scene)
     {
+        var column = UiKit.Node(scene, null, "KnownBuyers", new Rect(ListX, ListY, ListWidth, Limits.CargoLines * RowHeight));
         var buyers = new KnownBuyers
         {
             buyer = new Label[Limits.CargoLines],
@@ -88,14 +89,14 @@ public static class OpsInventoryControlLayout
         };
         for (int i = 0; i < Limits.CargoLines; i++)
         {
-            float y = ListY + i * RowHeight;
-            Rect At(Rect column) => new(ListX + column.X, y, column.Width, RowHeight);
-            buyers.buyer[i] = UiKit.Label(scene, null, "buyer" + i, At(BuyerColumn), "", Theme.BodySize - 2);
-            buyers.price[i] = UiKit.Figure(scene, null, "buyerPrice" + i, At(PriceColumn), Theme.BodySize - 2);
-            buyers.profit[i] = UiKit.Figure(scene, null, "buyerProfit" + i, At(ProfitColumn), Theme.BodySize - 2);
-            buyers.jump[i] = UiKit.Figure(scene, null, "buyerJump" + i, At(JumpColumn), Theme.BodySize - 2);
+            float y = i * RowHeight;
+            Rect At(Rect cell) => cell with { Y = y, Height = RowHeight };
+            buyers.buyer[i] = UiKit.Label(scene, column, "buyer" + i, At(BuyerColumn), "", Theme.BodySize - 2);
+            buyers.price[i] = UiKit.Figure(scene, column, "buyerPrice" + i, At(PriceColumn), Theme.BodySize - 2);
+            buyers.profit[i] = UiKit.Figure(scene, column, "buyerProfit" + i, At(ProfitColumn), Theme.BodySize - 2);
+            buyers.jump[i] = UiKit.Figure(scene, column, "buyerJump" + i, At(JumpColumn), Theme.BodySize - 2);
         }
-        scene.CreateNode("KnownBuyers").AddBehaviour(buyers);
+        column.AddBehaviour(buyers);
     }
 
     /// <summary>
