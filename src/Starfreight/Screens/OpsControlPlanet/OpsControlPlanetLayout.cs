@@ -24,7 +24,7 @@ public static class OpsControlPlanetLayout
     private const float RowTop = 86;
     private const float RowPitch = 100;
     private const float RowHeight = 64;
-    private const float KnownHeight = 26;
+    private const float KnownHeight = 24;
 
     // A row across a panel: the goods button, then the figures. A price in plain number text
     // can take ten characters ("0.03060649"), so its column is the widest.
@@ -87,8 +87,8 @@ public static class OpsControlPlanetLayout
         var tonnage = UiKit.Figure(scene, panel, "tonnage" + name, TonnesColumn with { Y = y, Height = RowHeight });
         var price = UiKit.Figure(scene, panel, "price" + name, PriceColumn with { Y = y, Height = RowHeight });
         var quantity = UiKit.Figure(scene, panel, "quantity" + name, QuantityColumn with { Y = y, Height = RowHeight });
-        // Under the row, across the panel: what the trade log knows of this offer.
-        var known = UiKit.Label(scene, panel, "known" + name, new Rect(20, y + RowHeight + 2, PanelWidth - 36, KnownHeight), "",
+        // Under the row, across the panel, clear of the focus ring round the button: what the trade log knows of this offer.
+        var known = UiKit.Label(scene, panel, "known" + name, new Rect(20, y + RowHeight + 6, PanelWidth - 36, KnownHeight), "",
             Theme.SmallSize + 1, TextAlign.Left, Theme.DimText);
         return (trade, tonnage, price, quantity, known);
     }
