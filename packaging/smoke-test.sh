@@ -2,7 +2,8 @@
 # Plays the Linux package as a player who has just downloaded it would, under a virtual X
 # server of its own, and fails loudly when the package cannot start or play:
 #   1. unpacks it into an empty folder and checks what it holds, its --version and the menu
-#      entry its script installs;
+#      entry its script installs, and that without Raylib's library it says so on one line and
+#      ends with code 6;
 #   2. starts it with no saves (a fresh home folder, so the default data directory is used),
 #      makes a new game by keys, saves and exits: exit code 0 and both save files written;
 #   3. starts it again and loads that save by keys, saves and exits: exit code 0;
@@ -44,6 +45,19 @@ done
 [ -x "$dir/starfreight" ] || fail "the program is not executable"
 shown=$("$dir/starfreight" --version) || fail "--version ended with $?"
 [ "$shown" = "$version" ] || fail "--version says '$shown', the package's name '$version'"
+
+echo "== Raylib's library taken away: one line that says so, and exit code 6"
+mv "$dir/libraylib.so" "$place/libraylib.so.aside"
+status=0
+"$dir/starfreight" --data-dir "$place/no-library" >"$place/no-library.out" 2>&1 || status=$?
+mv "$place/libraylib.so.aside" "$dir/libraylib.so"
+said=$(cat "$place/no-library.out")
+[ "$status" -eq 6 ] || fail "without libraylib.so it ended with exit code $status, saying: $said"
+[ "$(wc -l <"$place/no-library.out")" -eq 1 ] || fail "without libraylib.so it said more than one line: $said"
+case "$said" in
+    *"libraylib.so is missing"*"in $dir "*"unpack the download whole"*) ;;
+    *) fail "without libraylib.so it did not say what is missing, where it looked and what to do: $said" ;;
+esac
 
 # A home of its own: the game finds no saves and keeps its data where a player's would be.
 export HOME="$place/home" XDG_DATA_HOME="$place/home/.local/share"

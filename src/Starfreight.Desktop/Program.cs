@@ -8,6 +8,7 @@ internal static class Program
     public const int Failed = 1;
     public const int AlreadyOpen = 4;
     public const int Crashed = 5;
+    public const int LibraryMissing = 6;
 
     private static int Main(string[] args)
     {
@@ -21,6 +22,12 @@ internal static class Program
             Console.Out.Write(usage);
             Console.Error.Write(problems);
             return exitCode;
+        }
+
+        if (!WindowLibrary.TryLoad(out string missing))
+        {
+            Console.Error.WriteLine(missing);
+            return LibraryMissing;
         }
 
         if (options.IconFile is { } icon)
