@@ -24,6 +24,29 @@ public class SettingsTests
         Assert.Contains("\"fullscreen\": true", System.Text.Encoding.UTF8.GetString(storage.Read("/data/settings.json")), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Settings_the_file_holds_are_not_written_again_and_changed_ones_are()
+    {
+        var storage = new MemoryStorage();
+        // Written by hand, not as the game writes it: a rewrite would show.
+        byte[] byHand = Text("{\"width\":1000,\"height\":600,\"x\":40,\"y\":20}");
+        storage.Put("/data/settings.json", byHand);
+        var file = new SettingsFile(storage, new MemoryLog());
+
+        var kept = file.Load();
+        Assert.Equal(new WindowSettings(1000, 600, 40, 20), kept);
+        file.Save(kept!);
+        Assert.Equal(byHand, storage.Read("/data/settings.json"));
+
+        var moved = kept! with { X = 300 };
+        file.Save(moved);
+        Assert.Equal(moved, new SettingsFile(storage, new MemoryLog()).Load());
+        // Once written, the same settings are not written again either.
+        storage.Put("/data/settings.json", byHand);
+        file.Save(moved);
+        Assert.Equal(byHand, storage.Read("/data/settings.json"));
+    }
+
     [Theory]
     [InlineData("{ \"width\": 1000, ")]                       // cut short
     [InlineData("not json at all")]

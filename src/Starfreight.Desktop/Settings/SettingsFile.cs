@@ -8,10 +8,15 @@ namespace Starfreight.Desktop.Settings;
 /// settings.json in the data directory. Settings are a convenience: a file that is missing gives
 /// the defaults, one that cannot be read gives them too, with a line in the log and the file set
 /// aside beside the saves' way; a file that cannot be written is logged. Nothing here stops a start.
+/// Settings the file already holds are not written again: a window left as it was costs the
+/// ending program no trip to the disk.
 /// </summary>
 internal sealed class SettingsFile(IStorage storage, ILog log)
 {
     public const string FileName = "/settings.json";
+
+    /// <summary>What the file holds, as last read or written here.</summary>
+    private WindowSettings? _held;
 
     private string Path => storage.DataDirectory + FileName;
 
@@ -24,7 +29,7 @@ internal sealed class SettingsFile(IStorage storage, ILog log)
         {
             using var stream = storage.OpenExisting(Path);
             if (JsonSerializer.Deserialize(stream, SettingsJson.Default.WindowSettings) is { Plausible: true } settings)
-                return settings;
+                return _held = settings;
             SetAside("it holds no window that could be");
         }
         catch (JsonException problem)
@@ -41,10 +46,13 @@ internal sealed class SettingsFile(IStorage storage, ILog log)
     /// <summary>Writes the settings whole, as the saves are written: a failed write leaves the old file and is logged.</summary>
     public void Save(WindowSettings settings)
     {
+        if (settings == _held)
+            return;
         try
         {
             new FileKeeper(storage).WriteWhole(Path, JsonSerializer.SerializeToUtf8Bytes(settings, SettingsJson.Default.WindowSettings),
                 "The settings could not be kept", "the previous ones stay");
+            _held = settings;
         }
         catch (SaveFileException problem)
         {
