@@ -15,6 +15,7 @@ internal sealed class ShapePainter : IDisposable
     private readonly PreparedTexture _glow;
     private readonly PreparedTexture _disk;
     private readonly PreparedTexture _streak;
+    private readonly PreparedTexture _mark;
     private readonly Planets _planets = new();
     private readonly Starfield _starfield;
 
@@ -23,6 +24,7 @@ internal sealed class ShapePainter : IDisposable
         _glow = PreparedTexture.Of(TextureKit.Radial(128, Glow));
         _disk = PreparedTexture.Of(TextureKit.Radial(64, r => 1f - SmoothStep(0.7f, 1f, r)));
         _streak = PreparedTexture.Of(Streak());
+        _mark = PreparedTexture.Of(TextureKit.Radial(128, Mark));
         _starfield = new Starfield(this);
     }
 
@@ -43,6 +45,7 @@ internal sealed class ShapePainter : IDisposable
         _glow.Dispose();
         _disk.Dispose();
         _streak.Dispose();
+        _mark.Dispose();
         _planets.Dispose();
         _starfield.Dispose();
     }
@@ -71,6 +74,9 @@ internal sealed class ShapePainter : IDisposable
                 break;
             case SpriteShape.Planet:
                 Planet(centre, diameter, color, image.Variant);
+                break;
+            case SpriteShape.Ring when image.Variant == SpriteImage.MarkVariant:
+                Textured(_mark.Texture, centre, diameter * MarkReach, color);
                 break;
             case SpriteShape.Ring:
                 Ring(centre, diameter, color);
@@ -226,6 +232,17 @@ internal sealed class ShapePainter : IDisposable
     private static int Kind(int variant) => ((variant % PlanetSurfaces.Kinds) + PlanetSurfaces.Kinds) % PlanetSurfaces.Kinds;
 
     /// <summary>The fall-off of every soft glow: stars' halos, planets' air, the sky's nebulae.</summary>
+    /// <summary>How far a mark's texture reaches past its ring, for the faint glow outside it.</summary>
+    private const float MarkReach = 1.25f;
+
+    /// <summary>A thin ring at 1 / <see cref="MarkReach"/> of the texture's radius, with a faint glow either side, as a drawn ring has.</summary>
+    private static float Mark(float r)
+    {
+        float line = 1f / MarkReach;
+        float d = MathF.Abs(r - line);
+        return 1f - SmoothStep(0.02f, 0.045f, d) + 0.12f * (1f - SmoothStep(0.04f, 0.12f, d));
+    }
+
     internal static float Glow(float r) => MathF.Exp(-r * r * 5f) * (1f - r);
 
     private static Image Streak()

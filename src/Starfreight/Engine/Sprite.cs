@@ -27,6 +27,9 @@ public sealed record SpriteImage(SpriteShape Shape, float Size = 1f, int Variant
 {
     /// <summary>The panel variant drawn as a plain band with no border: a table's stripe.</summary>
     public const int BandVariant = 1;
+
+    /// <summary>The ring variant drawn in one piece, for small marks that come many to a screen.</summary>
+    public const int MarkVariant = 1;
 }
 
 public sealed class Sprite : Part

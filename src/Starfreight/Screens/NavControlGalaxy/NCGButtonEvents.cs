@@ -100,7 +100,7 @@ public sealed class NCGButtonEvents : StatusBarEvents
     {
         var ring = scene.CreateNode("Visited Ring", mapPanel);
         ring.LocalPosition = position;
-        ring.AddSprite(new SpriteImage(SpriteShape.Ring, 52), Screens.Ui.Theme.Accent with { A = 0.7f });
+        ring.AddSprite(new SpriteImage(SpriteShape.Ring, 52, SpriteImage.MarkVariant), Screens.Ui.Theme.Accent with { A = 0.7f });
     }
 
     /// <summary>Selects the best run's star, exactly as a click on its marker would.</summary>
