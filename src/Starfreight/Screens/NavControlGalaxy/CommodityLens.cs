@@ -37,6 +37,9 @@ public sealed class CommodityLens
     private readonly List<Sprite> _halos = [];
     private readonly List<Label> _prices = [];
     private int[] _order = [None];
+    // The best sale and purchase known at each star for the lens's commodity, read once a lens.
+    private KnownOffer?[] _sales = [];
+    private KnownOffer?[] _purchases = [];
     private GameData? _game;
     private KnownMarkets? _known;
 
@@ -141,17 +144,30 @@ public sealed class CommodityLens
 
         string name = GameData.masterResourseList[Commodity].name;
         _name.Text = _game.IsInInventory(Commodity) ? name + " (in hold)" : name;
-        if (!Range(out float cheapest, out float dearestPurchase, out float cheapestSale, out float dearest))
+        int stars = _halos.Count;
+        if (_sales.Length != stars)
+        {
+            _sales = new KnownOffer?[stars];
+            _purchases = new KnownOffer?[stars];
+        }
+        for (int s = 0; s < stars; s++)
+        {
+            _sales[s] = _known.BestSaleAt(s, Commodity);
+            _purchases[s] = _known.BestPurchaseAt(s, Commodity);
+        }
+        var (cheapest, dearestPurchase) = Spread(_purchases);
+        var (cheapestSale, dearest) = Spread(_sales);
+        if (float.IsNaN(cheapest) && float.IsNaN(dearest))
         {
             _hint.Text = "No visited market trades " + name + ".";
             return;
         }
 
         var culture = CultureInfo.InvariantCulture;
-        for (int s = 0; s < _halos.Count; s++)
+        for (int s = 0; s < stars; s++)
         {
-            var sale = _known.BestSaleAt(s, Commodity);
-            var purchase = _known.BestPurchaseAt(s, Commodity);
+            var sale = _sales[s];
+            var purchase = _purchases[s];
             if (sale is null && purchase is null)
                 continue;
             var colour = sale is { } sold
@@ -174,23 +190,17 @@ public sealed class CommodityLens
         _hint.Node.Active = false;
     }
 
-    /// <summary>The spread of the stars' best prices for the commodity; NaN for a side no visited star trades; false when neither is traded.</summary>
-    private bool Range(out float cheapest, out float dearestPurchase, out float cheapestSale, out float dearest)
+    /// <summary>The lowest and highest of the stars' offers; NaN and NaN when no star has one.</summary>
+    private static (float Low, float High) Spread(KnownOffer?[] offers)
     {
-        cheapest = dearestPurchase = cheapestSale = dearest = float.NaN;
-        for (int s = 0; s < _halos.Count; s++)
+        float low = float.NaN, high = float.NaN;
+        foreach (var offer in offers)
         {
-            if (_known!.BestPurchaseAt(s, Commodity) is { } p)
-            {
-                cheapest = float.IsNaN(cheapest) ? p.Price : MathF.Min(cheapest, p.Price);
-                dearestPurchase = float.IsNaN(dearestPurchase) ? p.Price : MathF.Max(dearestPurchase, p.Price);
-            }
-            if (_known.BestSaleAt(s, Commodity) is { } q)
-            {
-                cheapestSale = float.IsNaN(cheapestSale) ? q.Price : MathF.Min(cheapestSale, q.Price);
-                dearest = float.IsNaN(dearest) ? q.Price : MathF.Max(dearest, q.Price);
-            }
+            if (offer is not { } o)
+                continue;
+            low = float.IsNaN(low) ? o.Price : MathF.Min(low, o.Price);
+            high = float.IsNaN(high) ? o.Price : MathF.Max(high, o.Price);
         }
-        return !float.IsNaN(cheapest) || !float.IsNaN(dearest);
+        return (low, high);
     }
 }
