@@ -3,15 +3,12 @@ using GColor = Starfreight.Engine.Color;
 
 namespace Starfreight.Desktop.Rendering;
 
-/// <summary>The game's float colours as the window's bytes, and the few mixes the painters use.</summary>
+/// <summary>The game's float colours as the window's bytes, and the few scalings the painters use.</summary>
 internal static class Colors
 {
     public static RColor ToRaylib(this GColor c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
 
     public static GColor Scale(this GColor c, float by) => new(c.R * by, c.G * by, c.B * by, c.A);
-
-    public static GColor Mix(this GColor c, GColor with, float t) =>
-        new(c.R + (with.R - c.R) * t, c.G + (with.G - c.G) * t, c.B + (with.B - c.B) * t, c.A + (with.A - c.A) * t);
 
     public static GColor Fade(this GColor c, float alpha) => c with { A = c.A * alpha };
 

@@ -14,14 +14,11 @@ public static class LensScale
     public static readonly Color Middle = new(0.86f, 0.88f, 0.92f);
 
     /// <summary>A purchase price <paramref name="t"/> of the way from the dearest known purchase (0) to the cheapest (1).</summary>
-    public static Color Purchase(float t) => Mix(Middle, Cheapest, 0.25f + 0.75f * Math.Clamp(t, 0, 1));
+    public static Color Purchase(float t) => Middle.Mix(Cheapest, 0.25f + 0.75f * Math.Clamp(t, 0, 1));
 
     /// <summary>A sale price <paramref name="t"/> of the way from the cheapest known sale (0) to the dearest (1).</summary>
-    public static Color Sale(float t) => Mix(Middle, Dearest, 0.25f + 0.75f * Math.Clamp(t, 0, 1));
+    public static Color Sale(float t) => Middle.Mix(Dearest, 0.25f + 0.75f * Math.Clamp(t, 0, 1));
 
     /// <summary>Where <paramref name="value"/> lies on the way from <paramref name="from"/> to <paramref name="to"/>; all of the way when they are one price.</summary>
     public static float Along(float value, float from, float to) => from != to ? (value - from) / (to - from) : 1f;
-
-    private static Color Mix(Color a, Color b, float t) =>
-        new(a.R * (1 - t) + b.R * t, a.G * (1 - t) + b.G * t, a.B * (1 - t) + b.B * t, a.A * (1 - t) + b.A * t);
 }
