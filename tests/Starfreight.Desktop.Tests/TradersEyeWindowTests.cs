@@ -46,8 +46,9 @@ public class TradersEyeWindowTests
             game.Shot("01-map", _ => null);
 
             // The card of a visited star other than the current one.
+            var known = KnownMarkets.Of(shadow.Game);
             int pointed = Enumerable.Range(0, map.totalStars).First(s => s != run.Sale.Market.StarIndex
-                && shadow.Game.galaxy[s] != shadow.Game.currentStar && KnownAt(shadow, s));
+                && shadow.Game.galaxy[s] != shadow.Game.currentStar && known.Visited(s, out _));
             shadow.Host.MovePointer(shadow.PointOf($"{pointed} "));
             shadow.Host.Frame();
             var card = shadow.RectOf("Star Card");
@@ -56,7 +57,6 @@ public class TradersEyeWindowTests
 
             // The lens steps to the first goods that visited markets both sell and buy.
             game.Rest();
-            var known = KnownMarkets.Of(shadow.Game);
             do
             {
                 game.Key("bracketright");
@@ -81,7 +81,4 @@ public class TradersEyeWindowTests
             game.Dispose();
         }
     }
-
-    private static bool KnownAt(ScreenDriver shadow, int star) =>
-        shadow.Game.galaxy[star].planets.Any(p => shadow.Game.transactionLogEntries.Any(e => e.tlgName == p.name));
 }

@@ -42,11 +42,17 @@ public class GalaxyMapKnowledgeTests
     }
 
     private static string[] ShownTexts(NavScreensFixture f, string name) =>
-        [.. f.Host.Screens.Active!.Roots.SelectMany(Descendants)
+        [.. Nodes(f)
             .Where(n => n.Name == name && n.ActiveInHierarchy && n.Label is not null)
             .Select(n => n.Label!.Text)];
 
-    private static IEnumerable<Node> Descendants(Node node) => node.Children.SelectMany(Descendants).Prepend(node);
+    /// <summary>Every node of the open screen, parents before children.</summary>
+    private static List<Node> Nodes(NavScreensFixture f)
+    {
+        var nodes = new List<Node>();
+        f.Host.Screens.Active!.Walk(nodes.Add);
+        return nodes;
+    }
 
     [Fact]
     public void Pointing_at_a_star_shows_its_card_and_selects_nothing()
@@ -81,7 +87,7 @@ public class GalaxyMapKnowledgeTests
 
         var rings = map.mapPanel.Children.Where(n => n.Name == "Visited Ring").Select(n => n.LocalPosition);
         Assert.Equal([map.starSprites[Alpha].LocalPosition, map.starSprites[Gamma].LocalPosition], rings);
-        var colliders = f.Host.Screens.Active!.Roots.SelectMany(Descendants).Where(n => n.Collider is not null);
+        var colliders = Nodes(f).Where(n => n.Collider is not null);
         Assert.Equal(map.starSprites, colliders);
     }
 
