@@ -18,6 +18,9 @@ internal sealed class SettingsFile(IStorage storage, ILog log)
     /// <summary>What the file holds, as last read or written here.</summary>
     private WindowSettings? _held;
 
+    /// <summary>One keeper for the file, so that one it could neither read nor set aside is never written over.</summary>
+    private readonly FileKeeper _keeper = new(storage);
+
     private string Path => storage.DataDirectory + FileName;
 
     /// <summary>The settings kept, or null when there are none to use.</summary>
@@ -50,7 +53,7 @@ internal sealed class SettingsFile(IStorage storage, ILog log)
             return;
         try
         {
-            new FileKeeper(storage).WriteWhole(Path, JsonSerializer.SerializeToUtf8Bytes(settings, SettingsJson.Default.WindowSettings),
+            _keeper.WriteWhole(Path, JsonSerializer.SerializeToUtf8Bytes(settings, SettingsJson.Default.WindowSettings),
                 "The settings could not be kept", "the previous ones stay");
             _held = settings;
         }
@@ -60,7 +63,7 @@ internal sealed class SettingsFile(IStorage storage, ILog log)
         }
     }
 
-    private void SetAside(string why) => log.Error(new FileKeeper(storage).SetAside(Path) is { } keptAt
+    private void SetAside(string why) => log.Error(_keeper.SetAside(Path) is { } keptAt
         ? $"The settings in {Path} could not be used ({why}); the window opens as it does at first, and the file was kept as {keptAt}."
         : $"The settings in {Path} could not be used ({why}) nor set aside; the window opens as it does at first.");
 }
