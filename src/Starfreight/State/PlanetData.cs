@@ -41,6 +41,9 @@ public class PlanetData
     /// <inheritdoc cref="PlanetGeneration.RandomPlanetType"/>
     public static PlanetType GetRandomPlanetType(IRandomSource random) => PlanetGeneration.RandomPlanetType(random);
 
+    /// <summary>Gas giants and lava worlds have no market; every other kind of planet buys three commodities and sells three.</summary>
+    public static bool TypeHasMarket(PlanetType type) => type is not (PlanetType.Gas or PlanetType.Lava);
+
     public enum PlanetType
     {
         Barren = 0,

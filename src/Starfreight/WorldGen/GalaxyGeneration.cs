@@ -69,10 +69,11 @@ internal static class GalaxyGeneration
 
     private static int Slot((int Column, int Row) cell) => cell.Column * Limits.GridSide + cell.Row;
 
-    /// <summary>An offset of −70 to 70 map units, computed in float and truncated.</summary>
+    /// <summary>An offset of −70 to 70 map units (0.35 of a cell either way), computed in float and truncated.</summary>
     private static int DrawOffset(IRandomSource random)
     {
-        float offset = random.Range(-0.35f, 0.35f) * Limits.CellSpacing;
+        float share = Limits.StarOffset / (float)Limits.CellSpacing;
+        float offset = random.Range(-share, share) * Limits.CellSpacing;
         return (int)offset;
     }
 }

@@ -18,7 +18,7 @@ internal static class PlanetGeneration
         planet.planetType = RandomPlanetType(random);
         planet.orbit = -1;
         planet.LastVisited = 0;
-        if (planet.planetType is PlanetData.PlanetType.Gas or PlanetData.PlanetType.Lava)
+        if (!PlanetData.TypeHasMarket(planet.planetType))
             return;
 
         // One pool of used commodities for both lists keeps the six offers distinct.

@@ -103,7 +103,7 @@ internal static class PlayerFileRules
     {
         float visited = planet.LastVisited;
         Require(visited >= 0 && visited <= today, $"{planet.name} was last visited at {visited}, not before star date {today}.");
-        bool trades = planet.planetType is not (PlanetData.PlanetType.Gas or PlanetData.PlanetType.Lava);
+        bool trades = PlanetData.TypeHasMarket(planet.planetType);
         int offers = trades ? Limits.OffersPerSide : 0;
         Require(planet.buyList.Count == offers && planet.sellList.Count == offers,
             $"{planet.name}, a {planet.planetType} planet, buys {planet.buyList.Count} and sells {planet.sellList.Count} commodities, not {offers} and {offers}.");
