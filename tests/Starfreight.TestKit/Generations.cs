@@ -16,7 +16,7 @@ public static class Generations
         var game = new GameData(new SeededRandom(seed), storage, new MemoryLog())
         {
             starDate = n,
-            credits = 100 + 7 * n,
+            credits = Credits(n),
             tonnageInventory = scratch.tonnageInventory,
             tonnageMax = scratch.tonnageMax,
             galaxy = scratch.galaxy,

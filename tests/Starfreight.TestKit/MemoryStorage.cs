@@ -36,9 +36,6 @@ public sealed class MemoryStorage(string dataDirectory = "/data") : IStorage
     /// <summary>The next flush to disk throws an <see cref="IOException"/>, as a disk that lost the write would answer.</summary>
     public void FailNextFlush() => _failNextFlush = true;
 
-    /// <summary>How many times the directory was flushed after a move.</summary>
-    public int DirectoryFlushes { get; private set; }
-
     public void FlushToDisk(Stream stream)
     {
         stream.Flush();
@@ -49,7 +46,9 @@ public sealed class MemoryStorage(string dataDirectory = "/data") : IStorage
         }
     }
 
-    public void FlushDirectory() => DirectoryFlushes++;
+    public void FlushDirectory()
+    {
+    }
 
     public Stream OpenOrCreate(string path)
     {

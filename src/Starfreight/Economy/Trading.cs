@@ -123,12 +123,12 @@ internal static class Trading
     {
         float sum = 0;
         foreach (var line in game.shipInventory)
-            sum += LineTonnage(game, line);
+            sum += LineTonnage(line);
         return sum;
     }
 
     /// <summary>What one cargo line weighs.</summary>
-    public static float LineTonnage(GameData game, InventoryItem line) => game.GetResource(line.index).tonnage * line.quantity;
+    public static float LineTonnage(InventoryItem line) => masterResourseList[line.index].tonnage * line.quantity;
 
     private static TradeOutcome Buy(GameData game, PlanetData planet, int tradeItemIndex, int amount)
     {

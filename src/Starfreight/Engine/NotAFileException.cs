@@ -11,20 +11,15 @@ public sealed class NotAFileException : IOException
     public NotAFileException(string message)
         : base(message)
     {
-        FilePath = "";
     }
 
     public NotAFileException(string message, Exception innerException)
         : base(message, innerException)
     {
-        FilePath = "";
     }
 
     public NotAFileException(string path, string what)
         : base($"{path} {what}, not a regular file.")
     {
-        FilePath = path;
     }
-
-    public string FilePath { get; }
 }

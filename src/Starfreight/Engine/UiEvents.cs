@@ -119,7 +119,8 @@ public sealed class UiEvents
                 ArrowFocus(screens, focused, press.Key);
                 return;
         }
-        if (KeySlider(screens) is { } slider && StepSlider(slider, press))
+        // Only the slider's own keys look for a slider on the screen.
+        if (press.Key is Key.Left or Key.Right or Key.Home or Key.End && KeySlider(screens) is { } slider && StepSlider(slider, press))
             return;
         FindShortcut(screens, press.Key)?.Click();
     }

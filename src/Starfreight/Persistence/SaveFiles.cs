@@ -59,8 +59,7 @@ public sealed class SaveFiles
     /// </summary>
     public void Save(GameData game)
     {
-        var writer = _writer ??= new NrbfWriter();
-        var player = writer.Write(PlayerData.From(game));
+        var player = PlayerBytes(game);
         _keeper.WriteWhole(PlayerFilePath, player, "The game could not be saved", "the previous save is kept");
         _lastKept = player.ToArray();
 
@@ -70,7 +69,7 @@ public sealed class SaveFiles
             best.bestCredits = game.credits;
             best.bestStarDate = game.starDate;
         }
-        _keeper.WriteWhole(ScoreFilePath, writer.Write(best), "The best score could not be saved", "the previous one is kept");
+        _keeper.WriteWhole(ScoreFilePath, _writer!.Write(best), "The best score could not be saved", "the previous one is kept");
         game.bestStarDate = best.bestStarDate;
         game.bestCredits = best.bestCredits;
     }
@@ -98,7 +97,7 @@ public sealed class SaveFiles
         }
         PlayerFileProblem = null;
         player.Into(game);
-        _lastKept = (_writer ??= new NrbfWriter()).Write(PlayerData.From(game)).ToArray();
+        _lastKept = PlayerBytes(game).ToArray();
         return true;
     }
 
@@ -107,7 +106,10 @@ public sealed class SaveFiles
     /// file would: true when none was.
     /// </summary>
     public bool HasUnsavedChanges(GameData game) =>
-        _lastKept is null || !(_writer ??= new NrbfWriter()).Write(PlayerData.From(game)).SequenceEqual(_lastKept);
+        _lastKept is null || !PlayerBytes(game).SequenceEqual(_lastKept);
+
+    /// <summary>The game's player file as it would be written now, from the one writer this store keeps.</summary>
+    private ReadOnlySpan<byte> PlayerBytes(GameData game) => (_writer ??= new NrbfWriter()).Write(PlayerData.From(game));
 
     /// <summary>
     /// Reads the best score from the score file, or 1 and 1 without one. An unreadable score

@@ -42,7 +42,7 @@ public partial class GameData : Behaviour
     /// <summary>The random source that world generation draws from.</summary>
     public IRandomSource Random { get; }
 
-    /// <summary>Where the two save files live.</summary>
+    /// <summary>The storage the store was made with, where its save files live.</summary>
     public IStorage Storage { get; }
 
     public ILog Log { get; }

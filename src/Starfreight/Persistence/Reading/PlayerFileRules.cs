@@ -62,7 +62,7 @@ internal static class PlayerFileRules
             carried[line.index] = true;
             Require(line.quantity >= 1, $"A cargo line holds {line.quantity} units.");
             Require(float.IsFinite(line.paid) && line.paid >= 0, $"A cargo line was paid {line.paid}.");
-            exact += GameData.masterResourseList[line.index].tonnage * line.quantity;
+            exact += Economy.Trading.LineTonnage(line);
         }
         float tonnage = player.tonnageInventory;
         double slack = TonnageSlack * Math.Max(1, exact);

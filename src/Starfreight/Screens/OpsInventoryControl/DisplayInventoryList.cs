@@ -44,7 +44,7 @@ public sealed class DisplayInventoryList : Behaviour
             var row = Node.Scene!.Instantiate(RowPanel);
             textBoxes = row.GetLabelsInHierarchy();
             ref var text = ref _texts[count];
-            text.Refresh(line.quantity, line.paid, Trading.LineTonnage(game, line));
+            text.Refresh(line.quantity, line.paid, Trading.LineTonnage(line));
             textBoxes[0].Text = text.Quantity!;
             textBoxes[1].Text = masterResourseList[line.index].name;
             textBoxes[2].Text = text.UnitCost!;
