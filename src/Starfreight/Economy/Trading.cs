@@ -46,11 +46,7 @@ internal static class Trading
         {
             var offer = planet.buyList[item];
             float itemCost = game.GetPrice(item, TransactionType.SELL);
-            for (int i = 0; i < game.shipInventory.Count; i++)
-            {
-                if (game.shipInventory[i].index == offer.index)
-                    inventoryIndex = i;
-            }
+            inventoryIndex = game.LastLineOf(offer.index);
             if (inventoryIndex == -1)
                 return new TradeSetup("Sell", "Item NOT in Inv", itemCost, inventoryIndex, item, 0, TradeLimit.NotHeld);
             int held = game.shipInventory[inventoryIndex].quantity;

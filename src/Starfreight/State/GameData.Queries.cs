@@ -33,6 +33,17 @@ public partial class GameData
         return masterResourseList[offer.index].price * offer.priceMod;
     }
 
+    /// <summary>The index of the last cargo line of commodity <paramref name="item"/>, the one a sale takes from; -1 when the hold has none.</summary>
+    public int LastLineOf(int item)
+    {
+        for (int i = shipInventory.Count - 1; i >= 0; i--)
+        {
+            if (shipInventory[i].index == item)
+                return i;
+        }
+        return -1;
+    }
+
     /// <summary>Whether any cargo line holds the commodity with resource index <paramref name="item"/>.</summary>
     public bool IsInInventory(int item)
     {

@@ -7,4 +7,7 @@ public class InventoryItem(int i, float p, int q)
     public int index = i;
     public float paid = p;
     public int quantity = q;
+
+    /// <summary>What a unit of the line cost.</summary>
+    public float UnitCost => paid / quantity;
 }

@@ -32,10 +32,10 @@ public class PlayedSaveTests(ITestOutputHelper output)
         game.shipInventory.Add(new InventoryItem(3, 6f, 5));
         game.tonnageInventory = 100.6f;
 
-        var loaded = AssertLoadsAsSaved(game, storage);
+        var loaded = SavedAndLoaded(game, storage);
         Book(loaded, Buyer, SELL, 0, 0);
         Assert.Equal(101f, loaded.tonnageInventory, 0.001f);
-        AssertLoadsAsSaved(loaded, storage);
+        SavedAndLoaded(loaded, storage);
     }
 
     [Fact]
@@ -51,12 +51,12 @@ public class PlayedSaveTests(ITestOutputHelper output)
         game.shipInventory.Add(new InventoryItem(2, 200f, 10));
         game.tonnageInventory = 499.3f;
 
-        var loaded = AssertLoadsAsSaved(game, storage);
+        var loaded = SavedAndLoaded(game, storage);
         Book(loaded, Buyer, SELL, 0, 0);
         Assert.Equal(501f, loaded.tonnageInventory, 0.001f);
         Assert.Contains("SELL tonnage Error.", ((MemoryLog)loaded.Log).Lines.Select(l => l.Text));
 
-        AssertLoadsAsSaved(loaded, storage);
+        SavedAndLoaded(loaded, storage);
     }
 
     private const int Seller = 0;
@@ -87,15 +87,6 @@ public class PlayedSaveTests(ITestOutputHelper output)
         game.buysellType = direction;
         var setup = game.SetSliderParameters(planet, item, direction);
         Assert.Equal(TradeOutcome.Booked, game.YesClick(planet, item, setup.InventoryIndex, amount));
-    }
-
-    private static GameData AssertLoadsAsSaved(GameData game, MemoryStorage storage)
-    {
-        game.Save();
-        var loaded = Games.Empty(storage);
-        Assert.True(loaded.Load());
-        Sameness.AssertSameGame(game, loaded);
-        return loaded;
     }
 
     [Fact]

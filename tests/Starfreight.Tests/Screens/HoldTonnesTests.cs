@@ -11,7 +11,7 @@ public sealed class HoldTonnesTests
 
     [Theory]
     // what stays in the hold beside the iron ore sold off, line after line: commodity and units; each line's
-    // tonnes, then the hold's as the status bar shows them (a whole-tonne recount showed 98.0 and 402.0 for the first)
+    // tonnes, then the hold's as the status bar shows them : the sum of the lines' exact weights
     [InlineData(new[] { Livestock, 34 }, new[] { "98.6" }, "98.6", "401.4")]
     [InlineData(new[] { ComputerParts, 3, Gold, 10 }, new[] { "7.5", "7.0" }, "14.5", "485.5")]
     [InlineData(new[] { Pirites, 3 }, new[] { "1.2" }, "1.2", "498.8")]

@@ -34,7 +34,7 @@ public static class BestRun
         if (game.shipInventory.Count > 0)
         {
             foreach (var line in game.shipInventory)
-                Consider(ref best, known, buyers, line.index, line.quantity, line.paid / line.quantity, buyHere: false);
+                Consider(ref best, known, buyers, line.index, line.quantity, line.UnitCost, buyHere: false);
             return best;
         }
 

@@ -18,9 +18,8 @@ internal static class KnownMargins
     private const string NoOtherBuyer = "No other known market buys it";
 
     /// <summary>The best known sale elsewhere of what this planet sells as offer <paramref name="item"/>.</summary>
-    public static void ShowBestSale(GameData game, KnownMarkets known, int item, Label line)
+    public static void ShowBestSale(GameData game, PlanetData planet, KnownMarkets known, int item, Label line)
     {
-        var planet = game.GetPlanet(game.currentPlanet);
         var offer = planet.sellList[item];
         if (known.BestSale(offer.index, except: planet) is not { } sale)
         {
@@ -28,8 +27,8 @@ internal static class KnownMargins
             return;
         }
         float margin = sale.Price - game.GetPrice(item, TransactionType.BUY);
-        string unit = margin.ToString(Margin.Format, CultureInfo.InvariantCulture);
-        string tonne = (margin / game.GetResource(offer.index).tonnage).ToString(Margin.Format, CultureInfo.InvariantCulture);
+        string unit = Margin.Text(margin);
+        string tonne = Margin.Text(margin / game.GetResource(offer.index).tonnage);
         Show(line, string.Create(CultureInfo.InvariantCulture, $"{sale.Market.Planet.name} pays {sale.Price:G7}: {unit}/unit, {tonne}/t"),
             Margin.ColorOf(unit));
     }
@@ -38,16 +37,16 @@ internal static class KnownMargins
     /// What a sale here of offer <paramref name="item"/> makes a unit over the cost of the hold's
     /// line of it (the last, which a sale takes from, as the trade screen tells); nothing when the hold has none.
     /// </summary>
-    public static void ShowMarginOnCargo(GameData game, int item, Label line)
+    public static void ShowMarginOnCargo(GameData game, PlanetData planet, int item, Label line)
     {
-        var offer = game.GetPlanet(game.currentPlanet).buyList[item];
-        if (game.shipInventory.FindLast(l => l.index == offer.index) is not { } cargo)
+        int held = game.LastLineOf(planet.buyList[item].index);
+        if (held < 0)
         {
             Show(line, "", Theme.DimText);
             return;
         }
-        float unitCost = cargo.paid / cargo.quantity;
-        string margin = (game.GetPrice(item, TransactionType.SELL) - unitCost).ToString(Margin.Format, CultureInfo.InvariantCulture);
+        float unitCost = game.shipInventory[held].UnitCost;
+        string margin = Margin.Text(game.GetPrice(item, TransactionType.SELL) - unitCost);
         Show(line, string.Create(CultureInfo.InvariantCulture, $"You paid {unitCost:F2}: {margin}/unit"), Margin.ColorOf(margin));
     }
 

@@ -22,33 +22,31 @@ public sealed class OCPButtonEvents : StatusBarEvents
     public Label tonnageB1 = null!;
     public Label quantityB1 = null!;
     public Label priceB1 = null!;
-    public Label knownB1 = null!;
     public Button buttonBuy2 = null!;
     public Label tonnageB2 = null!;
     public Label quantityB2 = null!;
     public Label priceB2 = null!;
-    public Label knownB2 = null!;
     public Button buttonBuy3 = null!;
     public Label tonnageB3 = null!;
     public Label quantityB3 = null!;
     public Label priceB3 = null!;
-    public Label knownB3 = null!;
     public Button buttonSell1 = null!;
     public Label tonnageS1 = null!;
     public Label quantityS1 = null!;
     public Label priceS1 = null!;
-    public Label knownS1 = null!;
     public Button buttonSell2 = null!;
     public Label tonnageS2 = null!;
     public Label quantityS2 = null!;
     public Label priceS2 = null!;
-    public Label knownS2 = null!;
     public Button buttonSell3 = null!;
     public Label tonnageS3 = null!;
     public Label quantityS3 = null!;
     public Label priceS3 = null!;
-    public Label knownS3 = null!;
     public int planetIndex;
+
+    /// <summary>The line under each row of what the trade log knows of it (<see cref="KnownMargins"/>).</summary>
+    public Label[] knownBuy = new Label[Limits.OffersPerSide];
+    public Label[] knownSell = new Label[Limits.OffersPerSide];
 
     /// <summary>Where a purchase the rules refused is explained for a few seconds.</summary>
     public Notice notice = null!;
@@ -71,12 +69,11 @@ public sealed class OCPButtonEvents : StatusBarEvents
         FillRow(game, planet.buyList[1], 1, TransactionType.SELL, buttonSell2, tonnageS2, priceS2, quantityS2);
         FillRow(game, planet.buyList[2], 2, TransactionType.SELL, buttonSell3, tonnageS3, priceS3, quantityS3);
         var known = KnownMarkets.Of(game);
-        KnownMargins.ShowBestSale(game, known, 0, knownB1);
-        KnownMargins.ShowBestSale(game, known, 1, knownB2);
-        KnownMargins.ShowBestSale(game, known, 2, knownB3);
-        KnownMargins.ShowMarginOnCargo(game, 0, knownS1);
-        KnownMargins.ShowMarginOnCargo(game, 1, knownS2);
-        KnownMargins.ShowMarginOnCargo(game, 2, knownS3);
+        for (int k = 0; k < Limits.OffersPerSide; k++)
+        {
+            KnownMargins.ShowBestSale(game, planet, known, k, knownBuy[k]);
+            KnownMargins.ShowMarginOnCargo(game, planet, k, knownSell[k]);
+        }
 
         logButton.AddListener(LogClick);
         leaveOrbitButton.AddListener(LeaveOrbitClick);

@@ -45,15 +45,15 @@ public static class OpsControlPlanetLayout
             Theme.HeadingSize, TextAlign.Right, Theme.Text, Theme.BoldFont);
 
         var sells = Side(scene, "ForSale", 30, "For sale here: you buy", "below: the best known sale elsewhere");
-        (c.buttonBuy1, c.tonnageB1, c.priceB1, c.quantityB1, c.knownB1) = Row(scene, sells, "Buy1", 0);
-        (c.buttonBuy2, c.tonnageB2, c.priceB2, c.quantityB2, c.knownB2) = Row(scene, sells, "Buy2", 1);
-        (c.buttonBuy3, c.tonnageB3, c.priceB3, c.quantityB3, c.knownB3) = Row(scene, sells, "Buy3", 2);
+        (c.buttonBuy1, c.tonnageB1, c.priceB1, c.quantityB1, c.knownBuy[0]) = Row(scene, sells, "Buy1", 0);
+        (c.buttonBuy2, c.tonnageB2, c.priceB2, c.quantityB2, c.knownBuy[1]) = Row(scene, sells, "Buy2", 1);
+        (c.buttonBuy3, c.tonnageB3, c.priceB3, c.quantityB3, c.knownBuy[2]) = Row(scene, sells, "Buy3", 2);
         var buys = Side(scene, "Wanted", 650, "Wanted here: you sell", "below: the margin on what you paid");
-        (c.buttonSell1, c.tonnageS1, c.priceS1, c.quantityS1, c.knownS1) = Row(scene, buys, "Sell1", 0);
-        (c.buttonSell2, c.tonnageS2, c.priceS2, c.quantityS2, c.knownS2) = Row(scene, buys, "Sell2", 1);
-        (c.buttonSell3, c.tonnageS3, c.priceS3, c.quantityS3, c.knownS3) = Row(scene, buys, "Sell3", 2);
+        (c.buttonSell1, c.tonnageS1, c.priceS1, c.quantityS1, c.knownSell[0]) = Row(scene, buys, "Sell1", 0);
+        (c.buttonSell2, c.tonnageS2, c.priceS2, c.quantityS2, c.knownSell[1]) = Row(scene, buys, "Sell2", 1);
+        (c.buttonSell3, c.tonnageS3, c.priceS3, c.quantityS3, c.knownSell[2]) = Row(scene, buys, "Sell3", 2);
 
-        UiKit.Label(scene, null, "HoldHint", new Rect(30, 500, 1220, 26), "Goods already in your hold are named in green.",
+        UiKit.Label(scene, null, "HoldHint", new Rect(30, 500, 1220, 26), "Goods already in your hold are named in green, with a square beside them.",
             Theme.SmallSize, TextAlign.Center, Theme.DimText);
         c.logButton = UiKit.Button(scene, null, "logButton", new Rect(330, 600, 280, 64), "Trade Log", null, Key.L);
         c.leaveOrbitButton = UiKit.Button(scene, null, "leaveOrbitButton", new Rect(670, 600, 280, 64), "Leave Orbit",

@@ -38,13 +38,16 @@ public sealed class DisplayInventoryList : Behaviour
         var game = dataControl!;
         var hold = game.shipInventory;
         int count = 0;
+        float weight = 0;
         for (int i = 0; i < hold.Count; i++)
         {
             var line = hold[i];
             var row = Node.Scene!.Instantiate(RowPanel);
             textBoxes = row.GetLabelsInHierarchy();
             ref var text = ref _texts[count];
-            text.Refresh(line.quantity, line.paid, Trading.LineTonnage(line));
+            float tonnes = Trading.LineTonnage(line);
+            weight += tonnes;
+            text.Refresh(line.quantity, line.paid, tonnes);
             textBoxes[0].Text = text.Quantity!;
             textBoxes[1].Text = masterResourseList[line.index].name;
             textBoxes[2].Text = text.UnitCost!;
@@ -56,7 +59,7 @@ public sealed class DisplayInventoryList : Behaviour
             if (count > MAX_INV_LIST)
                 break;
         }
-        holdTonnes.SetNumber("", Trading.HoldTonnage(game), "F1");
+        holdTonnes.SetNumber("", weight, "F1");
     }
 
     private struct RowText

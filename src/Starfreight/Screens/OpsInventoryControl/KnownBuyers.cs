@@ -78,7 +78,7 @@ public sealed class KnownBuyers : Behaviour
             buyer[i].Text = sale.Market.Planet.name;
             buyer[i].Color = Theme.Text;
             price[i].SetNumber("", sale.Price, "F2");
-            profit[i].SetNumber("", sale.Price - line.paid / line.quantity, Margin.Format);
+            profit[i].SetNumber("", sale.Price - line.UnitCost, Margin.Format);
             profit[i].Color = Margin.ColorOf(profit[i].Text);
             jump[i].SetNumber("", sale.JumpCost, "F1");
         }

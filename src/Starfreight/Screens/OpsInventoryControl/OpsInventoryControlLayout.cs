@@ -39,7 +39,7 @@ public static class OpsInventoryControlLayout
 
         // The list could show one row past the hold's sixteen lines, but no hold ever has more:
         // the hold's weight takes the place below the sixteenth.
-        int maxRows = DisplayInventoryList.MAX_INV_LIST + 1;
+        int maxRows = Limits.CargoLines + 1;
         float totalY = ListY + Limits.CargoLines * RowHeight + 6;
         UiKit.Panel(scene, null, "Table", new Rect(ListX - 20, 96, ListWidth + 40, totalY + RowHeight + 6 - 96));
         Heading(scene, "QtyHeading", QtyColumn, "Qty", TextAlign.Right);
@@ -52,7 +52,7 @@ public static class OpsInventoryControlLayout
         Heading(scene, "ProfitHeading", ProfitColumn, "Profit/unit", TextAlign.Right);
         Heading(scene, "JumpHeading", JumpColumn, "Jump", TextAlign.Right);
         // Ruled stripes behind the rows; the rows themselves stay bare so that remaking them every frame stays cheap.
-        for (int i = 0; i < DisplayInventoryList.MAX_INV_LIST; i += 2)
+        for (int i = 0; i < Limits.CargoLines; i += 2)
             UiKit.Band(scene, null, "Stripe" + i, new Rect(ListX - 10, ListY + i * RowHeight, ListWidth + 20, RowHeight), RowFill);
 
         // What the hold weighs, under its column: the sum of the lines, as the status bar counts it.

@@ -108,7 +108,8 @@ public sealed class SliderBuySellEvents : StatusBarEvents
         var game = Game;
         var planet = game.GetPlanet(planetIndex);
         int commodity = (trade == TransactionType.BUY ? planet.sellList : planet.buyList)[item].index;
-        var line = game.shipInventory.FindLast(l => l.index == commodity);
+        int held = game.LastLineOf(commodity);
+        var line = held < 0 ? null : game.shipInventory[held];
         var culture = CultureInfo.InvariantCulture;
         if (line is null)
         {
@@ -117,7 +118,7 @@ public sealed class SliderBuySellEvents : StatusBarEvents
         }
         else
         {
-            float unitCost = line.paid / line.quantity;
+            float unitCost = line.UnitCost;
             textHeld.Text = string.Create(culture, $"In your hold: {line.quantity} at {unitCost:F2} a unit");
             float profit = setup.ItemCost - unitCost;
             textProfit.Text = trade != TransactionType.SELL ? ""
