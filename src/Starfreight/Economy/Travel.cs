@@ -2,7 +2,7 @@ using Starfreight.State;
 
 namespace Starfreight.Economy;
 
-/// <summary>What a jump costs: time only, one star date per 200 map units of straight-line distance.</summary>
+/// <summary>A jump: what it costs (time only, one star date per 200 map units of straight-line distance) and where it leaves the ship.</summary>
 internal static class Travel
 {
     /// <summary>One star date buys this many map units of travel.</summary>
@@ -16,5 +16,14 @@ internal static class Travel
         float dx = (float)from.XPos - (float)to.XPos;
         float dy = (float)from.YPos - (float)to.YPos;
         return MathF.Sqrt(dx * dx + dy * dy) / UnitsPerStarDate;
+    }
+
+    /// <summary>The jump itself: the ship is at <paramref name="to"/>, round its first planet, <paramref name="cost"/> star dates later.</summary>
+    public static void Jump(GameData game, StarData to, float cost)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        game.currentStar = to;
+        game.starDate += cost;
+        game.currentPlanet = 0;
     }
 }

@@ -63,10 +63,7 @@ internal sealed class TradingPlayer
     {
         var buyers = Game.galaxy.Where(star => star.planets.Exists(BuysFromHold)).ToList();
         var to = buyers.Count > 0 && _moves.Next(2) == 0 ? buyers[_moves.Next(buyers.Count)] : Game.galaxy[_moves.Next(Game.galaxy.Count)];
-        float cost = Travel.JumpCost(Game.currentStar!, to);
-        Game.currentStar = to;
-        Game.starDate += cost;
-        Game.currentPlanet = 0;
+        Travel.Jump(Game, to, Travel.JumpCost(Game.currentStar!, to));
         Game.ArriveAtCurrentStar();
         Write($"jump to {to.name}");
     }

@@ -190,9 +190,7 @@ public sealed class NCGButtonEvents : StatusBarEvents
         }
         if (selectedStar!.numOfPlanets < 1)
             return;
-        game.currentStar = selectedStar;
-        game.starDate += jumpCost;
-        game.currentPlanet = 0;
+        Travel.Jump(game, selectedStar, jumpCost);
         Platform.Screens.Load(ScreenNames.NavControlSolar);
     }
 
