@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Starfreight.Desktop.Settings;
 using Starfreight.Engine;
 using Starfreight.Screens;
 
@@ -75,7 +76,7 @@ internal static class CommandLine
         public readonly Option<WindowSize> Window = new("--window")
         {
             HelpName = "WxH",
-            Description = "Size of the window in pixels",
+            Description = "Size of the window in pixels (on a high-DPI screen, in the desktop's scaled units)",
             DefaultValueFactory = _ => DefaultWindow,
             CustomParser = ParseWindow,
         };
@@ -146,8 +147,8 @@ internal static class CommandLine
             || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
             || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height))
             return Refuse<WindowSize>(result, $"--window wants a size like 1280x720, not '{value}'.");
-        if (width is < 320 or > 7680 || height is < 180 or > 4320)
-            return Refuse<WindowSize>(result, $"--window {value} is out of range: from 320x180 to 7680x4320.");
+        if (!new WindowSettings(width, height).Plausible)
+            return Refuse<WindowSize>(result, $"--window {value} is out of range: from {WindowSettings.MinWidth}x{WindowSettings.MinHeight} to {WindowSettings.MaxWidth}x{WindowSettings.MaxHeight}.");
         return new WindowSize(width, height);
     }
 

@@ -5,7 +5,7 @@ namespace Starfreight.Desktop.Input;
 /// <summary>
 /// Turns the left stick into d-pad presses: pushing it past half-way presses that way once,
 /// and holding it there presses again, first after a pause and then steadily, as a held key
-/// repeats. The stick must come back to the middle before another way counts.
+/// repeats. Turning it to another way presses that way at once.
 /// </summary>
 internal sealed class StickSteps
 {

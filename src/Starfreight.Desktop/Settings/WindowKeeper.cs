@@ -87,8 +87,8 @@ internal sealed class WindowKeeper
         _windowed = new WindowSettings(
             Math.Clamp((int)MathF.Round(units.Width), WindowSettings.MinWidth, WindowSettings.MaxWidth),
             Math.Clamp((int)MathF.Round(units.Height), WindowSettings.MinHeight, WindowSettings.MaxHeight),
-            Math.Clamp((int)at.X, 1 - WindowSettings.MaxWidth, WindowSettings.MaxWidth - 1),
-            Math.Clamp((int)at.Y, 1 - WindowSettings.MaxHeight, WindowSettings.MaxHeight - 1));
+            Math.Clamp((int)at.X, -WindowSettings.MaxPlace, WindowSettings.MaxPlace),
+            Math.Clamp((int)at.Y, -WindowSettings.MaxPlace, WindowSettings.MaxPlace));
     }
 
     /// <summary>A place kept from another set of monitors may be off every screen now; the window then opens where the desktop puts it.</summary>

@@ -10,8 +10,14 @@ internal sealed record WindowSettings(int Width, int Height, int? X = null, int?
 {
     public const int MinWidth = 320, MinHeight = 180, MaxWidth = 7680, MaxHeight = 4320;
 
+    /// <summary>
+    /// How far from the desktop's origin a kept place may be: the window systems' coordinates are
+    /// 16-bit. Whether a place is on a monitor today is decided at the start, not here.
+    /// </summary>
+    public const int MaxPlace = short.MaxValue;
+
     public bool Plausible => Width is >= MinWidth and <= MaxWidth && Height is >= MinHeight and <= MaxHeight
-        && X is null or (> -MaxWidth and < MaxWidth) && Y is null or (> -MaxHeight and < MaxHeight);
+        && X is null or (>= -MaxPlace and <= MaxPlace) && Y is null or (>= -MaxPlace and <= MaxPlace);
 }
 
 /// <summary>Reads and writes the settings without reflection, so that the natively compiled build reads them too.</summary>
