@@ -25,6 +25,29 @@ public class SettingsTests
     }
 
     [Fact]
+    public void Every_window_play_can_leave_is_kept_and_read_back_at_the_next_start()
+    {
+        // Sizes in units as a scaled desktop reports them (fractions included), from a sliver to a
+        // window stretched over a wall of monitors, anywhere the window system can place one.
+        const int seed = 2026;
+        var random = new Random(seed);
+        for (int i = 0; i < 2000; i++)
+        {
+            float width = random.NextSingle() * 20_000, height = random.NextSingle() * 12_000;
+            float x = (random.NextSingle() - 0.5f) * 80_000, y = (random.NextSingle() - 0.5f) * 80_000;
+            var kept = WindowSettings.Kept(width, height, x, y);
+            var storage = new MemoryStorage();
+            new SettingsFile(storage, new MemoryLog()).Save(kept);
+
+            var read = new SettingsFile(storage, new MemoryLog()).Load();
+
+            Assert.True(read == kept, $"seed {seed}, window {i}: {width}x{height} at ({x}, {y}) was kept as {kept} and read back as {read?.ToString() ?? "nothing"}");
+        }
+        // A window on the third of three 4K monitors keeps its place rather than the seam's.
+        Assert.Equal((8000, 100), (WindowSettings.Kept(1280, 720, 8000, 100).X, WindowSettings.Kept(1280, 720, 8000, 100).Y));
+    }
+
+    [Fact]
     public void Settings_the_file_holds_are_not_written_again_and_changed_ones_are()
     {
         var storage = new MemoryStorage();

@@ -82,13 +82,7 @@ internal sealed class WindowKeeper
         if (Fullscreen || Raylib.IsWindowMinimized())
             return;
         var at = Raylib.GetWindowPosition();
-        // A window stretched over several monitors may be wider than a kept one is allowed to be:
-        // it is kept at the largest size, so that play never writes a file the next start refuses.
-        _windowed = new WindowSettings(
-            Math.Clamp((int)MathF.Round(units.Width), WindowSettings.MinWidth, WindowSettings.MaxWidth),
-            Math.Clamp((int)MathF.Round(units.Height), WindowSettings.MinHeight, WindowSettings.MaxHeight),
-            Math.Clamp((int)at.X, -WindowSettings.MaxPlace, WindowSettings.MaxPlace),
-            Math.Clamp((int)at.Y, -WindowSettings.MaxPlace, WindowSettings.MaxPlace));
+        _windowed = WindowSettings.Kept(units.Width, units.Height, at.X, at.Y);
     }
 
     /// <summary>A place kept from another set of monitors may be off every screen now; the window then opens where the desktop puts it.</summary>

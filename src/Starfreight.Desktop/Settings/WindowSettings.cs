@@ -16,6 +16,17 @@ internal sealed record WindowSettings(int Width, int Height, int? X = null, int?
     /// </summary>
     public const int MaxPlace = short.MaxValue;
 
+    /// <summary>
+    /// The settings for a window of this size in units at this place. A window stretched over
+    /// several monitors may be wider than a kept one is allowed to be: it is kept at the largest
+    /// size, so that play never writes a file the next start refuses.
+    /// </summary>
+    public static WindowSettings Kept(float width, float height, float x, float y) => new(
+        Math.Clamp((int)MathF.Round(width), MinWidth, MaxWidth),
+        Math.Clamp((int)MathF.Round(height), MinHeight, MaxHeight),
+        (int)Math.Clamp(x, -MaxPlace, MaxPlace),
+        (int)Math.Clamp(y, -MaxPlace, MaxPlace));
+
     public bool Plausible => Width is >= MinWidth and <= MaxWidth && Height is >= MinHeight and <= MaxHeight
         && X is null or (>= -MaxPlace and <= MaxPlace) && Y is null or (>= -MaxPlace and <= MaxPlace);
 }
