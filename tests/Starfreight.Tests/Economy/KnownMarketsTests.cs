@@ -1,4 +1,5 @@
 using Starfreight.Economy.Knowledge;
+using Starfreight.State;
 using static Starfreight.TestKit.TradersGalaxy;
 
 namespace Starfreight.Tests.Economy;
@@ -77,6 +78,41 @@ public class KnownMarketsTests
         Assert.Equal(Price(Gold, 0.55f), known.BestPurchaseAt(1, Gold)!.Value.Price);
         Assert.Null(known.BestSaleAt(4, Medicine));
         Assert.Equal([0f, 1f, 1f, 3f, MathF.Sqrt(400_000) / 200], Enumerable.Range(0, 5).Select(known.JumpCostTo));
+    }
+
+    private static PlanetResource OfferOf(GameData game, string planet, int commodity, bool buys) =>
+        (buys ? Planet(game, planet).buyList : Planet(game, planet).sellList).Single(o => o.index == commodity);
+
+    private static PlanetData Planet(GameData game, string name) => game.galaxy.SelectMany(s => s.planets).Single(p => p.name == name);
+
+    [Theory]
+    [InlineData(0, "Near-1", null, new[] { "Near-1", "Near-2", "Twin-1" })]             // Far wants no more: the nearer of the two at 2.5 is next
+    [InlineData(1, "Far-1", "Far-1", new[] { "Near-1", "Near-2", "Twin-1", "Far-1" })]   // one unit more is still a buyer
+    public void A_buyer_counts_only_while_its_logged_demand_lasts(int farDemand, string dearest, string? dearestAtFar, string[] buyers)
+    {
+        var game = Galaxy().Game;
+        OfferOf(game, "Far-1", Medicine, buys: true).quantity = farDemand;
+        var known = KnownMarkets.Of(game);
+        var found = new List<KnownOffer>();
+
+        known.Buyers(Medicine, found);
+
+        Assert.Equal(dearest, known.BestSale(Medicine)!.Value.Market.Planet.name);
+        Assert.Equal(dearestAtFar, known.BestSaleAt(3, Medicine)?.Market.Planet.name);
+        Assert.Equal(buyers, found.Select(b => b.Market.Planet.name));
+    }
+
+    [Theory]
+    [InlineData(0, "Twin-1", "Near-1")]   // Near-2 has none left: Twin at the same price, Near-1 dearer at the same star
+    [InlineData(1, "Near-2", "Near-2")]   // one unit left is still a seller
+    public void A_seller_counts_only_while_its_logged_stock_lasts(int nearStock, string cheapest, string cheapestAtNear)
+    {
+        var game = Galaxy().Game;
+        OfferOf(game, "Near-2", Gold, buys: false).quantity = nearStock;
+        var known = KnownMarkets.Of(game);
+
+        Assert.Equal(cheapest, known.BestPurchase(Gold)!.Value.Market.Planet.name);
+        Assert.Equal(cheapestAtNear, known.BestPurchaseAt(1, Gold)!.Value.Market.Planet.name);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Starfreight.Economy.Knowledge;
 using Starfreight.State;
 using Xunit.Abstractions;
+using static Starfreight.Tests.Hardening.LogReadTheLongWay;
 
 namespace Starfreight.Tests.Hardening;
 
@@ -34,15 +35,10 @@ public class KnownPricesPlayTests(ITestOutputHelper output)
                         continue;
                     var known = KnownMarkets.Of(player.Game);
                     AgreesWithTheLog(player.Game, known);
-                    if (BestRun.Find(player.Game, known) is { } run)
-                    {
-                        IsTheBestRun(player.Game, run);
+                    var run = BestRun.Find(player.Game, known);
+                    Assert.Equal(Told(MostPerStarDate(player.Game)), Told(run));
+                    if (run is not null)
                         Interlocked.Increment(ref runs);
-                    }
-                    else
-                    {
-                        Assert.Empty(Candidates(player.Game));
-                    }
                     Interlocked.Increment(ref checkedStates);
                 }
             }
@@ -58,21 +54,14 @@ public class KnownPricesPlayTests(ITestOutputHelper output)
         Assert.True(runs > checkedStates / 10, $"only {runs} of {checkedStates} states had a run to suggest");
     }
 
-    /// <summary>Each logged market with the galaxy index of its star, found by its lists.</summary>
-    private static List<(int Star, TransactionLogEntry Entry)> Logged(GameData game) =>
-        [.. game.transactionLogEntries.Select(e =>
-            (game.galaxy.FindIndex(s => s.planets.Any(p => ReferenceEquals(p.buyList, e.tlgBuy) && ReferenceEquals(p.sellList, e.tlgSell))), e))];
-
     private static void AgreesWithTheLog(GameData game, KnownMarkets known)
     {
-        var logged = Logged(game);
+        var logged = Entries(game);
         Assert.DoesNotContain(logged, l => l.Star < 0);
         for (int c = 0; c < GameData.masterResourseList.Length; c++)
         {
-            var sales = logged.SelectMany(l => l.Entry.tlgBuy.Where(o => o.index == c)).Select(GameData.OfferPrice).ToList();
-            var purchases = logged.SelectMany(l => l.Entry.tlgSell.Where(o => o.index == c)).Select(GameData.OfferPrice).ToList();
-            Assert.Equal(sales.Count > 0 ? sales.Max() : null, known.BestSale(c)?.Price);
-            Assert.Equal(purchases.Count > 0 ? purchases.Min() : null, known.BestPurchase(c)?.Price);
+            Assert.Equal(Told(DearestBuyer(game, c)), Told(known.BestSale(c)));
+            Assert.Equal(Told(CheapestSeller(game, c)), Told(known.BestPurchase(c)));
         }
         for (int s = 0; s < game.galaxy.Count; s++)
         {
@@ -81,45 +70,5 @@ public class KnownPricesPlayTests(ITestOutputHelper output)
             if (dates.Count > 0)
                 Assert.Equal(dates.Max(), date);
         }
-    }
-
-    /// <summary>Every profitable sale the log knows of: units, unit cost, price and jump cost.</summary>
-    private static List<(int Units, float Profit, float Cost)> Candidates(GameData game)
-    {
-        var here = game.currentStar!;
-        var logged = Logged(game);
-        var goods = game.shipInventory.Count > 0
-            ? game.shipInventory.Select(l => (l.index, l.quantity, Cost: l.paid / l.quantity)).ToList()
-            : HereForSale(game, logged);
-        return [.. from g in goods
-                   from l in logged
-                   from o in l.Entry.tlgBuy
-                   where o.index == g.index
-                   let units = Math.Min(g.quantity, o.quantity)
-                   let profit = (GameData.OfferPrice(o) - g.Cost) * units
-                   where units > 0 && profit > 0
-                   select (units, profit, Starfreight.Economy.Travel.JumpCost(here, game.galaxy[l.Star]))];
-    }
-
-    private static List<(int index, int quantity, float Cost)> HereForSale(GameData game, List<(int Star, TransactionLogEntry Entry)> logged)
-    {
-        var planet = game.GetPlanet(game.currentPlanet);
-        if (!logged.Any(l => ReferenceEquals(l.Entry.tlgSell, planet.sellList)))
-            return [];
-        return [.. planet.sellList.Select((o, k) => (o.index,
-            (int)game.SetSliderParameters(game.currentPlanet, k, GameData.TransactionType.BUY).SliderMax,
-            game.GetPrice(k, GameData.TransactionType.BUY)))];
-    }
-
-    private static float Rate(float profit, float cost) => cost > 0 ? profit / cost : float.PositiveInfinity;
-
-    private static void IsTheBestRun(GameData game, TradeRun run)
-    {
-        Assert.True(run.Units > 0 && run.Profit > 0, $"the run of {run.Units} units makes {run.Profit}");
-        Assert.True(run.Units <= run.Sale.Offer.quantity, "the run sells more than the buyer wants");
-        var candidates = Candidates(game);
-        Assert.Contains((run.Units, run.Profit, run.Sale.JumpCost), candidates);
-        float best = candidates.Max(c => Rate(c.Profit, c.Cost));
-        Assert.Equal(best, run.PerStarDate);
     }
 }

@@ -139,6 +139,29 @@ public class GalaxyMapKnowledgeTests
     }
 
     [Fact]
+    public void The_lens_passes_over_a_buyer_that_wants_no_more_and_a_seller_that_has_none_left()
+    {
+        var f = MapWithLog(game =>
+        {
+            game.galaxy[Gamma].planets[0].buyList[0].quantity = 0;    // Gamma-1 wants no more copper ore
+            game.galaxy[Alpha].planets[0].sellList[1].quantity = 0;   // Alpha-1 has no medicine left
+        });
+        var halos = Map(f).mapPanel.Children.Where(n => n.Name == "Lens Halo").ToList();
+
+        while (Map(f).Lens.Commodity != CopperOre)
+            f.Host.PressKey(Key.RightBracket);
+        Assert.Equal(["sell 3.0"], ShownTexts(f, "Lens Figure"));
+        Assert.Equal([true, false, false, false], halos.Select(h => h.Active));
+        Assert.Equal(["sell 3.0"], ShownTexts(f, "Lens Dearest"));
+
+        while (Map(f).Lens.Commodity != Medicine)
+            f.Host.PressKey(Key.LeftBracket);
+        Assert.Equal(["buy 40.0"], ShownTexts(f, "Lens Figure"));
+        Assert.Equal([false, false, true, false], halos.Select(h => h.Active));
+        Assert.Equal(["buy 40.0"], ShownTexts(f, "Lens Cheapest"));
+    }
+
+    [Fact]
     public void The_lens_is_kept_between_openings_of_the_map_and_names_what_nothing_visited_trades()
     {
         var f = MapWithLog();

@@ -19,7 +19,8 @@ public readonly record struct TradeRun(int Commodity, int Units, float UnitCost,
 /// <summary>
 /// The known sale with the most profit per star date of travel: for what the hold carries, or
 /// with an empty hold, for what the planet in orbit sells (when the log has seen its market) as
-/// many units as a purchase there may take now. Units are also held to what the buyer still
+/// many units as a purchase there may take now. The buyers are the log's known buyers, those that
+/// still want the commodity (<see cref="KnownMarkets.Buyers"/>), and units are held to what each
 /// wants; sales without profit are left out. Ties go to the greater profit, then the nearer
 /// buyer, then the first found (hold line by hold line, buyers in the galaxy's order).
 /// </summary>
@@ -52,7 +53,7 @@ public static class BestRun
     private static void Consider(ref TradeRun? best, KnownMarkets known, List<KnownOffer> buyers,
         int commodity, int units, float unitCost, bool buyHere)
     {
-        known.Sales(commodity, buyers);
+        known.Buyers(commodity, buyers);
         foreach (var buyer in buyers)
         {
             var run = new TradeRun(commodity, Math.Min(units, buyer.Offer.quantity), unitCost, buyer, buyHere);

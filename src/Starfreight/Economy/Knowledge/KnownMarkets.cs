@@ -12,8 +12,14 @@ namespace Starfreight.Economy.Knowledge;
 /// exactly what the log screen shows; prices come from <see cref="GameData.OfferPrice"/> and
 /// distances from <see cref="Travel.JumpCost"/>, as in a trade and a jump.
 ///
+/// Who trades: a known market buys a commodity only while its demand in the log is above 0,
+/// and sells one only while its stock there is; an offer used up is no offer, wherever it is
+/// read (the hold's buyers, the market's margins, the map's lens and the best run). The planet in
+/// orbit counts like any other once the log has it, with its market as it stands now, since the
+/// log shares its lists.
+///
 /// Ties: of two offers at the same price the nearer one counts, and of two as near the one
-/// first in the galaxy's order (star by star, planet by planet).
+/// first in the galaxy's order (star by star, planet by planet), as in the best run.
 /// </summary>
 public sealed class KnownMarkets
 {
@@ -69,10 +75,10 @@ public sealed class KnownMarkets
         return !float.IsNaN(starDate);
     }
 
-    /// <summary>Where the commodity sells dearest (a planet that buys it), leaving out <paramref name="except"/>; null when no known market buys it.</summary>
+    /// <summary>Where the commodity sells dearest (a planet that still wants it), leaving out <paramref name="except"/>; null when no known market buys it.</summary>
     public KnownOffer? BestSale(int commodity, PlanetData? except = null) => Best(commodity, Side.Sale, -1, except);
 
-    /// <summary>Where the commodity is bought cheapest (a planet that sells it); null when no known market sells it.</summary>
+    /// <summary>Where the commodity is bought cheapest (a planet that still has it), leaving out <paramref name="except"/>; null when no known market sells it.</summary>
     public KnownOffer? BestPurchase(int commodity, PlanetData? except = null) => Best(commodity, Side.Purchase, -1, except);
 
     /// <summary><see cref="BestSale"/> among the markets of one star.</summary>
@@ -81,14 +87,14 @@ public sealed class KnownMarkets
     /// <summary><see cref="BestPurchase"/> among the markets of one star.</summary>
     public KnownOffer? BestPurchaseAt(int starIndex, int commodity) => Best(commodity, Side.Purchase, starIndex, null);
 
-    /// <summary>Every known market that buys the commodity, in the galaxy's order, into <paramref name="into"/> (cleared first).</summary>
-    public void Sales(int commodity, List<KnownOffer> into)
+    /// <summary>Every known market that still wants the commodity, in the galaxy's order, into <paramref name="into"/> (cleared first).</summary>
+    public void Buyers(int commodity, List<KnownOffer> into)
     {
         ArgumentNullException.ThrowIfNull(into);
         into.Clear();
         foreach (var market in _markets)
         {
-            if (Find(market.Planet.buyList, commodity) is { } offer)
+            if (Offered(market.Planet.buyList, commodity) is { } offer)
                 into.Add(Offer(market, offer));
         }
     }
@@ -103,7 +109,7 @@ public sealed class KnownMarkets
             if ((starIndex >= 0 && market.StarIndex != starIndex) || ReferenceEquals(market.Planet, except))
                 continue;
             var list = side == Side.Sale ? market.Planet.buyList : market.Planet.sellList;
-            if (Find(list, commodity) is not { } offer)
+            if (Offered(list, commodity) is not { } offer)
                 continue;
             var candidate = Offer(market, offer);
             if (best is not { } held || Beats(candidate, held, side))
@@ -122,11 +128,12 @@ public sealed class KnownMarkets
     private KnownOffer Offer(KnownMarket market, PlanetResource offer) =>
         new(market, offer, GameData.OfferPrice(offer), _jumpCosts[market.StarIndex]);
 
-    private static PlanetResource? Find(List<PlanetResource> offers, int commodity)
+    /// <summary>The offer of the commodity in a logged list while it has units to trade: demand in a buy list, stock in a sell list.</summary>
+    private static PlanetResource? Offered(List<PlanetResource> offers, int commodity)
     {
         foreach (var offer in offers)
         {
-            if (offer.index == commodity)
+            if (offer.index == commodity && offer.quantity > 0)
                 return offer;
         }
         return null;

@@ -9,9 +9,10 @@ namespace Starfreight.Screens.OpsControlPlanet;
 
 /// <summary>
 /// The line under a market row: for goods on sale here, the best sale the trade log knows
-/// elsewhere and its margin a unit and a tonne over the price here; for goods wanted here that
-/// the hold carries, the margin of a sale here over what they cost. Written when the market
-/// opens: prices and what the hold paid change only by a trade, and a trade reopens the market.
+/// elsewhere, to a market that still wants them, and its margin a unit and a tonne over the price
+/// here; for goods wanted here that the hold carries, the margin of a sale here over what they
+/// cost. Written when the market opens: prices, demand and what the hold paid change only by a
+/// trade, and a trade reopens the market.
 /// </summary>
 internal static class KnownMargins
 {

@@ -7,10 +7,11 @@ using static Starfreight.State.GameData;
 namespace Starfreight.Screens.OpsInventoryControl;
 
 /// <summary>
-/// Beside each cargo line, the best place the trade log knows to sell it: the planet, its price,
-/// the profit a unit against what the line cost, and the jump there; or a plain mark that no
-/// visited market buys it. The log cannot change while the hold shows, so the labels are filled
-/// when the screen opens and again only when a line changes, and cost nothing otherwise.
+/// Beside each cargo line, the best place the trade log knows to sell it (the dearest known buyer
+/// that still wants it): the planet, its price, the profit a unit against what the line cost, and
+/// the jump there; or a plain mark that no visited market buys it. The log cannot change while
+/// the hold shows, so the labels are filled when the screen opens and again only when a line
+/// changes, and cost nothing otherwise.
 /// </summary>
 public sealed class KnownBuyers : Behaviour
 {
