@@ -177,6 +177,7 @@ public sealed class UiEvents
         return keyed.Found;
     }
 
+    /// <summary>The first slider that takes keys, outside any dialog that holds the input.</summary>
     private struct KeyedSlider(UiEvents ui) : INodeVisitor
     {
         public Slider? Found { get; private set; }
@@ -300,7 +301,7 @@ public sealed class UiEvents
         return shortcut.Found;
     }
 
-    /// <summary>The first button, in the order the screen built them, that the key is a shortcut of.</summary>
+    /// <summary>The first button, in the tree's order, that the key is a shortcut of.</summary>
     private struct ShortcutButton(Key key) : INodeVisitor
     {
         public Button? Found { get; private set; }
