@@ -4,10 +4,10 @@ using Starfreight.Engine;
 namespace Starfreight.Desktop.Rendering;
 
 /// <summary>
-/// The walk of a frame: the open screen's sky, the kept-alive nodes and the open screen's,
-/// parents before children, in child order, then the immediate-mode windows. Each active node
-/// is placed on the canvas and handed to the visitor; a world panel is clipped to its
-/// camera's viewport.
+/// The walk of a frame: the open screen's sky, the kept-alive nodes and the open screen's in the
+/// engine's one walk of the tree, then the immediate-mode windows. Each node the walk sees is
+/// placed on the canvas and handed to the visitor; a world panel is clipped to its camera's
+/// viewport.
 /// </summary>
 internal static class FrameWalk
 {
@@ -17,35 +17,38 @@ internal static class FrameWalk
     {
         var screens = platform.Screens;
         visitor.Sky(screens.Active?.Sky);
-        Scene(screens.KeptAlive, visitor);
-        if (screens.Active is { } active)
-            Scene(active, visitor);
+        var canvas = new PlacingNodes(visitor, null);
+        NodeWalk.Walk(screens, ref canvas);
         visitor.Gui(platform.Gui.Elements);
     }
 
-    private static void Scene(Scene scene, IFrameVisitor visitor)
+    /// <summary>Places the nodes seen through one view; a world panel met on the way is walked through its own, clipped to it.</summary>
+    private readonly struct PlacingNodes(IFrameVisitor visitor, Camera? view) : INodeVisitor
     {
-        var roots = scene.Roots;
-        for (int i = 0; i < roots.Count; i++)
-            Node(roots[i], null, dimmed: false, visitor);
+        public WalkOn Visit(Node node)
+        {
+            if (node.Camera is { } camera && camera != view)
+            {
+                visitor.Clip(camera.Viewport);
+                var panel = new PlacingNodes(visitor, camera);
+                NodeWalk.Walk(node, ref panel);
+                visitor.Clip(view?.Viewport ?? WholeCanvas);
+                return WalkOn.Past;
+            }
+            visitor.Visit(Place(node, view, Dimmed(node)));
+            return WalkOn.Into;
+        }
     }
 
-    private static void Node(Node node, Camera? view, bool dimmed, IFrameVisitor visitor)
+    /// <summary>A disabled button dims itself and everything on it.</summary>
+    private static bool Dimmed(Node node)
     {
-        if (!node.Active)
-            return;
-        if (node.Camera is { } camera && camera != view)
+        for (var n = node; n is not null; n = n.Parent)
         {
-            visitor.Clip(camera.Viewport);
-            Node(node, camera, dimmed, visitor);
-            visitor.Clip(view?.Viewport ?? WholeCanvas);
-            return;
+            if (n.Button is { Interactable: false })
+                return true;
         }
-        dimmed |= node.Button is { Interactable: false };
-        visitor.Visit(Place(node, view, dimmed));
-        var children = node.Children;
-        for (int i = 0; i < children.Count; i++)
-            Node(children[i], view, dimmed, visitor);
+        return false;
     }
 
     private static PlacedNode Place(Node node, Camera? view, bool dimmed)

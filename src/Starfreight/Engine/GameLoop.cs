@@ -66,25 +66,22 @@ public static class GameLoop
 
 internal static class Layout
 {
+    /// <summary>
+    /// Settles every list, hidden ones too: a list shown by a click, after the frame's last
+    /// layout, is then drawn in order in the frame that shows it.
+    /// </summary>
     internal static void Arrange(ScreenManager screens)
     {
-        Arrange(screens.KeptAlive);
-        if (screens.Active is not null)
-            Arrange(screens.Active);
+        var arranging = default(Arranging);
+        NodeWalk.Walk(screens, ref arranging, InactiveNodes.Included);
     }
 
-    private static void Arrange(Scene scene)
+    private readonly struct Arranging : INodeVisitor
     {
-        var roots = scene.Roots;
-        for (int i = 0; i < roots.Count; i++)
-            Arrange(roots[i]);
-    }
-
-    private static void Arrange(Node node)
-    {
-        node.VerticalLayout?.Arrange();
-        var children = node.Children;
-        for (int i = 0; i < children.Count; i++)
-            Arrange(children[i]);
+        public WalkOn Visit(Node node)
+        {
+            node.VerticalLayout?.Arrange();
+            return WalkOn.Into;
+        }
     }
 }

@@ -20,32 +20,34 @@ public static class Physics
     /// </summary>
     public static bool Raycast(Ray ray, out RaycastHit hit)
     {
-        Collider? best = null;
-        float bestZ = float.PositiveInfinity;
-        Visit(ray.Camera.Node, ray.Point, ref best, ref bestZ);
-        hit = best is null ? default : new RaycastHit(best);
-        return best is not null;
+        var nearest = new NearestCollider(ray.Point);
+        NodeWalk.Walk(ray.Camera.Node, ref nearest);
+        hit = nearest.Best is { } best ? new RaycastHit(best) : default;
+        return nearest.Best is not null;
     }
 
-    private static void Visit(Node node, Vector3 point, ref Collider? best, ref float bestZ)
+    private struct NearestCollider(Vector3 point) : INodeVisitor
     {
-        if (!node.Active)
-            return;
-        var collider = node.Collider;
-        if (collider is not null)
+        private float _bestZ = float.PositiveInfinity;
+
+        public Collider? Best { get; private set; }
+
+        public WalkOn Visit(Node node)
         {
-            var centre = node.WorldPosition;
-            float radius = collider.Radius * MathF.Abs(node.WorldScale.X);
-            float dx = point.X - centre.X;
-            float dy = point.Y - centre.Y;
-            if (dx * dx + dy * dy <= radius * radius && centre.Z <= bestZ)
+            var collider = node.Collider;
+            if (collider is not null)
             {
-                best = collider;
-                bestZ = centre.Z;
+                var centre = node.WorldPosition;
+                float radius = collider.Radius * MathF.Abs(node.WorldScale.X);
+                float dx = point.X - centre.X;
+                float dy = point.Y - centre.Y;
+                if (dx * dx + dy * dy <= radius * radius && centre.Z <= _bestZ)
+                {
+                    Best = collider;
+                    _bestZ = centre.Z;
+                }
             }
+            return WalkOn.Into;
         }
-        var children = node.Children;
-        for (int i = 0; i < children.Count; i++)
-            Visit(children[i], point, ref best, ref bestZ);
     }
 }

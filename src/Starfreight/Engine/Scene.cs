@@ -68,11 +68,14 @@ public sealed class Scene
         return Add(copy);
     }
 
-    /// <summary>Calls the action for every node of this screen, parents before children.</summary>
+    /// <summary>
+    /// Calls the action for every node of this screen, parents before children, inactive ones
+    /// too: it finds a node wherever it is, shown or hidden.
+    /// </summary>
     public void Walk(Action<Node> action)
     {
-        for (int i = 0; i < _roots.Count; i++)
-            Walk(_roots[i], action);
+        var each = new EachNode(action);
+        NodeWalk.Walk(this, ref each, InactiveNodes.Included);
     }
 
     internal void AddRoot(Node node)
@@ -109,11 +112,12 @@ public sealed class Scene
         _behaviours.Clear();
     }
 
-    private static void Walk(Node node, Action<Node> action)
+    private readonly struct EachNode(Action<Node> action) : INodeVisitor
     {
-        action(node);
-        var children = node.Children;
-        for (int i = 0; i < children.Count; i++)
-            Walk(children[i], action);
+        public WalkOn Visit(Node node)
+        {
+            action(node);
+            return WalkOn.Into;
+        }
     }
 }

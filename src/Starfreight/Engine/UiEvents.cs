@@ -154,22 +154,41 @@ public sealed class UiEvents
         _focusable.Clear();
         if (screens.Active is null)
             return;
-        screens.Active.Walk(n =>
+        var focusable = new FocusableButtons(this, arrowsOnly);
+        NodeWalk.Walk(screens.Active, ref focusable);
+    }
+
+    private readonly struct FocusableButtons(UiEvents ui, bool arrowsOnly) : INodeVisitor
+    {
+        public WalkOn Visit(Node node)
         {
-            if (n.Button is { } b && CanFocus(b) && (!arrowsOnly || b.ArrowFocus))
-                _focusable.Add(b);
-        });
+            if (node.Button is { } b && ui.CanFocus(b) && (!arrowsOnly || b.ArrowFocus))
+                ui._focusable.Add(b);
+            return WalkOn.Into;
+        }
     }
 
     private Slider? KeySlider(ScreenManager screens)
     {
-        Slider? found = null;
-        screens.Active?.Walk(n =>
+        if (screens.Active is null)
+            return null;
+        var keyed = new KeyedSlider(this);
+        NodeWalk.Walk(screens.Active, ref keyed);
+        return keyed.Found;
+    }
+
+    /// <summary>The first slider that takes keys, outside any dialog that holds the input.</summary>
+    private struct KeyedSlider(UiEvents ui) : INodeVisitor
+    {
+        public Slider? Found { get; private set; }
+
+        public WalkOn Visit(Node node)
         {
-            if (found is null && n.Slider is { TakesKeys: true, Interactable: true } s && n.ActiveInHierarchy && !Blocked(n))
-                found = s;
-        });
-        return found;
+            if (node.Slider is not { TakesKeys: true, Interactable: true } slider || ui.Blocked(node))
+                return WalkOn.Into;
+            Found = slider;
+            return WalkOn.Stop;
+        }
     }
 
     private static bool StepSlider(Slider slider, KeyPress press)
@@ -250,67 +269,58 @@ public sealed class UiEvents
     /// <summary>The interactable button or slider drawn last under the point, on the canvas.</summary>
     internal Part? TopmostAt(ScreenManager screens, Vector2 point)
     {
-        Part? found = null;
-        Visit(screens.KeptAlive, point, ref found);
-        if (screens.Active is not null)
-            Visit(screens.Active, point, ref found);
-        return found is not null && Blocked(found.Node) ? null : found;
+        var topmost = new TopmostWidget(point);
+        NodeWalk.Walk(screens, ref topmost);
+        return topmost.Found is { } found && Blocked(found.Node) ? null : topmost.Found;
     }
 
-    private static void Visit(Scene scene, Vector2 point, ref Part? found)
+    /// <summary>The last widget seen under the point; a world panel's nodes are no canvas widgets, so the walk goes past them.</summary>
+    private struct TopmostWidget(Vector2 point) : INodeVisitor
     {
-        var roots = scene.Roots;
-        for (int i = 0; i < roots.Count; i++)
-            Visit(roots[i], point, ref found);
-    }
+        public Part? Found { get; private set; }
 
-    private static void Visit(Node node, Vector2 point, ref Part? found)
-    {
-        if (!node.Active || node.Camera is not null)
-            return;
-        if ((node.Button is { Interactable: true } || node.Slider is { Interactable: true }) && node.CanvasRect.Contains(point))
-            found = (Part?)node.Button ?? node.Slider;
-        var children = node.Children;
-        for (int i = 0; i < children.Count; i++)
-            Visit(children[i], point, ref found);
+        public WalkOn Visit(Node node)
+        {
+            if (node.Camera is not null)
+                return WalkOn.Past;
+            if ((node.Button is { Interactable: true } || node.Slider is { Interactable: true }) && node.CanvasRect.Contains(point))
+                Found = (Part?)node.Button ?? node.Slider;
+            return WalkOn.Into;
+        }
     }
 
     private Button? FindShortcut(ScreenManager screens, Key key)
     {
         if (screens.Active is null)
             return null;
+        var shortcut = new ShortcutButton(key);
         if (Modal is { Destroyed: false } modal)
-            return FindShortcut(modal, key);
-        var roots = screens.Active.Roots;
-        for (int i = 0; i < roots.Count; i++)
-        {
-            var found = FindShortcut(roots[i], key);
-            if (found is not null)
-                return found;
-        }
-        return null;
+            NodeWalk.Walk(modal, ref shortcut);
+        else
+            NodeWalk.Walk(screens.Active, ref shortcut);
+        return shortcut.Found;
     }
 
-    private static Button? FindShortcut(Node node, Key key)
+    /// <summary>The first button, in the tree's order, that the key is a shortcut of.</summary>
+    private struct ShortcutButton(Key key) : INodeVisitor
     {
-        if (!node.Active)
-            return null;
-        if (node.Button is { Interactable: true } button)
+        public Button? Found { get; private set; }
+
+        public WalkOn Visit(Node node)
         {
-            var shortcuts = button.Shortcuts;
-            for (int i = 0; i < shortcuts.Count; i++)
+            if (node.Button is { Interactable: true } button)
             {
-                if (shortcuts[i] == key)
-                    return button;
+                var shortcuts = button.Shortcuts;
+                for (int i = 0; i < shortcuts.Count; i++)
+                {
+                    if (shortcuts[i] == key)
+                    {
+                        Found = button;
+                        return WalkOn.Stop;
+                    }
+                }
             }
+            return WalkOn.Into;
         }
-        var children = node.Children;
-        for (int i = 0; i < children.Count; i++)
-        {
-            var found = FindShortcut(children[i], key);
-            if (found is not null)
-                return found;
-        }
-        return null;
     }
 }
