@@ -41,7 +41,7 @@ internal static class FrameWalk
             visitor.Clip(view?.Viewport ?? WholeCanvas);
             return;
         }
-        dimmed |= node.Button is { Interactable: false };
+        dimmed |= node.Button is { Interactable: false } or { LooksDisabled: true };
         visitor.Visit(Place(node, view, dimmed));
         var children = node.Children;
         for (int i = 0; i < children.Count; i++)
