@@ -42,6 +42,7 @@ internal sealed class FrameLook : IFrameVisitor
         if (node.Button is { } button)
         {
             _hash.Add(button.Interactable);
+            _hash.Add(button.LooksDisabled);
             _hash.Add(button.Hovered);
             _hash.Add(button.Pressed);
             _hash.Add(button.Focused);

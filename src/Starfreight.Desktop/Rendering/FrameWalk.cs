@@ -40,12 +40,12 @@ internal static class FrameWalk
         }
     }
 
-    /// <summary>A disabled button dims itself and everything on it.</summary>
+    /// <summary>A disabled button, or one that only looks so, dims itself and everything on it.</summary>
     private static bool Dimmed(Node node)
     {
         for (var n = node; n is not null; n = n.Parent)
         {
-            if (n.Button is { Interactable: false })
+            if (n.Button is { Interactable: false } or { LooksDisabled: true })
                 return true;
         }
         return false;

@@ -29,7 +29,8 @@ internal sealed class WidgetPainter
         var faces = button.Faces;
         var fill = faces?.Idle ?? own ?? ButtonFill;
         var border = Style.Accent.WithAlpha(0.55f);
-        if (!button.Interactable)
+        bool usable = button.Interactable && !button.LooksDisabled;
+        if (!usable)
         {
             float grey = (fill.R + fill.G + fill.B) / 3;
             fill = new GColor(grey, grey, grey, fill.A * 0.5f);
@@ -48,13 +49,13 @@ internal sealed class WidgetPainter
 
         var r = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
         float roundness = Roundness(rect);
-        if (button.Interactable && (button.Hovered || button.Pressed))
+        if (usable && (button.Hovered || button.Pressed))
         {
             var halo = new Rectangle(rect.X - 3, rect.Y - 3, rect.Width + 6, rect.Height + 6);
             SoftOutline.RoundedRect(halo, Roundness(new Rect(0, 0, halo.Width, halo.Height)), 10, 3f, Style.Accent.WithAlpha(0.25f).ToRaylib());
         }
         Raylib.DrawRectangleRounded(r, roundness, 10, fill.ToRaylib());
-        SoftOutline.RoundedRect(r, roundness, 10, button.Hovered ? 2f : 1.5f, border.ToRaylib());
+        SoftOutline.RoundedRect(r, roundness, 10, usable && button.Hovered ? 2f : 1.5f, border.ToRaylib());
         if (button.Focused)
             FocusRing(rect);
 

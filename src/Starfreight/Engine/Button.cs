@@ -10,6 +10,12 @@ public sealed class Button : Part
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>
+    /// Drawn greyed, as a button that cannot be used is, though it still takes a click: for a
+    /// screen that answers the click with why the button cannot do its work.
+    /// </summary>
+    public bool LooksDisabled { get; set; }
+
     /// <summary>Keys that click the button too.</summary>
     public IReadOnlyList<Key> Shortcuts { get; set; } = [];
 
@@ -42,5 +48,5 @@ public sealed class Button : Part
             _listeners[i]();
     }
 
-    internal override Part CloneFor(Node node) => new Button { Node = node, Interactable = Interactable, Shortcuts = Shortcuts, Faces = Faces, ArrowFocus = ArrowFocus };
+    internal override Part CloneFor(Node node) => new Button { Node = node, Interactable = Interactable, LooksDisabled = LooksDisabled, Shortcuts = Shortcuts, Faces = Faces, ArrowFocus = ArrowFocus };
 }

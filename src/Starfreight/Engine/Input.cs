@@ -68,17 +68,51 @@ public enum PadButton
     RightShoulder,
 }
 
+/// <summary>The ways the player can play: pointing (with a mouse or a finger), the keys, or a gamepad.</summary>
+public enum InputKind
+{
+    Pointing,
+    Keys,
+    Gamepad,
+}
+
 /// <summary>What the player did this frame; the host fills it before the frame runs.</summary>
 public sealed class Input
 {
     private readonly List<Touch> _touches = [];
     private readonly List<KeyPress> _keysPressed = [];
+    private Vector2 _pointer;
+    private bool _primaryPressed;
+
+    /// <summary>
+    /// The way the player played last, so that a screen can word its hints for it: a pointer
+    /// that moves or presses, a touch, a key or a gamepad button. The pointer until one of them.
+    /// </summary>
+    public InputKind LastUsed { get; private set; }
 
     /// <summary>The pointer on the canvas.</summary>
-    public Vector2 PointerPosition { get; set; }
+    public Vector2 PointerPosition
+    {
+        get => _pointer;
+        set
+        {
+            if (value != _pointer)
+                LastUsed = InputKind.Pointing;
+            _pointer = value;
+        }
+    }
 
     /// <summary>The primary button went down in this frame.</summary>
-    public bool PrimaryPressed { get; set; }
+    public bool PrimaryPressed
+    {
+        get => _primaryPressed;
+        set
+        {
+            if (value)
+                LastUsed = InputKind.Pointing;
+            _primaryPressed = value;
+        }
+    }
 
     /// <summary>The primary button is held.</summary>
     public bool PrimaryDown { get; set; }
@@ -101,9 +135,15 @@ public sealed class Input
     {
         _touches.Clear();
         _touches.AddRange(touches);
+        if (_touches.Count > 0)
+            LastUsed = InputKind.Pointing;
     }
 
-    public void PressKey(Key key, bool shift = false) => _keysPressed.Add(new KeyPress(key, shift));
+    public void PressKey(Key key, bool shift = false)
+    {
+        _keysPressed.Add(new KeyPress(key, shift));
+        LastUsed = InputKind.Keys;
+    }
 
     /// <summary>True when this key went down this frame, with or without Shift.</summary>
     public bool WasPressed(Key key)
@@ -120,7 +160,13 @@ public sealed class Input
     /// A gamepad button reaches the game as the key it stands for, so that every screen that
     /// plays by keys plays by the gamepad too.
     /// </summary>
-    public void PressPad(PadButton button) => _keysPressed.Add(button switch
+    public void PressPad(PadButton button)
+    {
+        _keysPressed.Add(PadKey(button));
+        LastUsed = InputKind.Gamepad;
+    }
+
+    private static KeyPress PadKey(PadButton button) => button switch
     {
         PadButton.Up => new KeyPress(Key.Up),
         PadButton.Down => new KeyPress(Key.Down),
@@ -133,12 +179,12 @@ public sealed class Input
         PadButton.LeftShoulder => new KeyPress(Key.Left, Shift: true),
         PadButton.RightShoulder => new KeyPress(Key.Right, Shift: true),
         _ => throw new ArgumentOutOfRangeException(nameof(button), button, "Not a gamepad button the game knows."),
-    });
+    };
 
     /// <summary>Forgets the one-frame events; held state and position stay.</summary>
     public void EndFrame()
     {
-        PrimaryPressed = false;
+        _primaryPressed = false;
         PrimaryReleased = false;
         CloseRequested = false;
         _keysPressed.Clear();

@@ -93,6 +93,49 @@ public class NavControlSolarTests
     }
 
     [Fact]
+    public void The_star_is_drawn_first_then_every_ring_then_the_planets_and_the_cursor_over_them()
+    {
+        var view = View(OpenBeta());
+        var order = view.systemPanel.Children.ToList();
+
+        Assert.Equal(0, order.IndexOf(view.sun));
+        Assert.True(view.planetOrbitSprites.Max(order.IndexOf) < view.planetSprites.Min(order.IndexOf), "a ring is drawn over a planet");
+        Assert.Equal(order.Count - 1, order.IndexOf(view.selectCursor!));
+    }
+
+    [Fact]
+    public void The_hint_says_how_to_pick_a_planet_the_way_the_player_last_played()
+    {
+        var f = OpenBeta();
+        var steps = new (string Step, Action Play, string Hint)[]
+        {
+            ("the view opens", () => f.Host.Frame(), SolarViewHint.Pointing),
+            ("press Right", () => f.Host.PressKey(Key.Right), SolarViewHint.ByKeys),
+            ("the window gives the pointer where it was for a few frames", () =>
+            {
+                f.Host.MovePointer(f.Host.Input.PointerPosition);
+                f.Host.Frames(3);
+            }, SolarViewHint.ByKeys),
+            ("press down on the d-pad", () => f.Host.PressPad(PadButton.Down), SolarViewHint.ByGamepad),
+            ("move the mouse onto a planet", () =>
+            {
+                f.Host.MovePointer(PlanetPoint(f, 2));
+                f.Host.Frame();
+            }, SolarViewHint.Pointing),
+            ("press Tab", () => f.Host.PressKey(Key.Tab), SolarViewHint.ByKeys),
+            ("click where the pointer rests", () => f.Host.PressFrame(), SolarViewHint.Pointing),
+            ("press Left on the d-pad", () => f.Host.PressPad(PadButton.Left), SolarViewHint.ByGamepad),
+            ("tap the screen where the pointer rests", () => f.Host.Tap(f.Host.Input.PointerPosition), SolarViewHint.Pointing),
+        };
+
+        foreach (var (step, play, hint) in steps)
+        {
+            play();
+            Assert.True(hint == f.Text("View Hint"), $"after '{step}' the hint reads '{f.Text("View Hint")}', not '{hint}'");
+        }
+    }
+
+    [Fact]
     public void The_outermost_orbit_fits_the_view()
     {
         var f = OpenBeta();

@@ -48,6 +48,153 @@ public class SolarViewLabelsTests
         Assert.Equal([Theme.Text, Theme.DimText, Theme.Text], view.planetSprites.Select(m => m.FindChild(NCSButtonEvents.PlanetLabelName)!.Label!.Color));
     }
 
+    /// <summary>New games, each of twenty stars, whose solar views the layout of the numbers is checked on.</summary>
+    private const int GeneratedGames = 300;
+
+    [Fact]
+    public void On_every_star_of_many_new_games_each_number_stands_clear_beside_its_own_planet()
+    {
+        var faults = new List<string>();
+        for (int seed = 1; seed <= GeneratedGames; seed++)
+        {
+            var f = new ScreenDriver(new SeededRandom(seed), new MemoryStorage());
+            f.Game.StartNewGame();
+            for (int star = 0; star < f.Game.galaxy.Count; star++)
+            {
+                Games.Enter(f.Game, star);
+                f.Open(ScreenNames.NavControlSolar);
+                foreach (string fault in LabelFaults(f.Controller<NCSButtonEvents>()).Concat(WordingFaults(f)))
+                    faults.Add($"seed {seed}, star {star} ({f.Game.galaxy[star].name}): {fault}");
+            }
+        }
+        Assert.True(faults.Count == 0, $"{faults.Count} faults, the first of them:\n" + string.Join("\n", faults.Take(20)));
+    }
+
+    /// <summary>What is wrong with where the view put its planets' numbers, canvas pixels throughout.</summary>
+    private static IEnumerable<string> LabelFaults(NCSButtonEvents view)
+    {
+        var camera = view.mCamera;
+        float Drawn(Node node) => node.Sprite!.Image!.Size * node.WorldScale.X * camera.Zoom;
+        Rect Around(Vector2 centre, float side) => new(centre.X - side / 2, centre.Y - side / 2, side, side);
+        var planets = view.planetSprites.Select(HeadlessHost.CanvasPointOf).ToArray();
+        var markers = view.planetSprites.Select((m, i) => Around(planets[i], Drawn(m))).ToArray();
+        // The brackets pulse a twentieth larger than the cursor's size, and their lines glow 2.5 pixels beyond.
+        float bracket = Drawn(view.selectCursor!) * 1.05f + 5;
+        var brackets = planets.Select(p => Around(p, bracket)).ToArray();
+        var star = HeadlessHost.CanvasPointOf(view.sun);
+        var labels = view.planetSprites.Select(m =>
+        {
+            var label = m.FindChild(NCSButtonEvents.PlanetLabelName)!;
+            var size = label.Size * label.WorldScale.X;
+            var centre = HeadlessHost.CanvasPointOf(label);
+            return new Rect(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
+        }).ToArray();
+
+        for (int i = 0; i < labels.Length; i++)
+        {
+            var r = labels[i];
+            string number = FormattableString.Invariant($"planet {i + 1}'s number at ({r.X:F0}, {r.Y:F0}, {r.Width:F0} x {r.Height:F0})");
+            if (!Inside(labels[i], camera.Viewport))
+                yield return $"{number} runs out of the view";
+            if (Distance(labels[i], star) < Drawn(view.sun) / 2)
+                yield return $"{number} runs over the star";
+            for (int j = 0; j < labels.Length; j++)
+            {
+                if (j != i && Overlap(labels[i], labels[j]))
+                    yield return $"{number} overlaps planet {j + 1}'s number";
+                if (Overlap(labels[i], markers[j]))
+                    yield return $"{number} overlaps planet {j + 1}";
+                else if (Overlap(labels[i], brackets[j]))
+                    yield return $"{number} overlaps the brackets round planet {j + 1}";
+            }
+            var nearest = Enumerable.Range(0, planets.Length).MinBy(j => Distance(labels[i], planets[j]));
+            if (nearest != i)
+                yield return $"{number} is nearer planet {nearest + 1} than its own";
+        }
+    }
+
+    /// <summary>A planet's label is its number; one without a market is dim, and says so where there is room.</summary>
+    private static IEnumerable<string> WordingFaults(ScreenDriver f)
+    {
+        var view = f.Controller<NCSButtonEvents>();
+        for (int i = 0; i < view.numOfPlanets; i++)
+        {
+            var label = view.planetSprites[i].FindChild(NCSButtonEvents.PlanetLabelName)!.Label!;
+            string number = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            bool market = f.Game.currentStar!.planets[i].buyList.Count > 0;
+            string[] wordings = market ? [number] : [number + NCSButtonEvents.NoMarketMark, number];
+            if (!wordings.Contains(label.Text) || label.Color != (market ? Theme.Text : Theme.DimText))
+                yield return $"planet {i + 1}'s label reads '{label.Text}' in {label.Color}";
+        }
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+
+    private static bool Inside(Rect a, Rect frame) => a.X >= frame.X && a.Y >= frame.Y && a.XMax <= frame.XMax && a.YMax <= frame.YMax;
+
+    /// <summary>How far a point is from the nearest point of a rectangle.</summary>
+    private static float Distance(Rect rect, Vector2 point) =>
+        Vector2.Distance(point, Vector2.Clamp(point, rect.Position, new Vector2(rect.XMax, rect.YMax)));
+
+    [Fact]
+    public void Enter_orbit_looks_disabled_with_the_reason_under_it_while_a_planet_without_a_market_is_selected()
+    {
+        var f = Open(Beta, [0, 4, 8]);
+        var view = f.Controller<NCSButtonEvents>();
+        var reason = f.Find("Orbit Reason");
+        var orbit = f.RectOf("Orbit");
+        var below = f.RectOf("Galaxy Map");
+
+        foreach (var (planet, disabled) in new[] { (0, false), (1, true), (2, false), (1, true) })
+        {
+            f.Host.MovePointer(HeadlessHost.CanvasPointOf(view.planetSprites[planet]));
+            f.Host.Frame();
+            f.Host.PressFrame();
+            Assert.Equal(planet, f.Game.currentPlanet);
+            Assert.Equal(disabled, view.orbitButton.LooksDisabled);
+            Assert.Equal(disabled, reason.ActiveInHierarchy);
+        }
+        Assert.Equal(NCSButtonEvents.NoMarketReason, reason.Label!.Text);
+        Assert.True(view.orbitButton.Interactable, "the press still answers with why");
+        // Right under the button, across its width, clear of the buttons under it.
+        var told = reason.CanvasRect;
+        Assert.InRange(told.Y - orbit.YMax, 0f, 8f);
+        Assert.True(told.X >= orbit.X && told.XMax <= orbit.XMax, "the reason runs past the button's ends");
+        Assert.True(told.YMax <= below.Y, "the reason runs into the buttons under it");
+    }
+
+    [Fact]
+    public void Round_a_star_with_no_planets_enter_orbit_looks_disabled_and_says_why()
+    {
+        var f = new NavScreensFixture();
+        f.Game.currentStar = f.Game.galaxy[Empty];
+        f.Random.Floats(3f);
+        f.Host.Open(ScreenNames.NavControlSolar);
+        f.Host.Frame();
+
+        Assert.True(f.Controller<NCSButtonEvents>().orbitButton.LooksDisabled);
+        Assert.True(f.Find("Orbit Reason").ActiveInHierarchy);
+        Assert.Equal(NCSButtonEvents.NoPlanetReason, f.Text("Orbit Reason"));
+    }
+
+    [Fact]
+    public void The_innermost_planet_right_by_the_star_is_picked_on_the_side_of_it_facing_the_star()
+    {
+        var f = Open(Beta, [0, 8]);
+        f.Game.currentPlanet = 1;
+        var view = f.Controller<NCSButtonEvents>();
+        var planet = HeadlessHost.CanvasPointOf(view.planetSprites[0]);
+        var star = HeadlessHost.CanvasPointOf(view.sun);
+        Assert.True(Vector2.Distance(planet, star) < 40, "the planet is not beside the star");
+
+        // 17 pixels from the planet's middle, within its 18, towards the star's bright body.
+        f.Host.MovePointer(planet + Vector2.Normalize(star - planet) * 17);
+        f.Host.Frame();
+        f.Host.PressFrame();
+
+        Assert.Equal(0, f.Game.currentPlanet);
+    }
+
     [Theory]
     [InlineData(1, "No market on this planet", ScreenNames.NavControlSolar)]
     [InlineData(2, "", ScreenNames.OpsControlPlanet)]

@@ -22,9 +22,16 @@ public sealed class NCSButtonEvents : StatusBarEvents
 
     public const string PlanetLabelName = "Planet Label";
 
-    // A planet's label stands clear of the cursor round it, in canvas pixels.
-    private const float PlanetLabelWidth = 150;
-    private const float PlanetLabelGap = 36;
+    /// <summary>Why Enter Orbit cannot be used at a planet without a market.</summary>
+    public const string NoMarketReason = "No market on this planet";
+
+    /// <summary>Why Enter Orbit cannot be used round a star with no planets.</summary>
+    public const string NoPlanetReason = "No planet round this star";
+
+    /// <summary>What follows the number of a planet without a market.</summary>
+    public const string NoMarketMark = " \u00b7 no market";
+
+    private const int PlanetLabelSize = Theme.BodySize - 2;
 
     // Filled by the layout.
     public Label SelectedPlanetText = null!;
@@ -39,6 +46,12 @@ public sealed class NCSButtonEvents : StatusBarEvents
     public Button opsButton = null!;
     public Button logButton = null!;
     public Button orbitButton = null!;
+
+    /// <summary>Beside Enter Orbit: why it cannot be used at the selected planet.</summary>
+    public Label orbitReason = null!;
+
+    /// <summary>How to pick a planet, for the way the player is playing.</summary>
+    public Label viewHint = null!;
 
     /// <summary>The ring drawn for each of the orbit slots.</summary>
     public SpriteImage?[] ring = new SpriteImage?[Orbits.orbitRadii.Length];
@@ -109,6 +122,10 @@ public sealed class NCSButtonEvents : StatusBarEvents
             orbitRing.SetParent(systemPanel);
             orbitRing.Sprite!.Image = ring[planet.orbit];
         }
+        // The panel draws its children in order: the star first, then every ring, then the planets
+        // over them, so that neither the star's light nor a ring crosses a planet.
+        foreach (var marker in planetSprites)
+            marker.SetParent(systemPanel);
 
         selectCursor = scene.Instantiate(selectCursorPrefab, realPosition[game.currentPlanet]);
         selectCursor.LocalScale = CursorScale;
@@ -116,6 +133,8 @@ public sealed class NCSButtonEvents : StatusBarEvents
 
         FitView(star);
         NamePlanets(star);
+        if (numOfPlanets == 0)
+            ShowOrbitUnavailable(NoPlanetReason);
     }
 
     /// <summary>
@@ -141,26 +160,48 @@ public sealed class NCSButtonEvents : StatusBarEvents
             sprite.Image = cursor with { Size = cursor.Size * keep };
     }
 
-    /// <summary>Each planet's number within the star beside it, on the side towards the star; a planet without a market says so.</summary>
+    /// <summary>
+    /// Each planet's number within the star beside it, a planet without a market marked so (dim,
+    /// and said in words where there is room); the numbers stand clear of the planets, of the
+    /// brackets the selection puts round any of them, of the star and of one another.
+    /// </summary>
     private void NamePlanets(StarData star)
     {
+        var centres = new Vector2[numOfPlanets];
+        var wordings = new PlanetLabelLayout.Wording[numOfPlanets];
         for (int i = 0; i < numOfPlanets; i++)
         {
-            bool market = star.planets[i].buyList.Count > 0;
+            centres[i] = mCamera.WorldToCanvas(planetSprites[i].WorldPosition);
+            string number = Number(i);
+            var full = PlanetLabelLayout.SizeOf(HasMarket(star, i) ? number : number + NoMarketMark, PlanetLabelSize);
+            wordings[i] = new(full, PlanetLabelLayout.SizeOf(number, PlanetLabelSize));
+        }
+        // The brackets pulse a twentieth larger than the cursor and glow a few pixels beyond their lines.
+        float bracketReach = DrawnSize(selectCursor!) / 2 * 1.05f + 3;
+        var around = new PlanetLabelLayout.Surroundings(centres, mCamera.WorldToCanvas(sun.WorldPosition), DrawnSize(sun) / 2 * 1.1f, bracketReach, mCamera.Viewport);
+        var placed = PlanetLabelLayout.Place(around, wordings);
+
+        for (int i = 0; i < numOfPlanets; i++)
+        {
             var marker = planetSprites[i];
-            float unitsPerPixel = 1 / (mCamera.Zoom * marker.LocalScale.X);
             var label = Node.Scene!.CreateNode(PlanetLabelName, marker);
             // Text is drawn at its node's scale: the label undoes the marker's, to keep its size.
             label.LocalScale = new Vector3(1 / marker.LocalScale.X, 1 / marker.LocalScale.Y, 1);
-            label.Size = new Vector2(PlanetLabelWidth, 24);
-            bool right = realPosition[i].X < 0;
-            float offset = (PlanetLabelGap + PlanetLabelWidth / 2) * unitsPerPixel;
-            label.LocalPosition = new Vector3(right ? offset : -offset, 0, 0);
-            string number = (i + 1).ToString(CultureInfo.InvariantCulture);
-            label.AddLabel(market ? number : number + " \u00b7 no market", Theme.BodySize - 2,
-                market ? Theme.Text : Theme.DimText, right ? TextAlign.Left : TextAlign.Right);
+            var rect = placed[i].Rect;
+            label.Size = new Vector2(rect.Width, rect.Height);
+            label.WorldPosition = mCamera.CanvasToWorld(rect.Center);
+            bool market = HasMarket(star, i);
+            label.AddLabel(market || placed[i].Brief ? Number(i) : Number(i) + NoMarketMark, PlanetLabelSize,
+                market ? Theme.Text : Theme.DimText, placed[i].Align);
         }
     }
+
+    private static string Number(int planet) => (planet + 1).ToString(CultureInfo.InvariantCulture);
+
+    private static bool HasMarket(StarData star, int planet) => star.planets[planet].buyList.Count > 0;
+
+    /// <summary>How wide a sprite is drawn on the canvas.</summary>
+    private float DrawnSize(Node node) => node.Sprite!.Image!.Size * MathF.Abs(node.WorldScale.X) * mCamera.Zoom;
 
     protected override void Update()
     {
@@ -186,6 +227,7 @@ public sealed class NCSButtonEvents : StatusBarEvents
 
         if (numOfPlanets >= 1)
             ShowPlanet(game, game.GetPlanet(game.currentPlanet));
+        viewHint.Text = SolarViewHint.For(input.LastUsed);
     }
 
     /// <summary>Selects the planet of a marker, as pointing at it and clicking does; false when the marker names no planet.</summary>
@@ -253,14 +295,16 @@ public sealed class NCSButtonEvents : StatusBarEvents
         if (planets[game.currentPlanet].buyList.Count > 0)
             Platform.Screens.Load(ScreenNames.OpsControlPlanet);
         else
-            notice.Show("No market on this planet", Theme.Warning);
+            notice.Show(NoMarketReason, Theme.Warning);
     }
 
     /// <summary>The selected planet's name and what its market sells and buys, green for goods in the hold.</summary>
     private void ShowPlanet(GameData game, PlanetData planet)
     {
         SelectedPlanetText.Text = planet.name;
-        if (planet.buyList.Count == 0)
+        bool market = planet.buyList.Count > 0;
+        ShowOrbitUnavailable(market ? null : NoMarketReason);
+        if (!market)
         {
             // Every frame shows the selection: nothing here may allocate.
             Clear(SellItem1Text);
@@ -277,6 +321,15 @@ public sealed class NCSButtonEvents : StatusBarEvents
         ShowOffer(game, BuyItem1Text, planet.buyList[0]);
         ShowOffer(game, BuyItem2Text, planet.buyList[1]);
         ShowOffer(game, BuyItem3Text, planet.buyList[2]);
+    }
+
+    /// <summary>Greys Enter Orbit and says why beside it, or shows it ready when there is no reason.</summary>
+    private void ShowOrbitUnavailable(string? reason)
+    {
+        orbitButton.LooksDisabled = reason is not null;
+        orbitReason.Node.Active = reason is not null;
+        if (reason is not null)
+            orbitReason.Text = reason;
     }
 
     private static void Clear(Label label)

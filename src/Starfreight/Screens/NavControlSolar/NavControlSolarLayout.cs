@@ -46,12 +46,15 @@ public static class NavControlSolarLayout
         UiKit.Label(scene, info, "Hold Hint", new Rect(20, 290, w - 40, 30), "Green: already in your hold.", Theme.SmallSize, TextAlign.Left, Theme.DimText);
 
         var orbit = UiKit.Button(scene, null, "Orbit", new Rect(x, 412, w, 64), "Enter Orbit", Theme.ButtonGo, Key.Enter, Key.O);
-        var nav = UiKit.Button(scene, null, "Galaxy Map", new Rect(SmallButtonX(0), 492, SmallButtonWidth, SmallButtonHeight), "Galaxy", null, Key.Escape, Key.N);
-        var ops = UiKit.Button(scene, null, "Cargo Hold", new Rect(SmallButtonX(1), 492, SmallButtonWidth, SmallButtonHeight), "Cargo Hold", null, Key.I);
-        var log = UiKit.Button(scene, null, "Trade Log", new Rect(SmallButtonX(2), 492, SmallButtonWidth, SmallButtonHeight), "Trade Log", null, Key.L);
-        var hint = new Rect(x, 572, w, 40);
-        UiKit.Label(scene, null, "View Hint", hint, "Point at a planet, then click it to select it.",
-            Theme.SmallSize, TextAlign.Center, Theme.DimText);
+        var orbitReason = UiKit.Label(scene, null, "Orbit Reason", new Rect(x, 480, w, 26), NCSButtonEvents.NoMarketReason,
+            Theme.SmallSize, TextAlign.Center, Theme.Warning);
+        orbitReason.Node.Active = false;
+        const float smallY = 514;
+        var nav = UiKit.Button(scene, null, "Galaxy Map", new Rect(SmallButtonX(0), smallY, SmallButtonWidth, SmallButtonHeight), "Galaxy", null, Key.Escape, Key.N);
+        var ops = UiKit.Button(scene, null, "Cargo Hold", new Rect(SmallButtonX(1), smallY, SmallButtonWidth, SmallButtonHeight), "Cargo Hold", null, Key.I);
+        var log = UiKit.Button(scene, null, "Trade Log", new Rect(SmallButtonX(2), smallY, SmallButtonWidth, SmallButtonHeight), "Trade Log", null, Key.L);
+        var hint = new Rect(x, 592, w, 40);
+        var viewHint = UiKit.Label(scene, null, "View Hint", hint, SolarViewHint.Pointing, Theme.SmallSize, TextAlign.Center, Theme.DimText);
         var notice = UiKit.Notice(scene, "Notice", hint with { Y = hint.Y - 16, Height = 76 });
         QuickSave.Attach(scene, notice);
 
@@ -68,7 +71,7 @@ public static class NavControlSolarLayout
             SelectedPlanetText = planetName,
             SellItem1Text = sell1, SellItem2Text = sell2, SellItem3Text = sell3,
             BuyItem1Text = buy1, BuyItem2Text = buy2, BuyItem3Text = buy3,
-            mCamera = camera, navButton = nav, opsButton = ops, logButton = log, orbitButton = orbit,
+            mCamera = camera, navButton = nav, opsButton = ops, logButton = log, orbitButton = orbit, orbitReason = orbitReason, viewHint = viewHint,
             preFabPlanetSprite = planet, preFabOrbitSprite = orbitRing, selectCursorPrefab = cursor, systemPanel = systemPanel,
             sun = sun, notice = notice,
         });
