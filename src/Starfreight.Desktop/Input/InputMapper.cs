@@ -4,7 +4,7 @@ using Starfreight.Engine;
 
 namespace Starfreight.Desktop.Input;
 
-/// <summary>Reads the window's mouse, touches, keys and first gamepad into the game's input, in canvas coordinates.</summary>
+/// <summary>Reads the window's mouse and its wheel, touches, keys and first gamepad into the game's input, in canvas coordinates.</summary>
 internal sealed class InputMapper
 {
     private const int Pad = 0;
@@ -22,6 +22,10 @@ internal sealed class InputMapper
         input.PrimaryPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         input.PrimaryDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         input.PrimaryReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        input.Wheel = Raylib.GetMouseWheelMove();
+        // The window hears of the pointer's leaving and coming back; a pointer that moves over the
+        // window is in it, whatever the window heard before it opened under the pointer.
+        input.PointerInWindow = Raylib.IsCursorOnScreen() || Raylib.GetMouseDelta() != Vector2.Zero;
 
         bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         foreach (var (window, game) in KeyMap.Keys)
