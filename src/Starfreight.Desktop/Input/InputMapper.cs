@@ -12,6 +12,7 @@ internal sealed class InputMapper
     private readonly StickSteps _stick = new();
     private readonly List<(int Id, Vector2 Position)> _points = [];
     private bool _focused = true;
+    private bool _heardOnScreen;
 
     public void Fill(Engine.Input input, Letterbox box)
     {
@@ -23,9 +24,12 @@ internal sealed class InputMapper
         input.PrimaryDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         input.PrimaryReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
         input.Wheel = Raylib.GetMouseWheelMove();
-        // The window hears of the pointer's leaving and coming back; a pointer that moves over the
-        // window is in it, whatever the window heard before it opened under the pointer.
-        input.PointerInWindow = Raylib.IsCursorOnScreen() || Raylib.GetMouseDelta() != Vector2.Zero;
+        // The window library says when the pointer comes and goes; until it first does, the
+        // pointer is taken to be over the window, as where a window opens under it.
+        bool onScreen = Raylib.IsCursorOnScreen();
+        if (onScreen != _heardOnScreen)
+            input.PointerInWindow = onScreen;
+        _heardOnScreen = onScreen;
 
         bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         foreach (var (window, game) in KeyMap.Keys)
