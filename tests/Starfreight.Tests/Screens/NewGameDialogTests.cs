@@ -11,7 +11,7 @@ namespace Starfreight.Tests.Screens;
 public class NewGameDialogTests
 {
     private const float Margin = 30;
-    private const float Gap = 12;
+    private const float AnswersGap = 24;
 
     [Theory]
     // what yes meets: nothing pressed yet, a save that works, a save that fails, a best score that cannot be read
@@ -80,6 +80,6 @@ public class NewGameDialogTests
         Assert.Equal("The saved game is replaced.", warning.Label!.Text);
         // The answers close up under the lines that show above them.
         var above = warned ? warning : f.Host.Find("Question Detail");
-        Assert.Equal(above.CanvasRect.YMax + Gap, f.Host.Find("Yes").CanvasRect.Y, 0.01f);
+        Assert.Equal(above.CanvasRect.YMax + AnswersGap, f.Host.Find("Yes").CanvasRect.Y, 0.01f);
     }
 }

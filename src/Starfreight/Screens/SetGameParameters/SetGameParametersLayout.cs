@@ -12,6 +12,8 @@ public static class SetGameParametersLayout
     private const float Inset = 30;
     private const float Width = 640;
     private const float Gap = 12;
+    /// <summary>The answers stand further from the lines above them than the lines from each other.</summary>
+    private const float AnswersGap = 24;
 
     public static void Build(Scene scene)
     {
@@ -29,16 +31,17 @@ public static class SetGameParametersLayout
             "Twenty new stars, 100 credits and a hold of iron ore.", Theme.BodySize, TextAlign.Center, Theme.DimText);
         var warning = UiKit.Label(scene, box, "Question Warning", new Rect(Inset, 128, Width, 30),
             "The saved game is replaced.", Theme.BodySize, TextAlign.Center, Theme.DimText);
-        var answers = UiKit.Node(scene, box, "Answers", new Rect(Inset, 170, Width, 64));
-        var yes = UiKit.Button(scene, answers, "Yes", new Rect(50, 0, 240, 64), "Yes", Theme.ButtonGo, Key.Enter, Key.Y);
-        var no = UiKit.Button(scene, answers, "No", new Rect(350, 0, 240, 64), "No", Theme.ButtonStop, Key.Escape, Key.N);
+        const float lead = AnswersGap - Gap;
+        var answers = UiKit.Node(scene, box, "Answers", new Rect(Inset, 170, Width, lead + 64));
+        var yes = UiKit.Button(scene, answers, "Yes", new Rect(50, lead, 240, 64), "Yes", Theme.ButtonGo, Key.Enter, Key.Y);
+        var no = UiKit.Button(scene, answers, "No", new Rect(350, lead, 240, 64), "No", Theme.ButtonStop, Key.Escape, Key.N);
         // Below the answers, stacked as they show: the bar once yes has made the game, and a problem when there is one.
-        var foot = UiKit.Node(scene, box, "Question Foot", new Rect(Inset, 246, Width, 0));
+        var foot = UiKit.Node(scene, box, "Question Foot", new Rect(Inset, 258, Width, 0));
         var footStack = foot.AddVerticalLayout(14);
-        footStack.PaddingTop = 12;
+        footStack.PaddingTop = lead;
         footStack.PaddingLeft = 10;
-        var bar = UiKit.ProgressBar(scene, foot, "Progress", new Rect(10, 12, 620, 32));
-        var problem = UiKit.Label(scene, foot, "Save Problem", new Rect(10, 58, 620, 70), "", Theme.SmallSize, TextAlign.Center, Theme.Bad);
+        var bar = UiKit.ProgressBar(scene, foot, "Progress", new Rect(10, lead, 620, 32));
+        var problem = UiKit.Label(scene, foot, "Save Problem", new Rect(10, lead + 46, 620, 70), "", Theme.SmallSize, TextAlign.Center, Theme.Bad);
 
         var controller = new SGPButtonEvents { yesButton = yes, noButton = no, progress = bar, saveProblem = problem, saveWarning = warning };
         scene.CreateNode("Controller").AddBehaviour(controller);
