@@ -4,8 +4,8 @@ namespace Starfreight.Engine;
 
 /// <summary>
 /// Runs the game with no window: frames are stepped by hand, the clock moves 1/60 s a frame,
-/// and input is scripted (pointer moves and presses, the wheel, touches, keys), so a test can play any
-/// screen as a player would.
+/// and input is scripted (pointer moves and presses, the wheel, touches, keys), so a test can
+/// play any screen as a player would.
 /// </summary>
 public sealed class HeadlessHost
 {

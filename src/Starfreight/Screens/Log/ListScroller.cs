@@ -5,9 +5,9 @@ namespace Starfreight.Screens.Log;
 /// <summary>
 /// Shows as many whole rows of a stacked list as its window holds, starting at a row the
 /// player moves with the two buttons, their keys, Page Up, Page Down, Home and End, the mouse
-/// wheel, or by dragging the list up and down with the mouse or a finger; a button is shown disabled at the
-/// end of the list it points to. Rows outside the window are switched off, so the list's layout
-/// stacks only the ones in view.
+/// wheel, or by dragging the list up and down with the mouse or a finger; a button is shown
+/// disabled at the end of the list it points to. Rows outside the window are switched off, so
+/// the list's layout stacks only the ones in view.
 /// </summary>
 public sealed class ListScroller : Behaviour
 {

@@ -22,21 +22,24 @@ public static class SetGameParametersLayout
         UiKit.Title(scene, "NEW GAME", 80);
         var box = UiKit.Panel(scene, null, "Question", new Rect(290, 170, 700, 300));
         box.AddBehaviour(new FitHeight { margin = Inset });
-        // Stacked as they show: without a saved game to replace, the answers close up under the lines above.
+        // Stacked as they show, each one's place set by the stack: without a saved game to
+        // replace, the answers close up under the lines above.
         var stack = box.AddVerticalLayout(Gap);
         stack.PaddingTop = Inset;
         stack.PaddingLeft = Inset;
-        UiKit.Label(scene, box, "Question Text", new Rect(Inset, 30, Width, 44), "Start a new game?", Theme.HeadingSize, TextAlign.Center, Theme.Text, Theme.BoldFont);
-        UiKit.Label(scene, box, "Question Detail", new Rect(Inset, 86, Width, 30),
+        static Rect Row(float height) => new(0, 0, Width, height);
+        UiKit.Label(scene, box, "Question Text", Row(44), "Start a new game?", Theme.HeadingSize, TextAlign.Center, Theme.Text, Theme.BoldFont);
+        UiKit.Label(scene, box, "Question Detail", Row(30),
             "Twenty new stars, 100 credits and a hold of iron ore.", Theme.BodySize, TextAlign.Center, Theme.DimText);
-        var warning = UiKit.Label(scene, box, "Question Warning", new Rect(Inset, 128, Width, 30),
+        var warning = UiKit.Label(scene, box, "Question Warning", Row(30),
             "The saved game is replaced.", Theme.BodySize, TextAlign.Center, Theme.DimText);
+        // The answers' row begins with their extra space, so that the stack keeps one gap.
         const float lead = AnswersGap - Gap;
-        var answers = UiKit.Node(scene, box, "Answers", new Rect(Inset, 170, Width, lead + 64));
+        var answers = UiKit.Node(scene, box, "Answers", Row(lead + 64));
         var yes = UiKit.Button(scene, answers, "Yes", new Rect(50, lead, 240, 64), "Yes", Theme.ButtonGo, Key.Enter, Key.Y);
         var no = UiKit.Button(scene, answers, "No", new Rect(350, lead, 240, 64), "No", Theme.ButtonStop, Key.Escape, Key.N);
         // Below the answers, stacked as they show: the bar once yes has made the game, and a problem when there is one.
-        var foot = UiKit.Node(scene, box, "Question Foot", new Rect(Inset, 258, Width, 0));
+        var foot = UiKit.Node(scene, box, "Question Foot", Row(0));
         var footStack = foot.AddVerticalLayout(14);
         footStack.PaddingTop = lead;
         footStack.PaddingLeft = 10;
