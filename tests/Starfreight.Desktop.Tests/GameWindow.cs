@@ -251,6 +251,30 @@ internal sealed class GameWindow : IDisposable
         Xdo([.. args]);
     }
 
+    /// <summary>
+    /// Points at a canvas point and turns the wheel there, a notch at a time: positive up, negative
+    /// down. The window keeps one turn a frame, so the notches come several frames apart.
+    /// </summary>
+    public void Wheel(Vector2 canvas, int notches)
+    {
+        var (x, y) = ToWindow(canvas);
+        Xdo("mousemove", "--window", Id, S(x), S(y), "sleep", "0.2",
+            "click", "--repeat", S(Math.Abs(notches)), "--delay", "120", notches > 0 ? "4" : "5", "sleep", "0.2");
+    }
+
+    /// <summary>Moves the pointer off the window, onto the bare X screen beside it or below it.</summary>
+    public void Leave()
+    {
+        var (x, y) = Place();
+        var screen = _x.Run("xdotool", "getdisplaygeometry").Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(v => int.Parse(v, CultureInfo.InvariantCulture)).ToArray();
+        (int X, int Y) off = x + Width + 20 < screen[0] ? (x + Width + 20, y + 20)
+            : y + Height + 20 < screen[1] ? (x + 20, y + Height + 20)
+            : x > 20 ? (x - 20, y + 20)
+            : throw new InvalidOperationException("The window covers the X screen: there is nowhere off it to point.");
+        Xdo("mousemove", S(off.X), S(off.Y), "sleep", "0.2");
+    }
+
     /// <summary>Moves the pointer to the window's top-left corner, over nothing that reacts to it.</summary>
     public void Rest() => Xdo("mousemove", "--window", Id, "2", "2");
 

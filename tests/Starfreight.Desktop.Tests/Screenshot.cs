@@ -81,9 +81,10 @@ internal sealed class Screenshot
 
     /// <summary>
     /// The share of pixels, of the area or of the whole, that differ clearly from the other
-    /// screenshot's (all of them when the sizes differ).
+    /// screenshot's (all of them when the sizes differ): by more than <paramref name="tolerance"/>
+    /// steps on a channel.
     /// </summary>
-    public double DifferingFraction(Screenshot other, Rect? area = null)
+    public double DifferingFraction(Screenshot other, Rect? area = null, int tolerance = 24)
     {
         ArgumentNullException.ThrowIfNull(other);
         if (other.Width != Width || other.Height != Height)
@@ -94,7 +95,7 @@ internal sealed class Screenshot
         {
             for (int i = (y * Width + x0) * 3; i < (y * Width + x1) * 3; i += 3)
             {
-                if (Math.Abs(_rgb[i] - other._rgb[i]) > 24 || Math.Abs(_rgb[i + 1] - other._rgb[i + 1]) > 24 || Math.Abs(_rgb[i + 2] - other._rgb[i + 2]) > 24)
+                if (Math.Abs(_rgb[i] - other._rgb[i]) > tolerance || Math.Abs(_rgb[i + 1] - other._rgb[i + 1]) > tolerance || Math.Abs(_rgb[i + 2] - other._rgb[i + 2]) > tolerance)
                     differing++;
             }
         }

@@ -11,8 +11,9 @@ namespace Starfreight.Desktop.Tests;
 
 /// <summary>
 /// The map's reading of the trade log in the real window, in a saved game some hours in: the
-/// card beside the star the pointer rests on, the lens lighting the visited stars, and R
-/// selecting the best run's star. A headless copy of the same saved game says where each is.
+/// card beside the star the pointer rests on, gone when the pointer leaves the window and
+/// opaque over the lens's figures, the lens lighting the visited stars, and R selecting the
+/// best run's star. A headless copy of the same saved game says where each is.
 /// </summary>
 [Collection(ShadowCollection.Name)]
 public class TradersEyeWindowTests
@@ -43,7 +44,7 @@ public class TradersEyeWindowTests
             game.WaitForScreen(ScreenNames.NavControlGalaxy);
             Thread.Sleep(300);
             game.Rest();
-            game.Shot("01-map", _ => null);
+            var bare = game.Shot("01-map", _ => null);
 
             // The card of a visited star other than the current one.
             var known = KnownMarkets.Of(shadow.Game);
@@ -54,6 +55,9 @@ public class TradersEyeWindowTests
             var card = shadow.RectOf("Star Card");
             game.PointAt(shadow.PointOf($"{pointed} "));
             game.Shot("02-card", s => Lit(game, s, card with { X = card.X + 8, Width = card.Width - 16 }, Theme.Text, 150, "the card's lines"), change: 0.002);
+            game.Leave();
+            game.Shot("03-pointer-gone", s => s.DifferingFraction(bare, game.ToWindow(card)) is var d && d < Unchanged ? null
+                : $"the card stays after the pointer left the window: {d:P2} of its place differs from the map without it", change: 0.002);
 
             // The lens steps to the first goods that visited markets both sell and buy.
             game.Rest();
@@ -65,7 +69,7 @@ public class TradersEyeWindowTests
             while (map.Lens.Commodity == CommodityLens.None
                 || known.BestSale(map.Lens.Commodity) is null || known.BestPurchase(map.Lens.Commodity) is null);
             var view = map.mCamera.Viewport;
-            game.Shot("03-lens", s => Lit(game, s, view, LensScale.Cheapest, 50, "the teal halos")
+            game.Shot("04-lens", s => Lit(game, s, view, LensScale.Cheapest, 50, "the teal halos")
                 ?? Lit(game, s, view, LensScale.Dearest, 50, "the orange halos"), change: 0.002);
 
             game.Key("r");
@@ -73,12 +77,52 @@ public class TradersEyeWindowTests
             shadow.Host.Frame();
             var runAt = shadow.PointOf($"{run.Sale.Market.StarIndex} ");
             Assert.Equal(shadow.Game.galaxy[run.Sale.Market.StarIndex].name, shadow.Text("Selected Name"));
-            game.Shot("04-run-selected", s => Lit(game, s, Around(runAt, 40), Theme.Highlight, 60, "the selection cursor on the run's star"), change: 0.002);
+            game.Shot("05-run-selected", s => Lit(game, s, Around(runAt, 40), Theme.Highlight, 60, "the selection cursor on the run's star"), change: 0.002);
+
+            // The card of the star whose card covers most of the lens's figures, first over them,
+            // then with the lens off: what lies under an opaque card never changes it.
+            int covering = Enumerable.Range(0, map.totalStars).MaxBy(s => FiguresUnderCard(shadow, s));
+            Assert.True(FiguresUnderCard(shadow, covering) > 200, "No star's card covers a lens figure to test with.");
+            var over = shadow.RectOf("Star Card");
+            var inside = game.ToWindow(over with { X = over.X + 4, Y = over.Y + 4, Width = over.Width - 8, Height = over.Height - 8 });
+            game.PointAt(shadow.PointOf($"{covering} "));
+            var overLens = game.Shot("06-card-over-lens", s => Lit(game, s, over, Theme.Text, 150, "the card's lines"), change: 0.002);
+            do
+            {
+                game.Key("bracketleft");
+                shadow.Host.PressKey(Key.LeftBracket);
+            }
+            while (map.Lens.Commodity != CommodityLens.None);
+            game.Shot("07-card-without-lens", s => s.DifferingFraction(overLens, inside, tolerance: 3) is var d && d < Unchanged ? null
+                : $"the lens's figures show through the card: {d:P2} of it changes when the lens goes off", change: 0.0005);
         }
         finally
         {
             _output.WriteLine($"screenshots: {dir}\n{game.Output}");
             game.Dispose();
         }
+    }
+
+    /// <summary>Below this share of differing pixels a place on the map looks the same in two screenshots.</summary>
+    private const double Unchanged = 0.002;
+
+    /// <summary>How many canvas pixels of the lens's figures lie under star <paramref name="star"/>'s card, with the pointer on the star.</summary>
+    private static float FiguresUnderCard(ScreenDriver shadow, int star)
+    {
+        shadow.Host.MovePointer(shadow.PointOf($"{star} "));
+        shadow.Host.Frame();
+        var card = shadow.RectOf("Star Card");
+        float covered = 0;
+        shadow.Host.Screens.Active!.Walk(n =>
+        {
+            if (n.Name != "Lens Figure" || !n.ActiveInHierarchy)
+                return;
+            var figure = n.CanvasRect;
+            float w = MathF.Min(card.XMax, figure.XMax) - MathF.Max(card.X, figure.X);
+            float h = MathF.Min(card.YMax, figure.YMax) - MathF.Max(card.Y, figure.Y);
+            if (w > 0 && h > 0)
+                covered += w * h;
+        });
+        return covered;
     }
 }

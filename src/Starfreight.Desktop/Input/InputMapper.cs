@@ -4,7 +4,7 @@ using Starfreight.Engine;
 
 namespace Starfreight.Desktop.Input;
 
-/// <summary>Reads the window's mouse, touches, keys and first gamepad into the game's input, in canvas coordinates.</summary>
+/// <summary>Reads the window's mouse and its wheel, touches, keys and first gamepad into the game's input, in canvas coordinates.</summary>
 internal sealed class InputMapper
 {
     private const int Pad = 0;
@@ -12,6 +12,7 @@ internal sealed class InputMapper
     private readonly StickSteps _stick = new();
     private readonly List<(int Id, Vector2 Position)> _points = [];
     private bool _focused = true;
+    private bool _heardOnScreen;
 
     public void Fill(Engine.Input input, Letterbox box)
     {
@@ -22,6 +23,13 @@ internal sealed class InputMapper
         input.PrimaryPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         input.PrimaryDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         input.PrimaryReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        input.Wheel = Raylib.GetMouseWheelMove();
+        // The window library says when the pointer comes and goes; until it first does, the
+        // pointer is taken to be over the window, as where a window opens under it.
+        bool onScreen = Raylib.IsCursorOnScreen();
+        if (onScreen != _heardOnScreen)
+            input.PointerInWindow = onScreen;
+        _heardOnScreen = onScreen;
 
         bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         foreach (var (window, game) in KeyMap.Keys)

@@ -4,8 +4,8 @@ namespace Starfreight.Engine;
 
 /// <summary>
 /// Runs the game with no window: frames are stepped by hand, the clock moves 1/60 s a frame,
-/// and input is scripted (pointer moves and presses, touches, keys), so a test can play any
-/// screen as a player would.
+/// and input is scripted (pointer moves and presses, the wheel, touches, keys), so a test can
+/// play any screen as a player would.
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -50,8 +50,22 @@ public sealed class HeadlessHost
             Frame();
     }
 
-    /// <summary>Moves the pointer (no frame runs).</summary>
-    public void MovePointer(Vector2 at) => Input.PointerPosition = at;
+    /// <summary>Moves the pointer, over the window (no frame runs).</summary>
+    public void MovePointer(Vector2 at)
+    {
+        Input.PointerPosition = at;
+        Input.PointerInWindow = true;
+    }
+
+    /// <summary>Takes the pointer out of the window; it stays where it was last seen (no frame runs).</summary>
+    public void PointerLeaves() => Input.PointerInWindow = false;
+
+    /// <summary>Runs a frame in which the mouse wheel turns this many notches: positive up, negative down.</summary>
+    public void Wheel(float notches)
+    {
+        Input.Wheel = notches;
+        Frame();
+    }
 
     /// <summary>Runs a frame in which the primary button goes down.</summary>
     public void PressFrame()

@@ -120,6 +120,18 @@ public sealed class Input
     /// <summary>The primary button came up in this frame.</summary>
     public bool PrimaryReleased { get; set; }
 
+    /// <summary>
+    /// How far the mouse wheel turned in this frame, in notches: positive away from the player
+    /// (up), negative towards (down). A touchpad gives fractions.
+    /// </summary>
+    public float Wheel { get; set; }
+
+    /// <summary>
+    /// The pointer is over the window. Once it leaves, <see cref="PointerPosition"/> keeps the
+    /// last place it had inside, where nothing should go on reacting to it.
+    /// </summary>
+    public bool PointerInWindow { get; set; } = true;
+
     public IReadOnlyList<Touch> Touches => _touches;
 
     /// <summary>The player asked the window to close in this frame (its close button, or the desktop's key for it).</summary>
@@ -186,6 +198,7 @@ public sealed class Input
     {
         _primaryPressed = false;
         PrimaryReleased = false;
+        Wheel = 0;
         CloseRequested = false;
         _keysPressed.Clear();
         _touches.Clear();

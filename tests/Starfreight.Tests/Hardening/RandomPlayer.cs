@@ -8,7 +8,7 @@ namespace Starfreight.Tests.Hardening;
 /// <summary>
 /// A player who does anything at all: moves the pointer, presses and lets go anywhere, clicks
 /// whatever can be clicked, drags sliders past their ends, touches with any finger in any phase,
-/// presses any key, or waits. The game's rules are checked after every frame; a quit starts the
+/// presses any key, turns the wheel, takes the pointer out of the window, or waits. The game's rules are checked after every frame; a quit starts the
 /// program again with the same files, as a player would.
 /// </summary>
 internal sealed class RandomPlayer
@@ -86,7 +86,7 @@ internal sealed class RandomPlayer
         else if (roll < 40)
             DragSlider();
         else if (roll < 52)
-            Step("point", () => _host.Input.PointerPosition = AnyPoint());
+            Step("point", () => _host.MovePointer(AnyPoint()));
         else if (roll < 60)
             Step("press", () => { _host.Input.PrimaryPressed = true; _host.Input.PrimaryDown = true; });
         else if (roll < 66)
@@ -102,6 +102,13 @@ internal sealed class RandomPlayer
                 key = Key.Tab;
             Step($"key {key}", () => _host.Input.PressKey(key));
         }
+        else if (roll < 96)
+        {
+            float notches = _moves.Next(-6, 7) / 2f;
+            Step($"wheel {notches}", () => _host.Input.Wheel = notches);
+        }
+        else if (roll < 97)
+            Step("pointer leaves the window", () => _host.Input.PointerInWindow = false);
         else
             Step("wait", () => { });
     }
@@ -159,7 +166,7 @@ internal sealed class RandomPlayer
         if (target is not null)
         {
             var at = HeadlessHost.CanvasPointOf(target);
-            Step($"point at {target.Name}", () => _host.Input.PointerPosition = at);
+            Step($"point at {target.Name}", () => _host.MovePointer(at));
         }
         Click(target);
     }

@@ -64,19 +64,78 @@ public class GalaxyMapKnowledgeTests
         f.Host.Frame();
 
         Assert.True(f.Find("Star Card").ActiveInHierarchy);
-        Assert.Equal(["Gamma", "Binary, 2 planets", "Jump cost 2.0 star dates", "visited StarDate 9.5"],
+        Assert.Equal(["Gamma", "Binary star, 2 planets", "Jump cost 2.0 star dates", "visited StarDate 9.5"],
             ShownTexts(f, "Card Name").Concat(ShownTexts(f, "Card Kind")).Concat(ShownTexts(f, "Card Cost")).Concat(ShownTexts(f, "Card Visit")));
         Assert.Equal(before, Selection(f));
 
         f.Host.MovePointer(HeadlessHost.CanvasPointOf(Map(f).starSprites[Empty]));
         f.Host.Frame();
-        Assert.Equal(["Empty", "WhiteDwarf, 0 planets"], ShownTexts(f, "Card Name").Concat(ShownTexts(f, "Card Kind")));
+        Assert.Equal(["Empty", "White dwarf, 0 planets"], ShownTexts(f, "Card Name").Concat(ShownTexts(f, "Card Kind")));
         Assert.Empty(ShownTexts(f, "Card Visit"));
 
         f.Host.MovePointer(new Vector2(1000, 40));
         f.Host.Frame();
         Assert.False(f.Find("Star Card").ActiveInHierarchy);
         Assert.Equal(before, Selection(f));
+    }
+
+    [Theory]
+    [InlineData(StarData.StarClass.BlueDwarf, "Blue dwarf")]
+    [InlineData(StarData.StarClass.RedGiant, "Red giant")]
+    [InlineData(StarData.StarClass.WhiteDwarf, "White dwarf")]
+    [InlineData(StarData.StarClass.Binary, "Binary star")]
+    [InlineData(StarData.StarClass.Yellow, "Yellow star")]
+    public void The_card_names_a_star_class_in_words_while_the_side_labels_keep_its_member_name(StarData.StarClass starClass, string words)
+    {
+        var f = MapWithLog(game => game.galaxy[Gamma].starClass = game.galaxy[Beta].starClass = starClass);
+
+        f.Host.MovePointer(HeadlessHost.CanvasPointOf(Map(f).starSprites[Gamma]));
+        f.Host.Frame();
+        f.Host.Click(Map(f).starSprites[Gamma]);
+
+        Assert.Equal([words + ", 2 planets"], ShownTexts(f, "Card Kind"));
+        Assert.Equal([starClass.ToString(), starClass.ToString()], [f.Text("Current Class"), f.Text("Selected Class")]);
+    }
+
+    [Fact]
+    public void The_card_goes_when_the_pointer_leaves_the_window_and_comes_back_with_it()
+    {
+        var f = MapWithLog();
+        var gamma = HeadlessHost.CanvasPointOf(Map(f).starSprites[Gamma]);
+        f.Host.MovePointer(gamma);
+        f.Host.Frame();
+        Assert.True(f.Find("Star Card").ActiveInHierarchy);
+
+        // The pointer keeps its last place over the star, but it is no longer over the window.
+        f.Host.PointerLeaves();
+        f.Host.Frame();
+        Assert.False(f.Find("Star Card").ActiveInHierarchy);
+        Assert.Equal(gamma, f.Host.Input.PointerPosition);
+
+        // A finger on a star still shows its card, wherever the mouse went.
+        f.Host.Touch(new Touch(0, HeadlessHost.CanvasPointOf(Map(f).starSprites[Alpha]), TouchPhase.Began));
+        Assert.Equal(["Alpha"], ShownTexts(f, "Card Name"));
+        f.Host.Frame();
+        Assert.False(f.Find("Star Card").ActiveInHierarchy);
+
+        f.Host.MovePointer(gamma);
+        f.Host.Frame();
+        Assert.Equal(["Gamma"], ShownTexts(f, "Card Name"));
+    }
+
+    [Fact]
+    public void The_card_is_opaque_and_drawn_over_the_lens_figures()
+    {
+        var f = MapWithLog();
+        f.Host.PressKey(Key.RightBracket);
+        Assert.NotEmpty(ShownTexts(f, "Lens Figure"));
+        f.Host.MovePointer(HeadlessHost.CanvasPointOf(Map(f).starSprites[Gamma]));
+        f.Host.Frame();
+
+        var card = f.Find("Star Card");
+        Assert.Equal(1f, card.Sprite!.Color.A);
+        var drawn = Nodes(f).Where(n => n.ActiveInHierarchy).ToList();
+        Assert.True(drawn.FindLastIndex(n => n.Name == "Lens Figure") < drawn.IndexOf(card), "A lens figure is drawn after the card.");
     }
 
     [Fact]

@@ -54,6 +54,32 @@ public sealed class LogScreenTests
     }
 
     [Fact]
+    public void The_log_puts_what_a_planet_sells_and_what_it_buys_on_the_sides_the_market_does()
+    {
+        _f.Open(ScreenNames.OpsControlPlanet);
+        // The market's buy rows hold what the planet sells; its sell rows what the planet buys.
+        bool marketSellsLeft = _f.RectOf("buttonBuy1").XMax <= _f.RectOf("buttonSell1").X;
+        _f.Host.Click("logButton");
+        _f.Host.Frame();
+        Assert.Equal(ScreenNames.Log, _f.Screen);
+
+        var row = Assert.Single(Rows);
+        var details = row.FindChild("Panel_Details")!;
+        foreach (string name in new[] { "Panel_ItemRow", "Panel_ItemRow1", "Panel_ItemRow2" })
+        {
+            // Labels 0 to 2 show the offer the planet buys, 3 to 5 the one it sells.
+            var labels = details.FindChild(name)!.GetLabelsInHierarchy();
+            var buys = labels[..3].Select(l => l.Node.CanvasRect).ToList();
+            var sells = labels[3..6].Select(l => l.Node.CanvasRect).ToList();
+            bool sellsLeft = sells.Max(r => r.XMax) <= buys.Min(r => r.X);
+            bool buysLeft = buys.Max(r => r.XMax) <= sells.Min(r => r.X);
+            Assert.True(sellsLeft || buysLeft, "The two offers of an item row overlap.");
+            Assert.Equal(marketSellsLeft, sellsLeft);
+        }
+        Assert.Equal(marketSellsLeft, _f.RectOf("SellsHeading").XMax <= _f.RectOf("BuysHeading").X);
+    }
+
+    [Fact]
     public void An_empty_log_shows_no_rows()
     {
         _f.Open(ScreenNames.Log);

@@ -4,10 +4,10 @@ namespace Starfreight.Screens.Log;
 
 /// <summary>
 /// Shows as many whole rows of a stacked list as its window holds, starting at a row the
-/// player moves with the two buttons, their keys, Page Up, Page Down, Home and End, or by
-/// dragging the list up and down with the mouse or a finger; a button is shown disabled at the
-/// end of the list it points to. Rows outside the window are switched off, so the list's layout
-/// stacks only the ones in view.
+/// player moves with the two buttons, their keys, Page Up, Page Down, Home and End, the mouse
+/// wheel, or by dragging the list up and down with the mouse or a finger; a button is shown
+/// disabled at the end of the list it points to. Rows outside the window are switched off, so
+/// the list's layout stacks only the ones in view.
 /// </summary>
 public sealed class ListScroller : Behaviour
 {
@@ -22,6 +22,7 @@ public sealed class ListScroller : Behaviour
     private bool _dragging;
     private float _dragFrom;
     private int _dragFirst;
+    private float _wheelTurned;
     private int _shownFirst = -1;
     private int _shownLast = -1;
 
@@ -38,7 +39,20 @@ public sealed class ListScroller : Behaviour
     {
         Drag();
         Keys();
+        Wheel();
         ScrollTo(_first);
+    }
+
+    /// <summary>
+    /// A notch of the wheel moves one row, up to newer ones, wherever the pointer is on the screen:
+    /// the list is the one thing here that scrolls. A touchpad's fractions of a notch add up.
+    /// </summary>
+    private void Wheel()
+    {
+        _wheelTurned += Platform.Input.Wheel;
+        int notches = (int)_wheelTurned;
+        _wheelTurned -= notches;
+        _first -= notches;
     }
 
     /// <summary>Page Up and Page Down move a window's worth of rows, Home and End to either end.</summary>

@@ -7,8 +7,8 @@ namespace Starfreight.Screens.Log;
 
 /// <summary>
 /// The trade log: the status bar, a window onto the list of visited markets (date and planet,
-/// then three lines of what the planet buys beside what it sells), scrolled a row at a time,
-/// and four buttons along the bottom.
+/// then three lines of what the planet sells beside what it buys, in the market's order),
+/// scrolled a row at a time, and four buttons along the bottom.
 /// </summary>
 public static class LogLayout
 {
@@ -19,6 +19,9 @@ public static class LogLayout
     private const float ListWidth = 1160;
     private const float WindowHeight = 5 * (RowHeight + RowSpacing);
     private const float ItemHeight = 25;
+    // What the planet sells on the left and what it buys on the right, as the market has them.
+    private const float SellsX = 0;
+    private const float BuysX = 470;
 
     public static void Build(Scene scene)
     {
@@ -29,8 +32,8 @@ public static class LogLayout
         UiKit.Label(scene, null, "Title", new Rect(0, 48, Canvas.Width, 40), "Trade Log",
             Theme.HeadingSize + 2, TextAlign.Center, Theme.Text, Theme.BoldFont);
         UiKit.ColumnHeading(scene, null, "VisitHeading", new Rect(ListX + 14, 92, 220, 30), "Visited / Planet");
-        UiKit.ColumnHeading(scene, null, "BuysHeading", new Rect(ListX + 250, 92, 400, 30), "Planet buys: qty, goods, price");
-        UiKit.ColumnHeading(scene, null, "SellsHeading", new Rect(ListX + 720, 92, 400, 30), "Planet sells: qty, goods, price");
+        UiKit.ColumnHeading(scene, null, "SellsHeading", new Rect(ListX + 250 + SellsX, 92, 400, 30), "Planet sells: qty, goods, price");
+        UiKit.ColumnHeading(scene, null, "BuysHeading", new Rect(ListX + 250 + BuysX, 92, 400, 30), "Planet buys: qty, goods, price");
 
         var list = UiKit.Node(scene, null, "LogList", new Rect(ListX, ListY, ListWidth, WindowHeight));
         list.AddVerticalLayout(RowSpacing);
@@ -56,7 +59,8 @@ public static class LogLayout
 
     /// <summary>
     /// One visit: its date and planet at the left, then "Panel_Details" with the three item rows,
-    /// each a bought offer (qty, goods, price) beside a sold one.
+    /// each a sold offer (qty, goods, price) beside a bought one. The bought offer's cells come
+    /// first in each item row, where the list fills them, though they show on the right.
     /// </summary>
     private static Node RowTemplate()
     {
@@ -69,8 +73,8 @@ public static class LogLayout
         for (int j = 0; j < Limits.OffersPerSide; j++)
         {
             var item = Template(names[j], new Rect(0, j * ItemHeight, 900, ItemHeight), details);
-            Offer(item, 0);
-            Offer(item, 470);
+            Offer(item, BuysX);
+            Offer(item, SellsX);
         }
         return row;
     }

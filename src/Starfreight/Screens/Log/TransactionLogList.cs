@@ -7,7 +7,7 @@ namespace Starfreight.Screens.Log;
 
 /// <summary>
 /// The trade log, newest visit first: per planet the star date, the name, and three item rows
-/// with what the planet buys beside what it sells. It sits on the list's own node, whose
+/// with what the planet buys and what it sells. It sits on the list's own node, whose
 /// vertical layout stacks the rows. The rows show the planets' markets as they stand now.
 /// </summary>
 public sealed class TransactionLogList : Behaviour

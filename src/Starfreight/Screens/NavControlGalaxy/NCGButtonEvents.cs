@@ -114,16 +114,21 @@ public sealed class NCGButtonEvents : StatusBarEvents
     {
         var input = Platform.Input;
         var ray = mCamera.ScreenPointToRay(input.PointerPosition);
+        // A pointer gone from the window rests where it left, over nothing the player looks at.
+        bool aimed = input.PointerInWindow;
         // On a touch screen the finger that went down last in this frame is the one aimed with.
         for (int i = 0; i < input.TouchCount; i++)
         {
             var touch = input.GetTouch(i);
             if (touch.Phase == TouchPhase.Began)
+            {
                 ray = mCamera.ScreenPointToRay(touch.Position);
+                aimed = true;
+            }
         }
 
         bool onStar = Physics.Raycast(ray, out var hit);
-        if (onStar && TryStarIndex(hit.Name, out int pointed))
+        if (onStar && aimed && TryStarIndex(hit.Name, out int pointed))
             Card.Show(pointed, hit.Node);
         else
             Card.Hide();

@@ -9,7 +9,8 @@ namespace Starfreight.Screens.NavControlGalaxy;
 
 /// <summary>
 /// The card beside the star the pointer rests on: its name, class and planets, the jump cost
-/// from the current star, and the latest visit the log has there. Pointing selects nothing.
+/// from the current star, and the latest visit the log has there. Pointing selects nothing, and
+/// the card goes when the pointer leaves the window.
 /// The texts are made when the map opens, so moving over the stars allocates nothing.
 /// </summary>
 public sealed class StarCard
@@ -40,7 +41,8 @@ public sealed class StarCard
     public static StarCard Build(Scene scene, Camera camera)
     {
         var card = new StarCard { _camera = camera };
-        card._node = UiKit.Panel(scene, null, "Star Card", new Rect(0, 0, Width, 0), Theme.NoticeFill with { A = 0.94f });
+        // Opaque, so that the lens's figures and the stars behind it never show through its text.
+        card._node = UiKit.Panel(scene, null, "Star Card", new Rect(0, 0, Width, 0), Theme.NoticeFill);
         Label Line(string name, int row, int size, Color colour, string font = Theme.RegularFont) =>
             UiKit.Label(scene, card._node, name, new Rect(Margin + 4, Margin + row * LineHeight, Width - 2 * Margin - 8, LineHeight), "",
                 size, TextAlign.Left, colour, font);
@@ -67,7 +69,7 @@ public sealed class StarCard
         {
             var star = game.GetStarData(i);
             _names[i] = star.name;
-            _kinds[i] = string.Create(culture, $"{StarClassNames.Of(star.starClass)}, {star.numOfPlanets} {(star.numOfPlanets == 1 ? "planet" : "planets")}");
+            _kinds[i] = string.Create(culture, $"{StarClassNames.InWords(star.starClass)}, {star.numOfPlanets} {(star.numOfPlanets == 1 ? "planet" : "planets")}");
             _costs[i] = string.Create(culture, $"Jump cost {known.JumpCostTo(i):F1} star dates");
             _visits[i] = known.Visited(i, out float date) ? string.Create(culture, $"visited StarDate {date:F1}") : null;
         }

@@ -20,12 +20,16 @@ public sealed class SGPButtonEvents : ProgressBarEvents
     /// <summary>Where the screen tells the player that the new game could not be saved, or that the best score was unreadable.</summary>
     public Label saveProblem = null!;
 
+    /// <summary>The line that warns of the saved game a new one replaces, shown only while there is one.</summary>
+    public Label saveWarning = null!;
+
     protected override void Start()
     {
         frames = 0;
         createGalaxy = false;
         yesButton.AddListener(yesClick);
         noButton.AddListener(noClick);
+        saveWarning.Node.Active = Platform.Storage.Exists(GameData.dataControl!.PlayerFilePath);
         ShowBelowAnswers();
     }
 
