@@ -26,8 +26,9 @@ internal sealed class GameWindow : IDisposable
         _x = x;
         _process = process;
         _shots = shots;
-        Width = width * x.Scale;
-        Height = height * x.Scale;
+        // A scaled screen's window library makes a window of whole pixels, dropping the fraction.
+        Width = (int)(width * x.Scale);
+        Height = (int)(height * x.Scale);
         Box = Letterbox.For(Width, Height);
     }
 
@@ -144,7 +145,10 @@ internal sealed class GameWindow : IDisposable
         }
         catch (InvalidOperationException) when (_process.WaitForExit(2000))
         {
-            // The key ended the program while it was held: there is no window to let it go in.
+            // The key ended the program while it was held: there is no window to let it go in, so it
+            // is let go on the screen, where a server that keeps its state between clients would
+            // otherwise hold it down, repeating, into the next program's window.
+            Xdo("keyup", key);
         }
         Thread.Sleep(150);
     }
