@@ -167,7 +167,14 @@ internal sealed class GameWindow : IDisposable
             // The key ended the program while it was held: there is no window to let it go in, so it
             // is let go on the screen, where a server that keeps its state between clients would
             // otherwise hold it down, repeating, into the next program's window.
-            Xdo("keyup", key);
+            try
+            {
+                Xdo("keyup", key);
+            }
+            catch (InvalidOperationException)
+            {
+                // A server that resets as its last client leaves refuses the call, and lets go of every key itself.
+            }
         }
         Thread.Sleep(150);
     }
