@@ -70,7 +70,7 @@ internal sealed class DesktopHost
         if (units.Density != 1)
             renderer.Prepare(platform, units.Letterbox());
         Raylib.SetWindowMinSize(units.ToSystem(WindowSettings.MinWidth), units.ToSystem(WindowSettings.MinHeight));
-        keeper.Restore();
+        keeper.Restore(units);
         // Escape is a game key (it quits from the menu), not the window's own way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         // At the normal pace the loop keeps its own time, so that a frame which would look the

@@ -38,6 +38,9 @@ internal static partial class Display
     /// </summary>
     private static nint s_tried;
 
+    /// <summary>The X11 connection the display was tried on, or 0 when it was not tried.</summary>
+    public static nint Connection => s_tried;
+
     private static bool CanOpenX11()
     {
         try

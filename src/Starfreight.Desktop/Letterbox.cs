@@ -21,6 +21,9 @@ internal readonly record struct Letterbox(float Scale, Vector2 Offset, float Den
         return new Letterbox(scale, offset, density);
     }
 
+    /// <summary>The whole window in canvas units: the canvas and the bars beside it.</summary>
+    public Rect Window => new(-Offset.X / Scale, -Offset.Y / Scale, Canvas.Width + 2 * Offset.X / Scale, Canvas.Height + 2 * Offset.Y / Scale);
+
     /// <summary>The framebuffer pixels one canvas unit covers.</summary>
     public float Pixels => Scale * Density;
 

@@ -55,6 +55,8 @@ internal static class Program
         if (held is null)
         {
             Console.Error.WriteLine($"Starfreight is already open on the data directory {storage.DataDirectory}; play on there, or close it first.");
+            // Started from the desktop's menu there is no console to read that in: a window says it too.
+            AlreadyOpenWindow.Show(storage, log);
             return AlreadyOpen;
         }
         log.OpenFile(storage.DataDirectory);

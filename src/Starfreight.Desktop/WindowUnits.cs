@@ -30,8 +30,18 @@ internal sealed class WindowUnits
 
     public float Height => OperatingSystem.IsMacOS() ? Raylib.GetScreenHeight() : Raylib.GetRenderHeight() / Density;
 
-    /// <summary>A length in window units as the window system measures windows: in its pixels, or in a Mac's points.</summary>
-    public int ToSystem(int units) => (int)MathF.Round(units * (OperatingSystem.IsMacOS() ? 1 : Density));
+    /// <summary>The window's size as the window system measures windows: in its pixels, or in a Mac's points.</summary>
+    public static int SystemWidth => OperatingSystem.IsMacOS() ? Raylib.GetScreenWidth() : Raylib.GetRenderWidth();
+
+    public static int SystemHeight => OperatingSystem.IsMacOS() ? Raylib.GetScreenHeight() : Raylib.GetRenderHeight();
+
+    /// <summary>The window system's pixels a unit: the density, save on a Mac, which measures windows in units.</summary>
+    public float SystemPerUnit => OperatingSystem.IsMacOS() ? 1 : Density;
+
+    /// <summary>A length in window units as the window system measures windows.</summary>
+    public int ToSystem(int units) => ToSystem(units, SystemPerUnit);
+
+    public static int ToSystem(int units, float perUnit) => (int)MathF.Round(units * perUnit);
 
     /// <summary>Where the canvas sits in the window as it is now.</summary>
     public Letterbox Letterbox() => Desktop.Letterbox.For(Width, Height, Density);

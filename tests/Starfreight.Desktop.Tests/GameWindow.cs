@@ -17,6 +17,7 @@ internal sealed class GameWindow : IDisposable
     private readonly XSession _x;
     private readonly Process _process;
     private readonly StringBuilder _output = new();
+    private readonly StringBuilder _error = new();
     private readonly string _shots;
     private int _screensSeen;
     private Screenshot? _last;
@@ -26,8 +27,9 @@ internal sealed class GameWindow : IDisposable
         _x = x;
         _process = process;
         _shots = shots;
-        Width = width * x.Scale;
-        Height = height * x.Scale;
+        // A scaled screen's window library makes a window of whole pixels, dropping the fraction.
+        Width = (int)(width * x.Scale);
+        Height = (int)(height * x.Scale);
         Box = Letterbox.For(Width, Height);
     }
 
@@ -37,6 +39,16 @@ internal sealed class GameWindow : IDisposable
     public int Height { get; }
     public Letterbox Box { get; }
     public string Id { get; private set; } = "";
+
+    /// <summary>What the program has printed on its standard error so far.</summary>
+    public string Error
+    {
+        get
+        {
+            lock (_output)
+                return _error.ToString();
+        }
+    }
 
     /// <summary>Everything the program has printed so far.</summary>
     public string Output
@@ -59,7 +71,11 @@ internal sealed class GameWindow : IDisposable
     public static GameWindow OpenAsKept(XSession x, string shots, int width, int height, params string[] args) =>
         Start(x, shots, width, height, args);
 
-    private static GameWindow Start(XSession x, string shots, int width, int height, string[] args)
+    /// <summary>Starts a second copy of the program on a data directory another has open, and waits for its notice's window.</summary>
+    public static GameWindow OpenNotice(XSession x, string shots, params string[] args) =>
+        Start(x, shots, AlreadyOpenWindow.Width, AlreadyOpenWindow.Height, args, AlreadyOpenWindow.Title);
+
+    private static GameWindow Start(XSession x, string shots, int width, int height, string[] args, string title = DesktopHost.Title)
     {
         Directory.CreateDirectory(shots);
         var info = x.Client(ProgramRun.Dotnet, [ProgramRun.GameDll, .. args]);
@@ -67,12 +83,12 @@ internal sealed class GameWindow : IDisposable
         process.StandardInput.Close();
         var window = new GameWindow(x, process, shots, width, height);
         process.OutputDataReceived += (_, e) => window.Append(e.Data);
-        process.ErrorDataReceived += (_, e) => window.Append(e.Data);
+        process.ErrorDataReceived += (_, e) => window.Append(e.Data, error: true);
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         try
         {
-            window.FindWindow();
+            window.FindWindow(title);
         }
         catch
         {
@@ -82,15 +98,19 @@ internal sealed class GameWindow : IDisposable
         return window;
     }
 
-    private void Append(string? line)
+    private void Append(string? line, bool error = false)
     {
         if (line is null)
             return;
         lock (_output)
+        {
             _output.Append(line).Append('\n');
+            if (error)
+                _error.Append(line).Append('\n');
+        }
     }
 
-    private void FindWindow()
+    private void FindWindow(string title)
     {
         var until = DateTime.UtcNow + TimeSpan.FromSeconds(30);
         while (DateTime.UtcNow < until)
@@ -99,7 +119,7 @@ internal sealed class GameWindow : IDisposable
                 throw new InvalidOperationException($"The game ended before its window opened:\n{Output}");
             try
             {
-                string found = _x.Run("xdotool", "search", "--name", "^Starfreight$").Trim();
+                string found = _x.Run("xdotool", "search", "--name", $"^{title}$").Trim();
                 if (found.Length > 0)
                 {
                     Id = found.Split('\n')[0].Trim();
@@ -144,7 +164,17 @@ internal sealed class GameWindow : IDisposable
         }
         catch (InvalidOperationException) when (_process.WaitForExit(2000))
         {
-            // The key ended the program while it was held: there is no window to let it go in.
+            // The key ended the program while it was held: there is no window to let it go in, so it
+            // is let go on the screen, where a server that keeps its state between clients would
+            // otherwise hold it down, repeating, into the next program's window.
+            try
+            {
+                Xdo("keyup", key);
+            }
+            catch (InvalidOperationException)
+            {
+                // A server that resets as its last client leaves refuses the call, and lets go of every key itself.
+            }
         }
         Thread.Sleep(150);
     }

@@ -7,9 +7,9 @@ using Xunit.Abstractions;
 namespace Starfreight.Desktop.Tests;
 
 /// <summary>
-/// The game on an X screen that scales by two, as a high-DPI desktop does: the window is scaled,
-/// its text is made for the screen's own pixels, the pointer lands where it points, and the size
-/// kept for the next start is the one the player would ask for.
+/// The game on an X screen that scales, as a high-DPI desktop does: the window is scaled, its text
+/// is made for the screen's own pixels, the pointer lands where it points, the whole window opens
+/// on the screen, and the size kept for the next start is the one the player would ask for.
 /// </summary>
 public class HighDpiWindowTests
 {
@@ -68,6 +68,66 @@ public class HighDpiWindowTests
         // Kept in units, the size opens the same window on this screen and on one of one pixel a unit.
         using var kept = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "settings.json")));
         Assert.Equal((1280, 720), (kept.RootElement.GetProperty("width").GetInt32(), kept.RootElement.GetProperty("height").GetInt32()));
+    }
+
+    [WindowFact]
+    public void At_one_and_a_half_times_the_scale_the_window_opens_whole_within_the_panels_at_every_start_and_its_kept_size_stays()
+    {
+        var (dir, data) = WindowTools.FreshFolders("high-dpi-fit");
+        string settings = Path.Combine(data, "settings.json");
+        // A screen of 1280x720 units, less a panel 40 pixels high at the bottom.
+        using var x = XSession.Start(1920, 1080, scale: 1.5f);
+        x.SetWorkArea(0, 0, 1920, 1040);
+        var usable = new Engine.Rect(0, 0, 1920, 1040);
+
+        // The first start, with nothing kept: the size asked for is the whole screen's.
+        var first = Start(x, Path.Combine(dir, "first"), data, usable);
+        Assert.Equal((1280, 720), KeptSize(settings));
+
+        // Kept as the report had it: at (320, 160), where the window ran 318 pixels past the
+        // right edge and 135 past the bottom. It opens whole, shrunk to the panels' edge, and at
+        // every start alike; the size kept is the one asked for, not the one it was shrunk to.
+        File.WriteAllText(settings, "{ \"width\": 1280, \"height\": 720, \"x\": 320, \"y\": 160 }");
+        var kept = Start(x, Path.Combine(dir, "kept"), data, usable);
+        Assert.Equal(first, kept);
+        Assert.Equal((1280, 720), KeptSize(settings));
+        Assert.Equal(kept, Start(x, Path.Combine(dir, "again"), data, usable));
+        Assert.Equal((1280, 720), KeptSize(settings));
+
+        // A smaller window kept partly off the lower right corner is moved in whole, at its size.
+        File.WriteAllText(settings, "{ \"width\": 800, \"height\": 450, \"x\": 1500, \"y\": 900 }");
+        var moved = Start(x, Path.Combine(dir, "moved"), data, usable);
+        Assert.Equal((720, 365, 1200, 675), moved);
+        Assert.Equal((800, 450), KeptSize(settings));
+    }
+
+    /// <summary>Starts the program as kept, checks its whole window lies on the usable area, quits; its place and size.</summary>
+    private (int X, int Y, int Width, int Height) Start(XSession x, string shots, string data, Engine.Rect usable)
+    {
+        var game = GameWindow.OpenAsKept(x, shots, 1280, 720, "--data-dir", data);
+        try
+        {
+            game.WaitForScreen(ScreenNames.Main);
+            // Once placed, the window stays put: give the start a moment to have done it.
+            Thread.Sleep(500);
+            var (left, top) = game.Place();
+            var (width, height) = game.Geometry();
+            Assert.True(left >= usable.X && top >= usable.Y && left + width <= usable.XMax && top + height <= usable.YMax,
+                $"the window at ({left}, {top}), {width}x{height}, is not whole within {usable}");
+            Assert.Equal(0, game.QuitWith("Escape"));
+            return (left, top, width, height);
+        }
+        finally
+        {
+            _output.WriteLine(game.Output);
+            game.Dispose();
+        }
+    }
+
+    private static (int Width, int Height) KeptSize(string settings)
+    {
+        using var kept = JsonDocument.Parse(File.ReadAllText(settings));
+        return (kept.RootElement.GetProperty("width").GetInt32(), kept.RootElement.GetProperty("height").GetInt32());
     }
 
     /// <summary>The main menu once it shows, then the program quit.</summary>

@@ -12,7 +12,7 @@ internal sealed class XSession : IDisposable
 {
     private readonly Process _server;
 
-    private XSession(Process server, string display, int scale)
+    private XSession(Process server, string display, float scale)
     {
         _server = server;
         Display = display;
@@ -23,9 +23,9 @@ internal sealed class XSession : IDisposable
     public string Display { get; }
 
     /// <summary>Screen pixels a window unit, as a high-DPI screen has several.</summary>
-    public int Scale { get; }
+    public float Scale { get; }
 
-    public static XSession Start(int width = 1920, int height = 1080, int scale = 1)
+    public static XSession Start(int width = 1920, int height = 1080, float scale = 1)
     {
         // -displayfd picks a free display number and writes it on the server's standard output.
         var info = new ProcessStartInfo(WindowTools.Find("Xvfb") ?? "Xvfb")
@@ -52,9 +52,18 @@ internal sealed class XSession : IDisposable
         // An X desktop tells its programs how far to scale by the font resolution it sets, 96 at
         // a scale of one; the window library reads it when it starts.
         if (scale != 1)
-            session.Run("xprop", "-root", "-f", "RESOURCE_MANAGER", "8s", "-set", "RESOURCE_MANAGER", $"Xft.dpi:\t{96 * scale}");
+            session.Run("xprop", "-root", "-f", "RESOURCE_MANAGER", "8s", "-set", "RESOURCE_MANAGER", string.Create(CultureInfo.InvariantCulture, $"Xft.dpi:\t{96 * scale:0.##}"));
         return session;
     }
+
+    /// <summary>
+    /// Publishes the part of the screen a window manager's panels leave to windows, as one does on
+    /// the root window; the server has no window manager of its own. A scaled server keeps it
+    /// between its clients.
+    /// </summary>
+    public void SetWorkArea(int x, int y, int width, int height) =>
+        Run("xprop", "-root", "-f", "_NET_WORKAREA", "32c", "-set", "_NET_WORKAREA",
+            string.Create(CultureInfo.InvariantCulture, $"{x}, {y}, {width}, {height}"));
 
     /// <summary>Runs an X client (xdotool, import, convert) on this display to its end; its standard output.</summary>
     public string Run(string tool, params string[] args)

@@ -4,7 +4,7 @@ using Starfreight.Engine;
 namespace Starfreight.Desktop.Rendering;
 
 /// <summary>
-/// Paints the canvas, its sky or black, then each node's parts where the walk placed it: a
+/// Paints the window, its sky or black, then each node's parts where the walk placed it: a
 /// button's face, its shape, a slider or bar, then its text.
 /// </summary>
 internal sealed class FramePainting(ShapePainter shapes, TextPainter text, WidgetPainter widgets, GuiPainter gui) : IFrameVisitor
@@ -12,18 +12,34 @@ internal sealed class FramePainting(ShapePainter shapes, TextPainter text, Widge
     /// <summary>Where the canvas sits in the window, for clipping.</summary>
     public Letterbox Box { get; set; } = new(1, System.Numerics.Vector2.Zero);
 
+    /// <summary>
+    /// The sky fills the whole window, the bars beside the canvas too, so that a window of another
+    /// shape than the canvas is all sky; then only the canvas shows. Filling it all at once costs a
+    /// software renderer no more than filling the canvas and the bars apart.
+    /// </summary>
     public void Sky(Sky? sky)
     {
+        Raylib.EndScissorMode();
         if (sky is { } shown)
-            shapes.Sky(FrameWalk.WholeCanvas, shown.Variant);
+        {
+            shapes.Sky(shown.Variant);
+        }
         else
-            Raylib.DrawRectangleRec(new Rectangle(0, 0, Canvas.Width, Canvas.Height), new Raylib_cs.Color(0, 0, 0, 255));
+        {
+            var window = Box.Window;
+            Raylib.DrawRectangleRec(new Rectangle(window.X, window.Y, window.Width, window.Height), new Raylib_cs.Color(0, 0, 0, 255));
+        }
+        Clip(FrameWalk.WholeCanvas);
     }
 
+    /// <summary>
+    /// Clips to a world panel's viewport, or, for the canvas as a whole, to the whole window: what
+    /// reaches past the canvas's edge, as the menu's great planet does, goes on over the sky beyond.
+    /// </summary>
     public void Clip(Rect canvasRect)
     {
         Raylib.EndScissorMode();
-        var (x, y, w, h) = Box.ToWindow(canvasRect);
+        var (x, y, w, h) = Box.ToWindow(canvasRect == FrameWalk.WholeCanvas ? Box.Window : canvasRect);
         Raylib.BeginScissorMode(x, y, Math.Max(0, w), Math.Max(0, h));
     }
 

@@ -4,7 +4,7 @@ namespace Starfreight.Desktop.Rendering;
 
 /// <summary>
 /// Starts making what painting the frame will call for that takes long to make: the plain
-/// spheres of its planets, the sizes its text is set in, its key badges' text, and a small
+/// spheres of its planets, the sizes its text is set in, its key caps' text, and a small
 /// sky for its first frames. Touches no window state.
 /// </summary>
 internal sealed class FramePreparation(ShapePainter shapes, TextPainter text, WidgetPainter widgets) : IFrameVisitor
@@ -12,7 +12,7 @@ internal sealed class FramePreparation(ShapePainter shapes, TextPainter text, Wi
     public void Sky(Sky? sky)
     {
         if (sky is { } shown)
-            shapes.PrepareSky(FrameWalk.WholeCanvas, shown.Variant);
+            shapes.PrepareSky(shown.Variant);
     }
 
     public void Clip(Rect canvasRect)

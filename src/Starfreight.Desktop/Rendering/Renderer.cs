@@ -5,7 +5,7 @@ using Starfreight.Engine;
 namespace Starfreight.Desktop.Rendering;
 
 /// <summary>
-/// Draws a frame: the canvas scaled into the window with black bars, the frame's nodes and
+/// Draws a frame: the canvas scaled into the window, its sky filling the bars beside it, the frame's nodes and
 /// immediate-mode windows painted in the order one walk of the frame visits them. The same
 /// walk, with another visitor, tells whether a frame would look different from the last, or
 /// starts making what a frame will need.
@@ -90,12 +90,10 @@ internal sealed class Renderer : IDisposable
         _shapes.Time = _ambient.Time(time);
         _ambient.FrameStarts();
         Raylib.BeginDrawing();
-        // The walk fills the canvas first, with the screen's sky or black; clearing the window
-        // under it would cost a software renderer another pass over every pixel.
-        Bars(box);
+        // The walk fills the whole window first, with the screen's sky or black; clearing the
+        // window under it would cost a software renderer another pass over every pixel.
         float pixels = CameraPixels(box);
         Raylib.BeginMode2D(new Camera2D(box.Offset * pixels, Vector2.Zero, 0f, box.Scale * pixels));
-        _painting.Clip(FrameWalk.WholeCanvas);
         FrameWalk.Walk(platform, _painting);
         Raylib.EndScissorMode();
         Raylib.EndMode2D();
@@ -109,25 +107,6 @@ internal sealed class Renderer : IDisposable
     /// pixels; a Mac scales all drawing itself, camera or none.
     /// </summary>
     private static float CameraPixels(Letterbox box) => OperatingSystem.IsMacOS() ? 1 : box.Density;
-
-    /// <summary>Blacks the window beside the canvas.</summary>
-    private static void Bars(Letterbox box)
-    {
-        int width = (int)MathF.Ceiling(Canvas.Width * box.Scale + 2 * box.Offset.X);
-        int height = (int)MathF.Ceiling(Canvas.Height * box.Scale + 2 * box.Offset.Y);
-        var black = new Raylib_cs.Color(0, 0, 0, 255);
-        int left = (int)MathF.Ceiling(box.Offset.X), top = (int)MathF.Ceiling(box.Offset.Y);
-        int right = (int)MathF.Floor(box.Offset.X + Canvas.Width * box.Scale);
-        int bottom = (int)MathF.Floor(box.Offset.Y + Canvas.Height * box.Scale);
-        if (left > 0)
-            Raylib.DrawRectangle(0, 0, left, height, black);
-        if (right < width)
-            Raylib.DrawRectangle(right, 0, width - right, height, black);
-        if (top > 0)
-            Raylib.DrawRectangle(0, 0, width, top, black);
-        if (bottom < height)
-            Raylib.DrawRectangle(0, bottom, width, height - bottom, black);
-    }
 
     /// <summary>Where the canvas sits in the window, for the painters and the clipping, and the look the game gives its widgets.</summary>
     private void Place(Platform platform, Letterbox box)

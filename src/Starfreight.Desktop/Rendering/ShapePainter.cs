@@ -91,10 +91,10 @@ internal sealed class ShapePainter : IDisposable
     }
 
     /// <summary>Paints the small sky a screen's first frames show, before the window opens.</summary>
-    public void PrepareSky(Rect canvas, int variant) => _starfield.Prepare(canvas, variant);
+    public void PrepareSky(int variant) => _starfield.Prepare(Box.Window, variant);
 
-    /// <summary>A screen's sky over the canvas rectangle.</summary>
-    public void Sky(Rect canvas, int variant) => _starfield.Draw(canvas, variant, GColor.White, FirstFrame);
+    /// <summary>A screen's sky over the whole window, the bars beside the canvas too.</summary>
+    public void Sky(int variant) => _starfield.Draw(Box.Window, variant, GColor.White, FirstFrame);
 
     public static void Panel(Rect rect, GColor fill, float radius = 10f)
     {

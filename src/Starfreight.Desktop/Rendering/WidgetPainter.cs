@@ -59,8 +59,8 @@ internal sealed class WidgetPainter
         if (button.Focused)
             FocusRing(rect);
 
-        if (ShowsKeyHint(button, rect))
-            KeyHint(KeyMap.Name(button.Shortcuts[0]), rect);
+        if (ShowsKeyCap(button, rect))
+            DrawKeyCap(KeyMap.Name(button.Shortcuts[0]), rect);
     }
 
     /// <summary>
@@ -117,46 +117,43 @@ internal sealed class WidgetPainter
 
     /// <summary>
     /// The rectangle to centre a button's caption in: its own, moved left just enough that the
-    /// text stays clear of the key badge at the button's right end, as far as the left end allows.
+    /// text stays clear of the key cap at the button's right end, as far as the left end allows.
     /// </summary>
     public Rect CaptionArea(Button button, Rect buttonRect, Rect captionRect, string text, float size, string face)
     {
-        if (!ShowsKeyHint(button, buttonRect) || string.IsNullOrEmpty(text))
+        if (!ShowsKeyCap(button, buttonRect) || string.IsNullOrEmpty(text))
             return captionRect;
         float textWidth = _text.Width(text, size, face);
-        float badgeLeft = buttonRect.XMax - KeyHintWidth(KeyMap.Name(button.Shortcuts[0])) - 10;
-        float overlap = captionRect.X + (captionRect.Width + textWidth) / 2 - (badgeLeft - 8);
+        float capLeft = Cap(KeyMap.Name(button.Shortcuts[0]), buttonRect).X;
+        float overlap = captionRect.X + (captionRect.Width + textWidth) / 2 - (capLeft - 8);
         if (overlap <= 0)
             return captionRect;
         float slack = MathF.Max(0, (captionRect.Width - textWidth) / 2 - 10);
         return captionRect with { X = captionRect.X - MathF.Min(overlap, slack) };
     }
 
-    /// <summary>Starts rasterising the text of the button's key badge, when it shows one.</summary>
+    /// <summary>Starts rasterising the text of the button's key cap, when it shows one.</summary>
     public void Prepare(Button button, Rect rect)
     {
-        if (ShowsKeyHint(button, rect))
-            _text.Prepare(KeyHintSize, Style.Font);
+        if (ShowsKeyCap(button, rect))
+            _text.Prepare(CapTextSize, Style.Font);
     }
 
-    /// <summary>
-    /// A badge shows where there is room for it, and where its text comes to at least eight of the
-    /// window's pixels: in a smaller window it would be a smudge, so the keys go unshown there.
-    /// </summary>
-    private static bool ShowsKeyHint(Button button, Rect rect) =>
-        button.Shortcuts.Count > 0 && rect.Width >= 160 && rect.Height >= 32 && KeyHintSize >= 8 * SoftOutline.Pixel;
+    /// <summary>How many times its own size a key cap is drawn at in the window as it is.</summary>
+    private float Grown => KeyCap.Grown(_text.Box.Pixels);
 
-    private const float KeyHintSize = 13;
+    private float CapTextSize => KeyCap.TextSize * Grown;
 
-    private float KeyHintWidth(string name) => MathF.Max(20, _text.Width(name, KeyHintSize, Style.Font) + 10);
+    private bool ShowsKeyCap(Button button, Rect rect) => button.Shortcuts.Count > 0 && KeyCap.Fits(rect, Grown);
 
-    private void KeyHint(string name, Rect rect)
+    private Rect Cap(string name, Rect button) => KeyCap.On(button, _text.Width(name, CapTextSize, Style.Font), Grown);
+
+    private void DrawKeyCap(string name, Rect button)
     {
-        const float size = KeyHintSize;
-        float width = KeyHintWidth(name);
-        var box = new Rect(rect.XMax - width - 10, rect.Y + (rect.Height - 20) / 2, width, 20);
-        SoftOutline.RoundedRect(new Rectangle(box.X, box.Y, box.Width, box.Height), 0.4f, 6, 1f, Style.DimText.WithAlpha(0.45f).ToRaylib());
-        _text.Draw(name, box, size, TextAlign.Center, Style.DimText.WithAlpha(0.8f), Style.Font);
+        var cap = Cap(name, button);
+        SoftOutline.RoundedRect(new Rectangle(cap.X, cap.Y, cap.Width, cap.Height), 0.4f, 6, Grown, Style.DimText.WithAlpha(0.45f).ToRaylib());
+        // Grown in a small window, its few pixels of text are drawn at full strength.
+        _text.Draw(name, cap, CapTextSize, TextAlign.Center, Style.DimText.WithAlpha(MathF.Min(1, 0.8f * Grown)), Style.Font);
     }
 
     private static float Roundness(Rect rect) => MathF.Min(1f, 2f * Radius / MathF.Max(1f, MathF.Min(rect.Width, rect.Height)));

@@ -5,16 +5,27 @@ namespace Starfreight.Desktop.Settings;
 
 /// <summary>
 /// Remembers the window between runs: its size, its place and whether it fills the screen,
-/// kept in settings.json and put back at the next start. F11 and Alt+Enter fill the screen and
-/// give it back. A size on the command line wins for that run, and that run's window is not kept.
-/// Sizes are kept in window units, which a high-DPI screen scales as it opens the window; the
-/// place is where the window system has it.
+/// kept in settings.json and put back at the next start, where the whole window is made to fit
+/// the monitor it opens on. F11 and Alt+Enter fill the screen and give it back. A size on the
+/// command line wins for that run, and that run's window is not kept. Sizes are kept in window
+/// units, which a high-DPI screen scales as it opens the window; the place is where the window
+/// system has it.
 /// </summary>
 internal sealed class WindowKeeper
 {
     private readonly SettingsFile _file;
     private readonly bool _sizeGiven;
     private readonly WindowSettings? _kept;
+
+    /// <summary>The size the window opens for: the one kept, or the command line's.</summary>
+    private readonly WindowSettings _asked;
+
+    /// <summary>The size the start gave the window to fit its monitor, in the window system's measure.</summary>
+    private (int Width, int Height) _given;
+
+    /// <summary>The windowed size in the window system's measure, when last noted.</summary>
+    private (int Width, int Height) _noted;
+
     private WindowSettings _windowed;
 
     public WindowKeeper(SettingsFile file, DesktopOptions options)
@@ -22,17 +33,28 @@ internal sealed class WindowKeeper
         _file = file;
         _sizeGiven = options.WindowGiven;
         _kept = _sizeGiven ? null : file.Load();
-        _windowed = _kept ?? new WindowSettings(options.WindowWidth, options.WindowHeight);
+        _asked = _kept ?? new WindowSettings(options.WindowWidth, options.WindowHeight);
+        _windowed = _asked;
     }
 
     /// <summary>The size to open the window at.</summary>
-    public (int Width, int Height) OpeningSize => (_windowed.Width, _windowed.Height);
+    public (int Width, int Height) OpeningSize => (_asked.Width, _asked.Height);
 
-    /// <summary>Puts the window back where it was and as full as it was; call once the window is open.</summary>
-    public void Restore()
+    /// <summary>
+    /// Puts the window back where it was, moved and if need be shrunk to fit the monitor it opens
+    /// on, and as full as it was; call once the window is open.
+    /// </summary>
+    public void Restore(WindowUnits units)
     {
-        if (_kept is { X: { } x, Y: { } y } && OnSomeMonitor(x, y))
-            Raylib.SetWindowPosition(x, y);
+        var at = Raylib.GetWindowPosition();
+        var opened = new ScreenRect((int)at.X, (int)at.Y, WindowUnits.SystemWidth, WindowUnits.SystemHeight);
+        var asked = new ScreenRect(_kept?.X ?? opened.X, _kept?.Y ?? opened.Y, units.ToSystem(_asked.Width), units.ToSystem(_asked.Height));
+        var placed = WindowPlacement.Fit(asked, opened, DesktopAreas.Monitors(), DesktopAreas.Frame(units.SystemPerUnit));
+        if (placed.Width != opened.Width || placed.Height != opened.Height)
+            Raylib.SetWindowSize(placed.Width, placed.Height);
+        if (placed.X != opened.X || placed.Y != opened.Y)
+            Raylib.SetWindowPosition(placed.X, placed.Y);
+        _given = _noted = (placed.Width, placed.Height);
         if (_kept is { Fullscreen: true })
             Raylib.ToggleBorderlessWindowed();
     }
@@ -55,7 +77,7 @@ internal sealed class WindowKeeper
             Raylib.ToggleBorderlessWindowed();
             // The window library gives a scaled window back at its size in units taken as pixels.
             if (leaving && units.ToSystem(_windowed.Width) != _windowed.Width)
-                Raylib.SetWindowSize(units.ToSystem(_windowed.Width), units.ToSystem(_windowed.Height));
+                Raylib.SetWindowSize(_noted.Width, _noted.Height);
             return;
         }
         double now = Raylib.GetTime();
@@ -82,18 +104,7 @@ internal sealed class WindowKeeper
         if (Fullscreen || Raylib.IsWindowMinimized())
             return;
         var at = Raylib.GetWindowPosition();
-        _windowed = WindowSettings.Kept(units.Width, units.Height, at.X, at.Y);
-    }
-
-    /// <summary>A place kept from another set of monitors may be off every screen now; the window then opens where the desktop puts it.</summary>
-    private static bool OnSomeMonitor(int x, int y)
-    {
-        for (int m = 0; m < Raylib.GetMonitorCount(); m++)
-        {
-            var origin = Raylib.GetMonitorPosition(m);
-            if (x >= origin.X - 50 && y >= origin.Y - 50 && x < origin.X + Raylib.GetMonitorWidth(m) - 50 && y < origin.Y + Raylib.GetMonitorHeight(m) - 50)
-                return true;
-        }
-        return false;
+        _noted = (WindowUnits.SystemWidth, WindowUnits.SystemHeight);
+        _windowed = WindowSettings.Noted(_asked, _given, _noted, (units.Width, units.Height), at.X, at.Y);
     }
 }

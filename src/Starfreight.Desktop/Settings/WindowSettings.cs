@@ -27,6 +27,22 @@ internal sealed record WindowSettings(int Width, int Height, int? X = null, int?
         (int)Math.Clamp(x, -MaxPlace, MaxPlace),
         (int)Math.Clamp(y, -MaxPlace, MaxPlace));
 
+    /// <summary>
+    /// The settings to keep for a window the start opened for the size <paramref name="asked"/> and gave
+    /// <paramref name="given"/>, in the window system's measure. While the window keeps that size, the
+    /// size asked is kept: the start may have shrunk the window to fit a smaller monitor, and a size
+    /// turned into the system's pixels and back need not come back the same, so that keeping what the
+    /// window has would change the size a little at every start. Once the window has been resized, its
+    /// size <paramref name="units"/> now is kept. The place is where the window is now.
+    /// </summary>
+    public static WindowSettings Noted(WindowSettings asked, (int Width, int Height) given, (int Width, int Height) now,
+        (float Width, float Height) units, float x, float y)
+    {
+        ArgumentNullException.ThrowIfNull(asked);
+        var kept = Kept(units.Width, units.Height, x, y);
+        return now == given ? kept with { Width = asked.Width, Height = asked.Height } : kept;
+    }
+
     public bool Plausible => Width is >= MinWidth and <= MaxWidth && Height is >= MinHeight and <= MaxHeight
         && X is null or (>= -MaxPlace and <= MaxPlace) && Y is null or (>= -MaxPlace and <= MaxPlace);
 }
