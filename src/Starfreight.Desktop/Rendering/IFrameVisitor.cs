@@ -10,7 +10,7 @@ namespace Starfreight.Desktop.Rendering;
 /// </summary>
 internal interface IFrameVisitor
 {
-    /// <summary>What fills the canvas beneath every node: the open screen's sky, or black when it has none.</summary>
+    /// <summary>What fills the window beneath every node, bars beside the canvas included: the open screen's sky, or black when it has none.</summary>
     void Sky(Sky? sky);
 
     /// <summary>From here on only this part of the canvas shows (a world panel's viewport, or the whole canvas again).</summary>
