@@ -222,10 +222,7 @@ public sealed class UiEvents
     private void Drag(int pointerId, Vector2 at)
     {
         if (_held.TryGetValue(pointerId, out var part) && part is Slider slider && !slider.Node.Destroyed)
-        {
-            var rect = slider.Node.CanvasRect;
-            slider.SetNormalized(rect.Width > 0 ? (at.X - rect.X) / rect.Width : 0);
-        }
+            slider.SetNormalized(Slider.AlongBar(slider.Node.CanvasRect, at.X));
     }
 
     private void Release(ScreenManager screens, int pointerId, Vector2 at)
