@@ -156,8 +156,15 @@ public sealed class SliderBuySellEvents : StatusBarEvents
     {
         var outcome = Game.YesClick(planetIndex, tradeItemIndex, inventoryIndex, SliderAmount.Value);
         if (outcome != TradeOutcome.NotInHold)
-            Platform.Screens.Load(ScreenNames.OpsControlPlanet);
+            BackToMarket();
     }
 
-    public void NoClick() => Platform.Screens.Load(ScreenNames.OpsControlPlanet);
+    public void NoClick() => BackToMarket();
+
+    /// <summary>The market opens with the keys' ring on the offer this screen was on, not on its first.</summary>
+    private void BackToMarket()
+    {
+        Game.LeftTradeAt = (Game.buysellType, tradeItemIndex);
+        Platform.Screens.Load(ScreenNames.OpsControlPlanet);
+    }
 }

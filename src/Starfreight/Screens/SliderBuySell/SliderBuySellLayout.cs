@@ -49,6 +49,8 @@ public static class SliderBuySellLayout
         c.textSliderCost = UiKit.Figure(scene, deal, "textSliderCost", new Rect(1030, 86, 170, 46), Theme.HeadingSize + 2);
 
         c.buttonYes = UiKit.Button(scene, null, "buttonYes", new Rect(370, 614, 250, 64), "Confirm", Theme.ButtonGo, Key.Enter, Key.Y);
+        // Its key cap says Enter: Enter confirms wherever the ring is, and Space presses an offer's button.
+        c.buttonYes.KeepsEnter = true;
         c.buttonNo = UiKit.Button(scene, null, "buttonNo", new Rect(660, 614, 250, 64), "Cancel", Theme.ButtonStop, Key.Escape, Key.N);
         scene.CreateNode("SliderBuySellEvents").AddBehaviour(c);
         scene.CreateNode("ChosenOfferMark").AddBehaviour(new ChosenOfferMark { trade = c });
