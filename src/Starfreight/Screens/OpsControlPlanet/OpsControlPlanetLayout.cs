@@ -59,6 +59,7 @@ public static class OpsControlPlanetLayout
         c.leaveOrbitButton = UiKit.Button(scene, null, "leaveOrbitButton", new Rect(670, 600, 280, 64), "Leave Orbit",
             null, Key.Escape, Key.O);
         c.notice = UiKit.Notice(scene, "Notice", new Rect(290, 530, 700, 62));
+        QuickSave.Attach(scene, c.notice);
         scene.CreateNode("OCPButtonEvents").AddBehaviour(c);
     }
 

@@ -14,6 +14,9 @@ public sealed class SliderBuySellEvents : StatusBarEvents
 {
     private const string PlainNumber = "G7";
 
+    /// <summary>What Ctrl+S says here: the game is saved between trades, not in the middle of one.</summary>
+    public const string SaveAfterTrade = "Confirm or cancel the trade first; then Ctrl+S saves the game.";
+
     public int planetIndex;
     public Label lableTransactionType = null!;
     public Button[] buttonT = new Button[Limits.OffersPerSide];

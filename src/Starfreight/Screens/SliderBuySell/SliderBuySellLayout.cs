@@ -52,6 +52,8 @@ public static class SliderBuySellLayout
         // Its key cap says Enter: Enter confirms wherever the ring is, and Space presses an offer's button.
         c.buttonYes.KeepsEnter = true;
         c.buttonNo = UiKit.Button(scene, null, "buttonNo", new Rect(660, 614, 250, 64), "Cancel", Theme.ButtonStop, Key.Escape, Key.N);
+        // A trade is settled or dropped before the game is saved: Ctrl+S says so here.
+        QuickSave.Attach(scene, UiKit.Notice(scene, "Notice", new Rect(290, 530, 700, 66)), SliderBuySellEvents.SaveAfterTrade);
         scene.CreateNode("SliderBuySellEvents").AddBehaviour(c);
         scene.CreateNode("ChosenOfferMark").AddBehaviour(new ChosenOfferMark { trade = c });
     }
