@@ -5,23 +5,39 @@ using Starfreight.State;
 namespace Starfreight.Desktop.Tests;
 
 /// <summary>
-/// A saved game in orbit round the first market of a new game's star, with the credits for a few
-/// hundred units of what it sells first: the trade screen to try the slider's ends and the keys on.
+/// A saved new game in orbit round the first market whose first offer, restocked, lets the hold
+/// take a few hundred units: the trade screen to try the slider's ends on.
 /// </summary>
 internal static class TradeInOrbit
 {
     private const int Seed = 1;
-    private const float Credits = 3000;
+    private const float Credits = 20_000;
+    private const int AtLeast = 200;
 
     /// <summary>Writes the game to <paramref name="storage"/>, as a saved game to open.</summary>
     public static void Save(IStorage storage)
     {
         var game = Games.New(Seed, storage);
-        game.currentPlanet = Games.MarketPlanet(game);
-        if (game.currentPlanet < 0)
-            throw new InvalidOperationException("The new game's star has no market to trade in.");
         game.credits = Credits;
+        var (star, planet) = game.galaxy.SelectMany(s => s.planets.Select((p, i) => (Star: s, Planet: i)))
+            .First(at => Takes(game, at.Star, at.Planet) >= AtLeast);
+        game.currentStar = star;
+        game.currentPlanet = planet;
+        var offer = star.planets[planet].sellList[0];
+        offer.quantity = offer.quantityMax;
         game.Save();
+    }
+
+    /// <summary>How many units of the planet's first offer the hold would take, restocked; 0 without a market.</summary>
+    private static float Takes(GameData game, StarData star, int planet)
+    {
+        if (star.planets[planet].sellList is not [var offer, ..])
+            return 0;
+        var (was, wasAt, stock) = (game.currentStar, game.currentPlanet, offer.quantity);
+        (game.currentStar, game.currentPlanet, offer.quantity) = (star, planet, offer.quantityMax);
+        float most = game.SetSliderParameters(planet, 0, GameData.TransactionType.BUY).SliderMax;
+        (game.currentStar, game.currentPlanet, offer.quantity) = (was, wasAt, stock);
+        return most;
     }
 
     /// <summary>The same game played headless, with the trade screen for its first offer open.</summary>
