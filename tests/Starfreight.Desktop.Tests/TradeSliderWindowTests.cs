@@ -51,8 +51,14 @@ public class TradeSliderWindowTests
             (int, int)? Bar(Screenshot s, Color colour) => Columns(s, row, (int)area.X, (int)area.XMax, colour);
 
             // At 0 the knob covers the bar's start; its end shows, in the empty bar's colour.
-            var opened = game.Shot("01-trade", s => Bar(s, WidgetPainter.SliderBar) is null ? "no slider bar is drawn" : null);
+            var hint = shadow.RectOf("KeysHint");
+            var opened = game.Shot("01-trade", s => Bar(s, WidgetPainter.SliderBar) is null ? "no slider bar is drawn"
+                : Lit(game, s, hint, Theme.DimText, 300, "the line of the screen's keys") ?? Within(game, s, hint, Theme.DimText, "the line of the screen's keys"));
             int end = Bar(opened, WidgetPainter.SliderBar)!.Value.Item2;
+            // Ctrl+S in the middle of a trade says to settle it first, over the line of keys.
+            game.Key("ctrl+s");
+            var saveLater = shadow.RectOf("Notice");
+            game.Shot("01-trade-ctrl-s", s => Lit(game, s, saveLater, Theme.Warning, 150, "the notice to confirm or cancel first"), change: 0.002);
             ClickColumn(game, shadow, end, row);
             Assert.Equal(most, slider.Value);
             var full = game.Shot("02-click-on-the-end", s => KnobAt(game, s, row, area, greatest, "the most"), change: 0.002);
@@ -75,7 +81,8 @@ public class TradeSliderWindowTests
 
             game.Key("ctrl+s");
             var notice = shadow.RectOf("Notice");
-            game.Shot("05-market-saved", s => Lit(game, s, notice, Theme.Good, 30, "the notice that the game was saved"), change: 0.002);
+            game.Shot("05-market-saved", s => Lit(game, s, notice, Theme.Good, 30, "the notice that the game was saved")
+                ?? Dot(game, s, shadow.Find("buttonBuy1").FindChild(HoldMark.NodeName)!.CanvasRect), change: 0.002);
             var saved = new GameData(new SeededRandom(0), new FileStorage(data), new MemoryLog());
             Assert.True(saved.Load());
             Assert.Equal(shadow.Game.credits, saved.credits);
@@ -95,6 +102,42 @@ public class TradeSliderWindowTests
             _output.WriteLine($"screenshots: {dir}\n{game.Output}");
             game.Dispose();
         }
+    }
+
+    /// <summary>Null when no pixel of the colour shows on the band of rows of the area outside its left and right ends.</summary>
+    private static string? Within(GameWindow game, Screenshot shot, Rect area, Color colour, string what)
+    {
+        var band = game.ToWindow(area);
+        int left = shot.CountNear(band with { X = 0, Width = band.X }, colour, 24);
+        int right = shot.CountNear(band with { X = band.XMax, Width = shot.Width - band.XMax }, colour, 24);
+        return left + right == 0 ? null : $"{what} runs past its ends ({left} pixels left, {right} right)";
+    }
+
+    /// <summary>
+    /// Null when the hold's mark is a round dot, as the market's hint says: green at its middle, and
+    /// not in the corners of its square, where a circle leaves the pixels whose centres lie within
+    /// a seventh of its width of both sides.
+    /// </summary>
+    private static string? Dot(GameWindow game, Screenshot shot, Rect mark)
+    {
+        var box = game.ToWindow(mark);
+        var middle = box with { X = box.X + box.Width / 3, Y = box.Y + box.Height / 3, Width = box.Width / 3, Height = box.Height / 3 };
+        if (!shot.Shows(middle, Theme.Good, 40))
+            return $"the hold's mark is {shot.Median(middle)} at its middle, not green";
+        float corner = box.Width / 7;
+        int green = 0;
+        for (int y = (int)box.Y; y < box.YMax; y++)
+        {
+            for (int x = (int)box.X; x < box.XMax; x++)
+            {
+                float cx = x + 0.5f, cy = y + 0.5f;
+                bool inCorner = (cx - box.X < corner || box.XMax - cx < corner) && (cy - box.Y < corner || box.YMax - cy < corner);
+                var (r, g, b) = shot[x, y];
+                if (inCorner && Math.Abs(r - Theme.Good.R * 255) <= 40 && Math.Abs(g - Theme.Good.G * 255) <= 40 && Math.Abs(b - Theme.Good.B * 255) <= 40)
+                    green++;
+            }
+        }
+        return green == 0 ? null : $"the hold's mark fills the corners of its square ({green} green pixels): a square, not a dot";
     }
 
     /// <summary>Clicks the window's pixel at this column and row, and the shadow at the canvas point the window reports for it.</summary>

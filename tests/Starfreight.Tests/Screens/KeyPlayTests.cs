@@ -200,6 +200,36 @@ public class KeyPlayTests
         Assert.Equal("buttonBuy1", f.Host.Platform.Ui.Focused?.Node.Name);
     }
 
+    [Theory]
+    // a phrase of the trade screen's line of keys, the keys it names, and what the slider or the screen shows after them
+    [InlineData("Left/Right one unit", new[] { "Right", "Right", "Left" }, "1")]
+    [InlineData("with Shift ten", new[] { "Shift+Right", "Shift+Right", "Shift+Left" }, "10")]
+    [InlineData("Home none", new[] { "End", "Home" }, "0")]
+    [InlineData("End the most", new[] { "End" }, "40")]
+    [InlineData("Tab and Space choose goods", new[] { "Tab", "Tab", "Space" }, "Industrial Equipment")]
+    [InlineData("Enter confirms", new[] { "End", "Tab", "Enter" }, ScreenNames.OpsControlPlanet)]
+    [InlineData("Esc cancels", new[] { "End", "Escape" }, ScreenNames.OpsControlPlanet)]
+    public void Each_key_the_trade_screens_hint_names_does_what_it_says(string phrase, string[] keys, string shown)
+    {
+        var f = new TradeScreensFixture();
+        f.Open(ScreenNames.OpsControlPlanet);
+        f.Host.PressKey(Key.Enter);
+        f.Host.Frame();
+        Assert.Contains(phrase, f.Text("KeysHint"), StringComparison.Ordinal);
+
+        foreach (string key in keys)
+        {
+            bool shift = key.StartsWith("Shift+", StringComparison.Ordinal);
+            f.Host.PressKey(Enum.Parse<Key>(shift ? key["Shift+".Length..] : key), shift);
+        }
+        f.Host.Frame();
+
+        string[] seen = f.Screen == ScreenNames.SliderBuySell ? [f.Text("textSliderQuantity"), f.Text("textItemName")] : [f.Screen];
+        Assert.Contains(shown, seen);
+        if (phrase == "Enter confirms")
+            Assert.Equal(0, f.Game.credits);   // the 40 units of iron ore were bought
+    }
+
     [Fact]
     public void Page_keys_Home_and_End_scroll_the_log()
     {
