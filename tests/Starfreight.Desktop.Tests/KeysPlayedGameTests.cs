@@ -6,13 +6,14 @@ using Starfreight.Screens.Ui;
 using Starfreight.State;
 using Xunit.Abstractions;
 using static Starfreight.Desktop.Tests.PlayedGameTests;
+using static Starfreight.State.GameData;
 
 namespace Starfreight.Desktop.Tests;
 
 /// <summary>
 /// A whole game in the real window with the keyboard alone: a new game, a jump chosen with the
-/// arrows, a planet by orbit, a purchase with End, the log and the hold, save and exit; then the
-/// saved game loaded. The headless shadow presses the same keys and says what each should do.
+/// arrows, a planet by orbit, a purchase with the ring on the offer's button, End and Enter, the
+/// log and the hold, save and exit; then the saved game loaded. The headless shadow presses the same keys and says what each should do.
 /// </summary>
 /// <remarks>The shadow's store is the one static store; the other shadow game waits its turn.</remarks>
 [Collection(ShadowCollection.Name)]
@@ -100,17 +101,29 @@ public class KeysPlayedGameTests
         game.Shot("04-market-focus-moved", s => Ring(game, s, shadow.RectOf("buttonBuy3")), change: 0.002);
         Press(game, shadow, "Return", Key.Enter, ScreenNames.SliderBuySell);
 
+        // Tab takes the ring onto the livestock's own button, and Space chooses it there.
+        for (int i = 0; i < 6 && shadow.Host.Platform.Ui.Focused?.Node.Name != "buttonT2"; i++)
+            Press(game, shadow, "Tab", Key.Tab);
+        Assert.Equal("buttonT2", shadow.Host.Platform.Ui.Focused?.Node.Name);
+        game.Shot("05-trade-focus-on-the-offer", s => Ring(game, s, shadow.RectOf("buttonT2")), change: 0.002);
+        Press(game, shadow, "space", Key.Space);
+        Assert.Equal("Livestock", shadow.Text("textItemName"));
+
         Press(game, shadow, "End", Key.End);
         var slider = shadow.Find("SliderAmount");
         Assert.True(slider.Slider!.Value > 0 && slider.Slider.Value == slider.Slider.MaxValue);
         var track = slider.CanvasRect;
-        game.Shot("05-slider-at-the-most", s => Lit(game, s, track with { Width = track.Width * 0.9f }, Theme.Accent, (int)(track.Width * 3), "the filled slider"), change: 0.002);
+        game.Shot("06-slider-at-the-most", s => Lit(game, s, track with { Width = track.Width * 0.9f }, Theme.Accent, (int)(track.Width * 3), "the filled slider"), change: 0.002);
+        // Enter confirms, as Confirm's key cap says, though the ring is on the offer's button.
         Press(game, shadow, "Return", Key.Enter, ScreenNames.OpsControlPlanet);
         Assert.True(shadow.Game.credits < 100, "something was bought");
+        Assert.Equal("Livestock", masterResourseList[shadow.Game.shipInventory[^1].index].name);
+        // Back on the market, the ring is on the offer just bought.
+        game.Shot("07-market-focus-after-the-trade", s => Ring(game, s, shadow.RectOf("buttonBuy3")));
 
         Press(game, shadow, "l", Key.L, ScreenNames.Log);
         Press(game, shadow, "i", Key.I, ScreenNames.OpsInventoryControl);
-        game.Shot("06-hold", s => Lit(game, s, shadow.Find("InventoryList").Children[1].CanvasRect with { Width = 1000 }, Theme.Text, 80, "the second cargo line"));
+        game.Shot("08-hold", s => Lit(game, s, shadow.Find("InventoryList").Children[1].CanvasRect with { Width = 1000 }, Theme.Text, 80, "the second cargo line"));
         Press(game, shadow, "q", Key.Q, ScreenNames.SaveExitScore);
         game.Key("Return");
     }

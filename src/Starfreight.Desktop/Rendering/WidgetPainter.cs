@@ -77,20 +77,22 @@ internal sealed class WidgetPainter
         SoftOutline.RoundedRect(ring, roundness, 10, width, Style.Text.ToRaylib());
     }
 
-    /// <summary>A track, the filled part up to the value, and a round knob to drag.</summary>
+    /// <summary>The empty bar: light enough to see against a panel, so the knob's range shows at 0.</summary>
+    public static readonly GColor SliderBar = new(0.22f, 0.30f, 0.44f, 0.95f);
+
+    /// <summary>The bar, the filled part up to the value, and a round knob to drag; the engine's slider says where.</summary>
     public void Slider(Slider slider, Rect rect)
     {
         float t = slider.NormalizedValue;
         float cy = rect.Y + rect.Height / 2;
-        float knob = MathF.Min(rect.Height / 2, 13f);
-        float left = rect.X + knob, right = rect.XMax - knob;
+        float knob = Engine.Slider.KnobRadius(rect.Height);
+        var (left, right) = Engine.Slider.Travel(rect);
+        var bar = Engine.Slider.Bar(rect);
         float x = left + (right - left) * t;
-        var track = new Rectangle(left, cy - 3, right - left, 6);
-        // The empty track is light enough to see against a panel, so the knob's range shows at 0.
-        Raylib.DrawRectangleRounded(track, 1f, 8, new GColor(0.22f, 0.30f, 0.44f, 0.95f).ToRaylib());
+        Raylib.DrawRectangleRounded(new Rectangle(bar.X, bar.Y, bar.Width, bar.Height), 1f, 8, SliderBar.ToRaylib());
         var accent = slider.Interactable ? Style.Accent : Style.DimText;
         if (x > left)
-            Raylib.DrawRectangleRounded(new Rectangle(left, cy - 3, x - left, 6), 1f, 8, accent.ToRaylib());
+            Raylib.DrawRectangleRounded(new Rectangle(bar.X, bar.Y, x - bar.X, bar.Height), 1f, 8, accent.ToRaylib());
         if (slider.Dragging)
             Raylib.DrawCircleV(new Vector2(x, cy), knob + 6, accent.WithAlpha(0.25f).ToRaylib());
         Raylib.DrawCircleV(new Vector2(x, cy), knob, accent.ToRaylib());

@@ -33,6 +33,18 @@ internal static class Trading
             float max = MathF.Min(MathF.Min(byTonnage, byCredits), q);
             string itemName = commodity.name;
             var limit = max == q ? TradeLimit.Stock : max == byTonnage ? TradeLimit.FreeTonnes : TradeLimit.Credits;
+            // A mended fault: where a quotient above rounds up to a whole number, that many units
+            // weigh or cost a hair more than the purchase's own sums allow, and the game used to
+            // offer them only to refuse them with "Invalid Trade.". The most offered is now the
+            // largest amount the purchase's own tests accept.
+            int most = max >= q ? q : (int)max;
+            if (most > 0 && FirstFault(game, most, t, itemCost) is not PurchaseFault.None and var fault)
+            {
+                limit = fault == PurchaseFault.Credits ? TradeLimit.Credits : TradeLimit.FreeTonnes;
+                while (most > 0 && FirstFault(game, most, t, itemCost) != PurchaseFault.None)
+                    most--;
+                max = most;
+            }
             // A full hold refuses even a commodity it already carries.
             if (game.shipInventory.Count > Limits.CargoLines - 1)
             {
@@ -98,17 +110,50 @@ internal static class Trading
         return TradeOutcome.Booked;
     }
 
+    /// <summary>The first of a purchase's three tests that it fails, in the order they are made.</summary>
+    internal enum PurchaseFault
+    {
+        /// <summary>It passes all three.</summary>
+        None,
+
+        /// <summary>The units weigh more than the hold takes.</summary>
+        Tonnage,
+
+        /// <summary>Less than one unit was chosen.</summary>
+        NoUnits,
+
+        /// <summary>The units cost more than the credits.</summary>
+        Credits,
+    }
+
+    /// <summary>
+    /// A purchase's tests of <paramref name="amount"/> units at <paramref name="t"/> tonnes and
+    /// <paramref name="price"/> credits a unit, in float as the booking sums them: the most the
+    /// trade screen offers and the purchase itself are both tested here, so they cannot disagree.
+    /// </summary>
+    internal static PurchaseFault FirstFault(GameData game, int amount, float t, float price)
+    {
+        if (!(game.tonnageInventory + t * amount <= game.tonnageMax))
+            return PurchaseFault.Tonnage;
+        if (amount < 1)
+            return PurchaseFault.NoUnits;
+        if (!(game.credits >= price * amount))
+            return PurchaseFault.Credits;
+        return PurchaseFault.None;
+    }
+
     /// <summary>Why a purchase fails, by the first of its three tests that it fails; null when it passes them.</summary>
     private static string? Refusal(GameData game, int amount, float t, float price, string name)
     {
         var culture = CultureInfo.InvariantCulture;
-        if (!(game.tonnageInventory + t * amount <= game.tonnageMax))
-            return string.Create(culture, $"{amount} {name} weigh {t * amount:G7} tonnes, more than the {game.tonnageMax - game.tonnageInventory:G7} free in the hold.");
-        if (amount < 1)
-            return "Nothing was bought: no units were chosen on the slider.";
-        if (!(game.credits >= price * amount))
-            return string.Create(culture, $"{amount} {name} cost {price * amount:G7} credits, more than the {game.credits:G7} you have.");
-        return null;
+        return FirstFault(game, amount, t, price) switch
+        {
+            PurchaseFault.Tonnage => string.Create(culture,
+                $"{amount} {name} weigh {t * amount:G7} tonnes, more than the {game.tonnageMax - game.tonnageInventory:G7} free in the hold."),
+            PurchaseFault.NoUnits => "Nothing was bought: no units were chosen on the slider.",
+            PurchaseFault.Credits => string.Create(culture, $"{amount} {name} cost {price * amount:G7} credits, more than the {game.credits:G7} you have."),
+            _ => null,
+        };
     }
 
     /// <summary>

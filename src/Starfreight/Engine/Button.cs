@@ -34,6 +34,12 @@ public sealed class Button : Part
     /// <summary>With the focus on it, the arrow keys move the focus to the nearest such button that way.</summary>
     public bool ArrowFocus { get; set; }
 
+    /// <summary>
+    /// Enter, one of its shortcuts, presses it wherever the focus ring is, so that its key cap
+    /// always tells the truth; Space still presses the button the ring is on.
+    /// </summary>
+    public bool KeepsEnter { get; set; }
+
     public Label? Caption => Node.FirstLabelInHierarchy();
 
     public int ListenerCount => _listeners.Count;
@@ -48,5 +54,5 @@ public sealed class Button : Part
             _listeners[i]();
     }
 
-    internal override Part CloneFor(Node node) => new Button { Node = node, Interactable = Interactable, LooksDisabled = LooksDisabled, Shortcuts = Shortcuts, Faces = Faces, ArrowFocus = ArrowFocus };
+    internal override Part CloneFor(Node node) => new Button { Node = node, Interactable = Interactable, LooksDisabled = LooksDisabled, Shortcuts = Shortcuts, Faces = Faces, ArrowFocus = ArrowFocus, KeepsEnter = KeepsEnter };
 }

@@ -129,14 +129,18 @@ public sealed class HeadlessHost
         Frame();
     }
 
-    /// <summary>Drags a slider to a point along it (0 to 1), releasing at the end.</summary>
+    /// <summary>
+    /// Presses on a slider's knob at the least and drags it to a point along the knob's travel (0 to
+    /// 1, or past an end), releasing there.
+    /// </summary>
     public void DragSlider(Node slider, float along)
     {
         var rect = slider.CanvasRect;
         var y = rect.Y + rect.Height / 2;
-        MovePointer(new Vector2(rect.X + 1, y));
+        var (left, right) = Slider.Travel(rect);
+        MovePointer(new Vector2(left, y));
         PressFrame();
-        MovePointer(new Vector2(rect.X + rect.Width * along, y));
+        MovePointer(new Vector2(left + (right - left) * along, y));
         Input.PrimaryDown = true;
         Frame();
         ReleaseFrame();

@@ -7,8 +7,8 @@ namespace Starfreight.Engine;
 /// button clicks it, a press on a slider and a drag move its value, a shortcut key clicks its
 /// button. The topmost widget under the pointer (the one drawn last) takes the press.
 /// The keys have a focus too: Tab and Shift+Tab move it over the screen's buttons in the order
-/// they were built, Enter or Space press the focused one, the arrow keys move it among buttons
-/// that take arrows, and a slider that takes keys is stepped by them.
+/// they were built, Enter or Space press the focused one (Enter not where a button keeps it), the
+/// arrow keys move it among buttons that take arrows, and a slider that takes keys is stepped by them.
 /// </summary>
 public sealed class UiEvents
 {
@@ -111,6 +111,9 @@ public sealed class UiEvents
         {
             case Key.Tab:
                 StepFocus(screens, press.Shift ? -1 : 1);
+                return;
+            case Key.Enter when FindShortcut(screens, Key.Enter) is { KeepsEnter: true } keeper:
+                keeper.Click();
                 return;
             case Key.Enter or Key.Space when focused is not null:
                 focused.Click();
@@ -241,10 +244,7 @@ public sealed class UiEvents
     private void Drag(int pointerId, Vector2 at)
     {
         if (_held.TryGetValue(pointerId, out var part) && part is Slider slider && !slider.Node.Destroyed)
-        {
-            var rect = slider.Node.CanvasRect;
-            slider.SetNormalized(rect.Width > 0 ? (at.X - rect.X) / rect.Width : 0);
-        }
+            slider.SetNormalized(Slider.AlongBar(slider.Node.CanvasRect, at.X));
     }
 
     private void Release(ScreenManager screens, int pointerId, Vector2 at)

@@ -4,8 +4,8 @@ using Starfreight.Screens.Ui;
 namespace Starfreight.Screens;
 
 /// <summary>
-/// A small square beside the name of goods the hold already carries. The names of those goods
-/// are green as well; the square tells them apart for a player who cannot tell green from the
+/// A small round dot beside the name of goods the hold already carries. The names of those goods
+/// are green as well; the dot tells them apart for a player who cannot tell green from the
 /// other captions.
 /// </summary>
 public static class HoldMark

@@ -5,9 +5,10 @@ using Starfreight.State;
 namespace Starfreight.Screens;
 
 /// <summary>
-/// Ctrl+S on the galaxy map, the solar view, the cargo hold and the trade log: saves the game as
-/// save and exit does, best score included, and says so for a few seconds without leaving the
-/// screen. A save that fails says why, and the files stay as they were.
+/// Ctrl+S on every screen with a game in play: saves the game as save and exit does, best score
+/// included, and says so for a few seconds without leaving the screen. A save that fails says
+/// why, and the files stay as they were. A screen that cannot save yet (the trade screen, in the
+/// middle of a trade) says why instead.
 /// </summary>
 public sealed class QuickSave : Behaviour
 {
@@ -15,17 +16,24 @@ public sealed class QuickSave : Behaviour
 
     public Notice notice = null!;
 
-    /// <summary>Gives a screen the shortcut, told on the screen's notice.</summary>
-    public static void Attach(Scene scene, Notice notice)
+    /// <summary>Why this screen does not save, told in place of a save; null where it saves.</summary>
+    public string? notHere;
+
+    /// <summary>Gives a screen the shortcut, told on the screen's notice; with a reason, the shortcut only tells it.</summary>
+    public static void Attach(Scene scene, Notice notice, string? notHere = null)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        scene.CreateNode("QuickSave").AddBehaviour(new QuickSave { notice = notice });
+        scene.CreateNode("QuickSave").AddBehaviour(new QuickSave { notice = notice, notHere = notHere });
     }
 
     protected override void Update()
     {
-        if (Platform.Input.WasPressed(Key.CtrlS))
+        if (!Platform.Input.WasPressed(Key.CtrlS))
+            return;
+        if (notHere is null)
             Save();
+        else
+            notice.Show(notHere, Theme.Warning);
     }
 
     private void Save()

@@ -23,6 +23,20 @@ public partial class GameData
         return refusal;
     }
 
+    /// <summary>
+    /// The offer the trade screen was on when it closed, for the market that opens next to put the
+    /// keys' ring back on; null once taken, and when the market opens from anywhere else. Never saved.
+    /// </summary>
+    public (TransactionType Side, int Item)? LeftTradeAt { get; internal set; }
+
+    /// <summary>Where the trade screen closed, or null; either way it is taken only once.</summary>
+    public (TransactionType Side, int Item)? TakeLeftTradeAt()
+    {
+        var offer = LeftTradeAt;
+        LeftTradeAt = null;
+        return offer;
+    }
+
     /// <inheritdoc cref="Trading.YesClick"/>
     public TradeOutcome YesClick(int planetIndex, int tradeItemIndex, int inventoryIndex, float sliderValue) =>
         Trading.YesClick(this, planetIndex, tradeItemIndex, inventoryIndex, sliderValue);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Starfreight.Economy;
 using Starfreight.State;
 using static Starfreight.State.GameData.TransactionType;
@@ -28,6 +29,112 @@ public class TradeSetupTests
         var setup = store.SetSliderParameters(0, 0, BUY);
 
         Assert.Equal(new TradeSetup("Buy", "Iron Plates", 40.6f, -1, 0, expected, limit), setup);
+    }
+
+    // Livestock: 2.9 tonnes a unit. Iron Ore: 1 tonne, and at this factor 14.169513 credits a unit.
+    private const int Livestock = 15;
+    private const int IronOre = 0;
+    private const float FourteenPointOneSeven = 35.4237823f;
+
+    [Theory]
+    // tonnes in the hold, capacity, credits, commodity, its price factor, units offered; the most
+    // allowed and what sets it. Each time a quotient rounds up to a whole number that the
+    // purchase's own sums refuse: 47.6 + 2.9 × 156 is 500.00003, and 14.169513 × 295,436 is 4,186,184.2.
+    [InlineData(47.6f, 500, 10_000f, Livestock, 1f, 400, 155, TradeLimit.FreeTonnes)]
+    [InlineData(0f, 1_000_000, 4_186_184f, IronOre, FourteenPointOneSeven, 400_000, 295_435, TradeLimit.Credits)]
+    public void The_most_offered_is_one_the_purchase_accepts(float inventory, int capacity, float credits, int commodity,
+        float priceMod, int offered, int expected, TradeLimit limit)
+    {
+        GameData Store()
+        {
+            var store = Games.StoreAt(null, Games.Seller(new PlanetResource(commodity, priceMod, 500, offered)));
+            (store.tonnageInventory, store.tonnageMax, store.credits, store.buysellType) = (inventory, capacity, credits, BUY);
+            return store;
+        }
+
+        var setup = Store().SetSliderParameters(0, 0, BUY);
+
+        Assert.Equal(((float)expected, limit), (setup.SliderMax, setup.Limit));
+        Assert.Equal(TradeOutcome.Booked, Store().YesClick(0, 0, -1, expected));
+        Assert.Equal(TradeOutcome.Refused, Store().YesClick(0, 0, -1, expected + 1));
+    }
+
+    [Fact]
+    public void For_any_hold_credits_and_offer_the_most_offered_is_accepted_and_one_more_is_refused_or_past_the_rules_figure()
+    {
+        const int seed = 3232;
+        var random = new Random(seed);
+        int steppedDown = 0;
+        for (int i = 0; i < 20_000; i++)
+        {
+            // Holds of any weight, often in tenths of a tonne; credits from a few to millions,
+            // often whole; any commodity at any price factor generation can give, stocked thinly or deep.
+            int capacity = random.Next(4) == 0 ? random.Next(1, 1_000_000) : Limits.HoldTonnes;
+            float inventory = random.Next(2) == 0 ? random.Next(0, capacity * 10 + 1) / 10f : random.NextSingle() * capacity;
+            float credits = (float)Math.Pow(10, random.NextDouble() * 7);
+            if (random.Next(2) == 0)
+                credits = MathF.Round(credits);
+            int commodity = random.Next(GameData.masterResourseList.Length);
+            float priceMod = 0.1f + random.NextSingle() * 3;
+            int offered = random.Next(2) == 0 ? random.Next(0, 300) : random.Next(0, 2_000_000);
+            // Half the time the free tonnes or the credits come within a few steps of a float of a
+            // whole number of units, where the quotients round.
+            var goods = GameData.masterResourseList[commodity];
+            int units = random.Next(1, offered + 2);
+            if (random.Next(4) == 0)
+                inventory = Nudged(random, capacity - goods.tonnage * units);
+            else if (random.Next(3) == 0)
+                credits = Nudged(random, goods.price * priceMod * units);
+            int lines = random.Next(Limits.CargoLines);
+            string drawn = string.Create(CultureInfo.InvariantCulture,
+                $"seed {seed}, case {i}: {inventory:R} of {capacity} tonnes, {lines} lines, {credits:R} credits, {offered} of commodity {commodity} at {priceMod:R}");
+
+            GameData Store()
+            {
+                var store = Games.StoreAt(null, Games.Seller(new PlanetResource(commodity, priceMod, 500, offered)));
+                (store.tonnageInventory, store.tonnageMax, store.credits, store.buysellType) = (inventory, capacity, credits, BUY);
+                store.shipInventory.AddRange(Enumerable.Range(0, lines).Select(l => new InventoryItem(l, 1f, 1)));
+                return store;
+            }
+
+            var store = Store();
+            float most = store.SetSliderParameters(0, 0, BUY).SliderMax;
+            float rules = RulesMost(store);
+
+            Assert.True(most >= 0 && most == MathF.Floor(most) && most <= rules, $"{drawn}: the most is {most:R}, the rule's figure {rules:R}");
+            if (most >= 1)
+                Assert.True(Store().YesClick(0, 0, -1, most) == TradeOutcome.Booked, $"{drawn}: the most offered, {most}, is refused");
+            if (most < rules)
+            {
+                steppedDown++;
+                Assert.True(Store().YesClick(0, 0, -1, most + 1) == TradeOutcome.Refused,
+                    $"{drawn}: {most + 1}, one more than the most offered and within the rule's {rules}, is accepted");
+            }
+        }
+        // The draws reach the holds and credits where the rule's own figure is refused.
+        Assert.True(steppedDown > 10, $"only {steppedDown} cases offered less than the rule's figure");
+    }
+
+    /// <summary>A value moved up or down by a few of the float's smallest steps.</summary>
+    private static float Nudged(Random random, float value)
+    {
+        for (int step = random.Next(-3, 4); step != 0; step -= Math.Sign(step))
+            value = step > 0 ? MathF.BitIncrement(value) : MathF.BitDecrement(value);
+        return value;
+    }
+
+    /// <summary>
+    /// The rule's most for a purchase of offer 0, in its own float sums: the stock, what the free
+    /// tonnes hold, what the credits pay for.
+    /// </summary>
+    private static float RulesMost(GameData store)
+    {
+        var offer = store.GetPlanet(0).sellList[0];
+        float t = store.GetResource(offer.index).tonnage;
+        float free = store.tonnageMax - store.tonnageInventory;
+        float byTonnage = MathF.Ceiling(t * offer.quantity) > free ? MathF.Floor(free / t) : offer.quantity;
+        float byCredits = MathF.Floor(store.credits / store.GetPrice(0, BUY));
+        return MathF.Min(MathF.Min(byTonnage, byCredits), offer.quantity);
     }
 
     [Fact]

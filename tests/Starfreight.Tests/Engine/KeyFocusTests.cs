@@ -56,6 +56,18 @@ public class KeyFocusTests
     }
 
     [Fact]
+    public void A_button_that_keeps_Enter_takes_it_wherever_the_focus_is_and_Space_still_presses_the_focused_one()
+    {
+        var (host, clicks, buttons) = Row();
+        buttons[1].Button!.KeepsEnter = true;
+        host.PressKey(Key.Tab);
+        host.PressKey(Key.Enter);
+        host.PressKey(Key.Space);
+        Assert.Equal(["C", "A"], clicks);
+        Assert.Equal("A", FocusedName(host));
+    }
+
+    [Fact]
     public void Without_a_focus_Enter_is_the_shortcut_and_a_click_takes_the_focus_away()
     {
         var (host, clicks, _) = Row();

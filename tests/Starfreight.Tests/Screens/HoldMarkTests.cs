@@ -21,6 +21,18 @@ public class HoldMarkTests
     }
 
     [Fact]
+    public void The_markets_hint_tells_the_mark_as_it_is_drawn_a_round_dot()
+    {
+        var f = new TradeScreensFixture();
+        f.Open(ScreenNames.OpsControlPlanet);
+
+        // The mark is a panel as wide as it is high, whose round corners make it a dot (the window test looks at it).
+        var mark = f.Find("buttonBuy1").FindChild(HoldMark.NodeName)!;
+        Assert.Equal((SpriteShape.Panel, mark.Size.X), (mark.Sprite!.Image!.Shape, mark.Size.Y));
+        Assert.Equal("Goods already in your hold are named in green, with a dot beside them.", f.Text("HoldHint"));
+    }
+
+    [Fact]
     public void The_solar_view_marks_them_for_the_selected_planet_and_a_planet_without_a_market_shows_none()
     {
         var f = new NavScreensFixture();

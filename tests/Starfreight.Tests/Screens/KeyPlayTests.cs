@@ -145,6 +145,92 @@ public class KeyPlayTests
     }
 
     [Fact]
+    public void On_the_trade_screen_Enter_confirms_wherever_the_ring_is_and_Space_presses_the_offer_it_is_on()
+    {
+        var f = new TradeScreensFixture();
+        f.Game.credits = 1000;
+        f.Open(ScreenNames.OpsControlPlanet);
+        f.Host.PressKey(Key.Enter);
+        f.Host.Frame();
+        Assert.Equal("Iron Ore", f.Text("textItemName"));
+
+        // The ring onto the third offer's button, Space to choose it, End for the most, Enter.
+        for (int i = 0; i < 6 && f.Host.Platform.Ui.Focused?.Node.Name != "buttonT2"; i++)
+            f.Host.PressKey(Key.Tab);
+        f.Host.PressKey(Key.Space);
+        Assert.Equal("Biologics", f.Text("textItemName"));
+        f.Host.PressKey(Key.End);
+        Assert.Equal(4, f.Slider.Value);   // 1000 credits buy 4 at 215.9
+        Assert.Equal("buttonT2", f.Host.Platform.Ui.Focused?.Node.Name);
+        f.Host.PressKey(Key.Enter);
+        f.Host.Frame();
+
+        Assert.Equal(ScreenNames.OpsControlPlanet, f.Screen);
+        Assert.Equal((TradeScreensFixture.Biologics, 4), (f.Game.shipInventory[^1].index, f.Game.shipInventory[^1].quantity));
+        Assert.Equal(26, f.Market.sellList[2].quantity);
+    }
+
+    [Theory]
+    // the market's row, what is done on the trade screen, and where the market's ring is after it
+    [InlineData("buttonBuy2", "cancel", "buttonBuy2")]
+    [InlineData("buttonBuy1", "confirm nothing", "buttonBuy1")]   // refused: no units chosen
+    [InlineData("buttonSell2", "confirm ten", "buttonSell2")]
+    [InlineData("buttonSell3", "cancel", "buttonSell3")]
+    [InlineData("buttonBuy1", "choose the third and cancel", "buttonBuy3")]
+    [InlineData("buttonSell3", "choose the second and confirm ten", "buttonSell2")]
+    public void Back_on_the_market_the_ring_is_on_the_offer_the_trade_screen_was_on(string row, string done, string ringOn)
+    {
+        var f = new TradeScreensFixture();
+        f.Open(ScreenNames.OpsControlPlanet);
+        f.Host.Click(row);
+        f.Host.Frame();
+        Assert.Equal(ScreenNames.SliderBuySell, f.Screen);
+
+        if (done.StartsWith("choose the", StringComparison.Ordinal))
+            f.Host.Click(done.Contains("third", StringComparison.Ordinal) ? "buttonT2" : "buttonT1");
+        if (done.EndsWith("ten", StringComparison.Ordinal))
+            f.SetSlider(10);
+        f.Host.PressKey(done.EndsWith("cancel", StringComparison.Ordinal) ? Key.Escape : Key.Enter);
+        f.Host.Frame();
+
+        Assert.Equal(ScreenNames.OpsControlPlanet, f.Screen);
+        Assert.Equal(ringOn, f.Host.Platform.Ui.Focused?.Node.Name);
+        // Only the market the trade screen returns to takes the ring back; the next opening starts afresh.
+        f.Open(ScreenNames.OpsControlPlanet);
+        Assert.Equal("buttonBuy1", f.Host.Platform.Ui.Focused?.Node.Name);
+    }
+
+    [Theory]
+    // a phrase of the trade screen's line of keys, the keys it names, and what the slider or the screen shows after them
+    [InlineData("Left/Right one unit", new[] { "Right", "Right", "Left" }, "1")]
+    [InlineData("with Shift ten", new[] { "Shift+Right", "Shift+Right", "Shift+Left" }, "10")]
+    [InlineData("Home none", new[] { "End", "Home" }, "0")]
+    [InlineData("End the most", new[] { "End" }, "40")]
+    [InlineData("Tab and Space choose goods", new[] { "Tab", "Tab", "Space" }, "Industrial Equipment")]
+    [InlineData("Enter confirms", new[] { "End", "Tab", "Enter" }, ScreenNames.OpsControlPlanet)]
+    [InlineData("Esc cancels", new[] { "End", "Escape" }, ScreenNames.OpsControlPlanet)]
+    public void Each_key_the_trade_screens_hint_names_does_what_it_says(string phrase, string[] keys, string shown)
+    {
+        var f = new TradeScreensFixture();
+        f.Open(ScreenNames.OpsControlPlanet);
+        f.Host.PressKey(Key.Enter);
+        f.Host.Frame();
+        Assert.Contains(phrase, f.Text("KeysHint"), StringComparison.Ordinal);
+
+        foreach (string key in keys)
+        {
+            bool shift = key.StartsWith("Shift+", StringComparison.Ordinal);
+            f.Host.PressKey(Enum.Parse<Key>(shift ? key["Shift+".Length..] : key), shift);
+        }
+        f.Host.Frame();
+
+        string[] seen = f.Screen == ScreenNames.SliderBuySell ? [f.Text("textSliderQuantity"), f.Text("textItemName")] : [f.Screen];
+        Assert.Contains(shown, seen);
+        if (phrase == "Enter confirms")
+            Assert.Equal(0, f.Game.credits);   // the 40 units of iron ore were bought
+    }
+
+    [Fact]
     public void Page_keys_Home_and_End_scroll_the_log()
     {
         var f = new TradeScreensFixture();

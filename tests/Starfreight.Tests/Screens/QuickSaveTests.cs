@@ -1,5 +1,6 @@
 using Starfreight.Engine;
 using Starfreight.Screens;
+using Starfreight.Screens.SliderBuySell;
 using Starfreight.Screens.Ui;
 using Starfreight.State;
 
@@ -13,7 +14,7 @@ public class QuickSaveTests
     private const string ScoreFile = "/data/scoreInfo.dat";
 
     public static TheoryData<string> Screens() =>
-        [ScreenNames.NavControlGalaxy, ScreenNames.NavControlSolar, ScreenNames.OpsInventoryControl, ScreenNames.Log];
+        [ScreenNames.NavControlGalaxy, ScreenNames.NavControlSolar, ScreenNames.OpsControlPlanet, ScreenNames.OpsInventoryControl, ScreenNames.Log];
 
     /// <summary>The hand-made galaxy without its planetless star, which no save file may hold, on the screen asked for.</summary>
     private static NavScreensFixture Open(string screen, MemoryStorage storage)
@@ -70,5 +71,34 @@ public class QuickSaveTests
         Assert.Equal(player, storage.Read(PlayerFile));
         Assert.Equal(score, storage.Read(ScoreFile));
         Assert.Equal(250.7f, f.Game.bestCredits);
+    }
+
+    [Fact]
+    public void On_the_trade_screen_Ctrl_S_says_to_settle_the_trade_first_and_the_market_then_saves_the_purchase()
+    {
+        var storage = new MemoryStorage();
+        var f = Open(ScreenNames.OpsControlPlanet, storage);
+        f.Host.Click("buttonBuy3");
+        f.Host.Frame();
+        Assert.Equal(ScreenNames.SliderBuySell, f.Host.Screen);
+        f.Host.PressKey(Key.End);
+
+        f.Host.PressKey(Key.CtrlS);
+
+        Assert.Equal(ScreenNames.SliderBuySell, f.Host.Screen);
+        Assert.True(f.Host.Find("Notice").GetBehaviour<Notice>()!.Showing);
+        Assert.Equal(SliderBuySellEvents.SaveAfterTrade, f.Text("Notice Text"));
+        Assert.False(storage.Exists(PlayerFile));
+
+        f.Host.PressKey(Key.Enter);
+        f.Host.Frame();
+        Assert.Equal(ScreenNames.OpsControlPlanet, f.Host.Screen);
+        f.Host.PressKey(Key.CtrlS);
+
+        Assert.Equal(QuickSave.Saved, f.Text("Notice Text"));
+        var saved = new GameData(new SeededRandom(0), storage, new MemoryLog());
+        Assert.True(saved.Load());
+        Assert.Equal((f.Game.credits, f.Game.shipInventory.Count), (saved.credits, saved.shipInventory.Count));
+        Assert.True(saved.credits < 250.7f, "the purchase is in the saved game");
     }
 }

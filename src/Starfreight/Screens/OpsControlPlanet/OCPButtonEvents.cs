@@ -87,10 +87,12 @@ public sealed class OCPButtonEvents : StatusBarEvents
         if (game.TakeTradeRefusal() is { } refusal)
             notice.Show(refusal, Theme.Warning);
 
-        // The keys start on the first offer for sale here, and the arrows move over the six.
-        foreach (var offer in (Button[])[buttonBuy1, buttonBuy2, buttonBuy3, buttonSell1, buttonSell2, buttonSell3])
+        // The keys start on the first offer for sale here, or back on the one just traded, and the
+        // arrows move over the six.
+        Button[] buys = [buttonBuy1, buttonBuy2, buttonBuy3], sells = [buttonSell1, buttonSell2, buttonSell3];
+        foreach (var offer in (Button[])[.. buys, .. sells])
             offer.ArrowFocus = true;
-        Platform.Ui.Focus(buttonBuy1);
+        Platform.Ui.Focus(game.TakeLeftTradeAt() is var (side, item) ? (side == TransactionType.BUY ? buys : sells)[item] : buttonBuy1);
     }
 
     /// <summary>Credits, cargo and the stock on offer can change under the screen; the star date cannot.</summary>

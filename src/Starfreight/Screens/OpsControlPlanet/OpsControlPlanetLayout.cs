@@ -53,12 +53,13 @@ public static class OpsControlPlanetLayout
         (c.buttonSell2, c.tonnageS2, c.priceS2, c.quantityS2, c.knownSell[1]) = Row(scene, buys, "Sell2", 1);
         (c.buttonSell3, c.tonnageS3, c.priceS3, c.quantityS3, c.knownSell[2]) = Row(scene, buys, "Sell3", 2);
 
-        UiKit.Label(scene, null, "HoldHint", new Rect(30, 500, 1220, 26), "Goods already in your hold are named in green, with a square beside them.",
+        UiKit.Label(scene, null, "HoldHint", new Rect(30, 500, 1220, 26), "Goods already in your hold are named in green, with a dot beside them.",
             Theme.SmallSize, TextAlign.Center, Theme.DimText);
         c.logButton = UiKit.Button(scene, null, "logButton", new Rect(330, 600, 280, 64), "Trade Log", null, Key.L);
         c.leaveOrbitButton = UiKit.Button(scene, null, "leaveOrbitButton", new Rect(670, 600, 280, 64), "Leave Orbit",
             null, Key.Escape, Key.O);
         c.notice = UiKit.Notice(scene, "Notice", new Rect(290, 530, 700, 62));
+        QuickSave.Attach(scene, c.notice);
         scene.CreateNode("OCPButtonEvents").AddBehaviour(c);
     }
 
@@ -82,8 +83,8 @@ public static class OpsControlPlanetLayout
         var trade = UiKit.Button(scene, panel, "button" + name, new Rect(16, y, GoodsWidth, RowHeight), "", GoodsButtonFill);
         trade.Faces = GoodsFaces;
         trade.Caption!.FontSize = Theme.BodySize - 2;
-        // In the margin left of the button, clear of a long name.
-        HoldMark.Add(scene, trade.Node, new Rect(-13, (RowHeight - 10) / 2, 10, 10), Theme.Good);
+        // At the button's left end, clear of a long name and of the focus ring round the button.
+        HoldMark.Add(scene, trade.Node, new Rect(10, (RowHeight - 10) / 2, 10, 10), Theme.Good);
         var tonnage = UiKit.Figure(scene, panel, "tonnage" + name, TonnesColumn with { Y = y, Height = RowHeight });
         var price = UiKit.Figure(scene, panel, "price" + name, PriceColumn with { Y = y, Height = RowHeight });
         var quantity = UiKit.Figure(scene, panel, "quantity" + name, QuantityColumn with { Y = y, Height = RowHeight });

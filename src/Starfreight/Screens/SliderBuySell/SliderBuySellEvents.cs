@@ -14,6 +14,9 @@ public sealed class SliderBuySellEvents : StatusBarEvents
 {
     private const string PlainNumber = "G7";
 
+    /// <summary>What Ctrl+S says here: the game is saved between trades, not in the middle of one.</summary>
+    public const string SaveAfterTrade = "Confirm or cancel the trade first; then Ctrl+S saves the game.";
+
     public int planetIndex;
     public Label lableTransactionType = null!;
     public Button[] buttonT = new Button[Limits.OffersPerSide];
@@ -156,8 +159,15 @@ public sealed class SliderBuySellEvents : StatusBarEvents
     {
         var outcome = Game.YesClick(planetIndex, tradeItemIndex, inventoryIndex, SliderAmount.Value);
         if (outcome != TradeOutcome.NotInHold)
-            Platform.Screens.Load(ScreenNames.OpsControlPlanet);
+            BackToMarket();
     }
 
-    public void NoClick() => Platform.Screens.Load(ScreenNames.OpsControlPlanet);
+    public void NoClick() => BackToMarket();
+
+    /// <summary>The market opens with the keys' ring on the offer this screen was on, not on its first.</summary>
+    private void BackToMarket()
+    {
+        Game.LeftTradeAt = (Game.buysellType, tradeItemIndex);
+        Platform.Screens.Load(ScreenNames.OpsControlPlanet);
+    }
 }

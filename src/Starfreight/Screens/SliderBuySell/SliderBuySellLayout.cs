@@ -11,6 +11,9 @@ namespace Starfreight.Screens.SliderBuySell;
 /// </summary>
 public static class SliderBuySellLayout
 {
+    /// <summary>The screen's keys in one line; the slider's are the ones the engine steps a slider by.</summary>
+    public const string KeysHint = "Left/Right one unit, with Shift ten  ·  Home none, End the most  ·  Tab and Space choose goods  ·  Enter confirms, Esc cancels";
+
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -49,7 +52,12 @@ public static class SliderBuySellLayout
         c.textSliderCost = UiKit.Figure(scene, deal, "textSliderCost", new Rect(1030, 86, 170, 46), Theme.HeadingSize + 2);
 
         c.buttonYes = UiKit.Button(scene, null, "buttonYes", new Rect(370, 614, 250, 64), "Confirm", Theme.ButtonGo, Key.Enter, Key.Y);
+        // Its key cap says Enter: Enter confirms wherever the ring is, and Space presses an offer's button.
+        c.buttonYes.KeepsEnter = true;
         c.buttonNo = UiKit.Button(scene, null, "buttonNo", new Rect(660, 614, 250, 64), "Cancel", Theme.ButtonStop, Key.Escape, Key.N);
+        UiKit.Label(scene, null, "KeysHint", new Rect(30, 685, 1220, 33), KeysHint, Theme.SmallSize, TextAlign.Center, Theme.DimText);
+        // A trade is settled or dropped before the game is saved: Ctrl+S says so, over the line of keys.
+        QuickSave.Attach(scene, UiKit.Notice(scene, "Notice", new Rect(190, 685, 900, 33)), SliderBuySellEvents.SaveAfterTrade);
         scene.CreateNode("SliderBuySellEvents").AddBehaviour(c);
         scene.CreateNode("ChosenOfferMark").AddBehaviour(new ChosenOfferMark { trade = c });
     }
