@@ -35,15 +35,20 @@ internal static class Trading
             var limit = max == q ? TradeLimit.Stock : max == byTonnage ? TradeLimit.FreeTonnes : TradeLimit.Credits;
             // A mended fault: where a quotient above rounds up to a whole number, that many units
             // weigh or cost a hair more than the purchase's own sums allow, and the game used to
-            // offer them only to refuse them with "Invalid Trade.". The most offered is now the
-            // largest amount the purchase's own tests accept.
-            int most = max >= q ? q : (int)max;
-            if (most > 0 && FirstFault(game, most, t, itemCost) is not PurchaseFault.None and var fault)
+            // offer them only to refuse them with "Invalid Trade."; where one rounds down past a
+            // whole number, it offered one unit less than the purchase takes. The most offered is
+            // now the largest amount, up to the stock, that the purchase's own tests accept.
+            int rulesMost = max >= q ? q : (int)max;
+            int most = rulesMost;
+            while (most > 0 && FirstFault(game, most, t, itemCost) != PurchaseFault.None)
+                most--;
+            while (most < q && FirstFault(game, most + 1, t, itemCost) == PurchaseFault.None)
+                most++;
+            if (most != rulesMost)
             {
-                limit = fault == PurchaseFault.Credits ? TradeLimit.Credits : TradeLimit.FreeTonnes;
-                while (most > 0 && FirstFault(game, most, t, itemCost) != PurchaseFault.None)
-                    most--;
                 max = most;
+                limit = most == q ? TradeLimit.Stock
+                    : FirstFault(game, most + 1, t, itemCost) == PurchaseFault.Credits ? TradeLimit.Credits : TradeLimit.FreeTonnes;
             }
             // A full hold refuses even a commodity it already carries.
             if (game.shipInventory.Count > Limits.CargoLines - 1)

@@ -60,11 +60,11 @@ public class TradeSetupTests
     }
 
     [Fact]
-    public void For_any_hold_credits_and_offer_the_most_offered_is_accepted_and_one_more_is_refused_or_past_the_rules_figure()
+    public void For_any_hold_credits_and_offer_the_most_offered_is_accepted_and_one_more_is_refused_or_past_the_stock()
     {
         const int seed = 3232;
         var random = new Random(seed);
-        int steppedDown = 0;
+        int steppedDown = 0, steppedUp = 0;
         for (int i = 0; i < 20_000; i++)
         {
             // Holds of any weight, often in tenths of a tonne; credits from a few to millions,
@@ -101,18 +101,20 @@ public class TradeSetupTests
             float most = store.SetSliderParameters(0, 0, BUY).SliderMax;
             float rules = RulesMost(store);
 
-            Assert.True(most >= 0 && most == MathF.Floor(most) && most <= rules, $"{drawn}: the most is {most:R}, the rule's figure {rules:R}");
+            Assert.True(most >= 0 && most == MathF.Floor(most) && most <= offered, $"{drawn}: the most is {most:R} of {offered} offered");
             if (most >= 1)
                 Assert.True(Store().YesClick(0, 0, -1, most) == TradeOutcome.Booked, $"{drawn}: the most offered, {most}, is refused");
-            if (most < rules)
+            if (most < offered)
             {
-                steppedDown++;
                 Assert.True(Store().YesClick(0, 0, -1, most + 1) == TradeOutcome.Refused,
-                    $"{drawn}: {most + 1}, one more than the most offered and within the rule's {rules}, is accepted");
+                    $"{drawn}: {most + 1}, one more than the most offered and within the stock, is accepted");
             }
+            steppedDown += most < rules ? 1 : 0;
+            steppedUp += most > rules ? 1 : 0;
         }
-        // The draws reach the holds and credits where the rule's own figure is refused.
-        Assert.True(steppedDown > 10, $"only {steppedDown} cases offered less than the rule's figure");
+        // The draws reach the holds and credits where the rule's own figure is refused, and
+        // those where it falls one short of what the purchase takes.
+        Assert.True(steppedDown > 10 && steppedUp > 10, $"only {steppedDown} cases offered less than the rule's figure and {steppedUp} more");
     }
 
     /// <summary>A value moved up or down by a few of the float's smallest steps.</summary>
