@@ -10,6 +10,7 @@ namespace Starfreight.Desktop.Rendering;
 internal sealed class FrameLook : IFrameVisitor
 {
     private HashCode _hash;
+    private UiEvents? _ui;
 
     public int Of(Platform platform, Letterbox box, float ambientTime, int planetsReady)
     {
@@ -18,6 +19,7 @@ internal sealed class FrameLook : IFrameVisitor
         _hash.Add(ambientTime);
         _hash.Add(planetsReady);
         _hash.Add(platform.WidgetStyle);
+        _ui = platform.Ui;
         FrameWalk.Walk(platform, this);
         return _hash.ToHashCode();
     }
@@ -46,7 +48,7 @@ internal sealed class FrameLook : IFrameVisitor
             _hash.Add(button.Hovered);
             _hash.Add(button.Pressed);
             _hash.Add(button.Focused);
-            _hash.Add(button.Shortcuts.Count > 0 ? button.Shortcuts[0] : default);
+            _hash.Add(_ui!.KeyCapOf(button));
         }
         if (node.Slider is { } slider)
         {

@@ -115,6 +115,7 @@ internal sealed class Renderer : IDisposable
         _shapes.Box = box;
         _painting.Box = box;
         _widgets.Style = platform.WidgetStyle;
+        _widgets.Ui = platform.Ui;
         _gui.Style = platform.WidgetStyle;
     }
 }

@@ -19,6 +19,9 @@ internal sealed class WidgetPainter
     /// <summary>The game's accent, text colours and face for the widgets of the frame being drawn.</summary>
     public WidgetStyle Style { get; set; } = WidgetStyle.Plain;
 
+    /// <summary>Where the keys act in the frame being drawn, which decides the key each button's cap names.</summary>
+    public UiEvents Ui { get; set; } = new();
+
     /// <summary>
     /// A button's face. Its own colour, when it has one, comes from a panel sprite on it; the
     /// pointer over it lightens it and rings it in the accent colour, a press darkens it. A button
@@ -59,8 +62,8 @@ internal sealed class WidgetPainter
         if (button.Focused)
             FocusRing(rect);
 
-        if (ShowsKeyCap(button, rect))
-            DrawKeyCap(KeyMap.Name(button.Shortcuts[0]), rect);
+        if (ShowsKeyCap(button, rect) && Ui.KeyCapOf(button) is { } key)
+            DrawKeyCap(KeyMap.Name(key), rect);
     }
 
     /// <summary>
@@ -123,10 +126,10 @@ internal sealed class WidgetPainter
     /// </summary>
     public Rect CaptionArea(Button button, Rect buttonRect, Rect captionRect, string text, float size, string face)
     {
-        if (!ShowsKeyCap(button, buttonRect) || string.IsNullOrEmpty(text))
+        if (!ShowsKeyCap(button, buttonRect) || Ui.KeyCapOf(button) is not { } key || string.IsNullOrEmpty(text))
             return captionRect;
         float textWidth = _text.Width(text, size, face);
-        float capLeft = Cap(KeyMap.Name(button.Shortcuts[0]), buttonRect).X;
+        float capLeft = Cap(KeyMap.Name(key), buttonRect).X;
         float overlap = captionRect.X + (captionRect.Width + textWidth) / 2 - (capLeft - 8);
         if (overlap <= 0)
             return captionRect;
@@ -146,7 +149,7 @@ internal sealed class WidgetPainter
 
     private float CapTextSize => KeyCap.TextSize * Grown;
 
-    private bool ShowsKeyCap(Button button, Rect rect) => button.Shortcuts.Count > 0 && KeyCap.Fits(rect, Grown);
+    private bool ShowsKeyCap(Button button, Rect rect) => Ui.KeyCapOf(button) is not null && KeyCap.Fits(rect, Grown);
 
     private Rect Cap(string name, Rect button) => KeyCap.On(button, _text.Width(name, CapTextSize, Style.Font), Grown);
 

@@ -104,6 +104,24 @@ public sealed class UiEvents
             TakeKey(screens, keys[i]);
     }
 
+    /// <summary>
+    /// The key a button's cap names: its first shortcut, except that while the focus ring is on
+    /// another button Enter and Space press that one, so a button that does not keep Enter names
+    /// its next key instead, or none, and no cap claims a key that would press something else.
+    /// </summary>
+    public Key? KeyCapOf(Button button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        bool ringTakesEnter = Focused is { } ringOn && ringOn != button && !button.KeepsEnter;
+        var shortcuts = button.Shortcuts;
+        for (int i = 0; i < shortcuts.Count; i++)
+        {
+            if (!(ringTakesEnter && shortcuts[i] is Key.Enter or Key.Space))
+                return shortcuts[i];
+        }
+        return null;
+    }
+
     private void TakeKey(ScreenManager screens, KeyPress press)
     {
         var focused = Focused;

@@ -67,6 +67,35 @@ public class KeyFocusTests
         Assert.Equal("A", FocusedName(host));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_key_cap_names_a_key_that_presses_its_own_button_wherever_the_ring_is(bool cKeepsEnter)
+    {
+        // Tabs before the key: none leaves no ring, then the ring on A, C and B in turn.
+        for (int tabs = 0; tabs <= 3; tabs++)
+        {
+            var (probe, _, probeButtons) = Row();
+            probeButtons[1].Button!.Shortcuts = [Key.Enter, Key.J];
+            probeButtons[1].Button!.KeepsEnter = cKeepsEnter;
+            for (int t = 0; t < tabs; t++)
+                probe.PressKey(Key.Tab);
+            foreach (var node in probeButtons)
+            {
+                if (probe.Platform.Ui.KeyCapOf(node.Button!) is not { } cap)
+                    continue;
+                var (host, clicks, buttons) = Row();
+                buttons[1].Button!.Shortcuts = [Key.Enter, Key.J];
+                buttons[1].Button!.KeepsEnter = cKeepsEnter;
+                for (int t = 0; t < tabs; t++)
+                    host.PressKey(Key.Tab);
+                host.PressKey(cap);
+                Assert.True(clicks.SequenceEqual([node.Name]),
+                    $"{tabs} tabs, ring on {FocusedName(probe) ?? "nothing"}: {node.Name}'s cap says {cap}, which pressed [{string.Join(", ", clicks)}]");
+            }
+        }
+    }
+
     [Fact]
     public void Without_a_focus_Enter_is_the_shortcut_and_a_click_takes_the_focus_away()
     {
