@@ -139,5 +139,5 @@ public class SaveFileBenchmarks
         return _formatterOutput.Length;
     }
 
-    private static PlayerData PlayerOf(GameData game) => PlayerData.From(game);
+    private static PlayerData PlayerOf(GameData game) => PlayerData.From(game.Ship, game.galaxy, game.transactionLogEntries);
 }

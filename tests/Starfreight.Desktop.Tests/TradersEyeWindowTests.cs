@@ -47,7 +47,7 @@ public class TradersEyeWindowTests
             var bare = game.Shot("01-map", _ => null);
 
             // The card of a visited star other than the current one.
-            var known = KnownMarkets.Of(shadow.Game);
+            var known = shadow.Game.KnownMarkets();
             int pointed = Enumerable.Range(0, map.totalStars).First(s => s != run.Sale.Market.StarIndex
                 && shadow.Game.galaxy[s] != shadow.Game.currentStar && known.Visited(s, out _));
             shadow.Host.MovePointer(shadow.PointOf($"{pointed} "));

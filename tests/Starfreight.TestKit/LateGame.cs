@@ -1,3 +1,4 @@
+using Starfreight.Economy;
 using Starfreight.Engine;
 using Starfreight.State;
 
@@ -82,7 +83,7 @@ public static class LateGame
                     continue;
                 game.currentPlanet = p;
                 if (restock)
-                    planet.UpdateQuantities(game.starDate);
+                    Replenishment.UpdateQuantities(planet, game.starDate);
                 else
                     planet.LastVisited = game.starDate;
                 BuyWhatTheHoldLacks(game, p, unitsEach);

@@ -1,17 +1,20 @@
+using Starfreight.Engine;
 using Starfreight.State;
+using Starfreight.WorldGen;
 
 namespace Starfreight.Economy;
 
 /// <summary>What entering a star does to the world: its planets get their orbits on the first visit, and every market there is brought up to today.</summary>
 internal static class Arrival
 {
-    public static void ArriveAtCurrentStar(GameData game)
+    /// <summary>Enters <paramref name="star"/> on star date <paramref name="starDate"/>; only a first entry draws, its orbits.</summary>
+    public static void ArriveAt(StarData star, float starDate, IRandomSource random)
     {
-        game.AssignOrbits();
-        foreach (var planet in game.currentStar!.planets)
+        OrbitAssignment.AssignOrbits(star, random);
+        foreach (var planet in star.planets)
         {
             if (planet.sellList.Count > 0)
-                planet.UpdateQuantities(game.starDate);
+                Replenishment.UpdateQuantities(planet, starDate);
         }
     }
 }

@@ -6,26 +6,25 @@ namespace Starfreight.Economy;
 internal static class TradeLog
 {
     /// <summary>
-    /// Records planet <paramref name="planetIndex"/> of the current star in the trade log at the
-    /// current star date, replacing the planet's older entry. The entry shares the planet's own
-    /// offer lists, so it always shows the market as it stands.
+    /// Records <paramref name="planet"/> in <paramref name="log"/> at <paramref name="starDate"/>,
+    /// replacing the planet's older entry. The entry shares the planet's own offer lists, so it
+    /// always shows the market as it stands.
     /// </summary>
-    public static void AddToTransactionList(GameData game, int planetIndex)
+    public static void AddToTransactionList(List<TransactionLogEntry> log, PlanetData planet, float starDate)
     {
-        var planet = game.GetPlanet(planetIndex);
-        var entry = new TransactionLogEntry(game.starDate, planet.name, planet.buyList, planet.sellList);
+        var entry = new TransactionLogEntry(starDate, planet.name, planet.buyList, planet.sellList);
         int found = -1;
-        for (int i = 0; i < game.transactionLogEntries.Count; i++)
+        for (int i = 0; i < log.Count; i++)
         {
-            if (string.Equals(game.transactionLogEntries[i].tlgName, entry.tlgName, StringComparison.Ordinal))
+            if (string.Equals(log[i].tlgName, entry.tlgName, StringComparison.Ordinal))
                 found = i;
         }
         if (found >= 0)
-            game.transactionLogEntries.RemoveAt(found);
-        game.transactionLogEntries.Add(entry);
+            log.RemoveAt(found);
+        log.Add(entry);
     }
 
     /// <summary>Newest entries first; entries of the same star date keep no particular order.</summary>
-    public static void Sort(GameData game) =>
-        game.transactionLogEntries.Sort((a, b) => b.tlgDate.CompareTo(a.tlgDate));
+    public static void Sort(List<TransactionLogEntry> log) =>
+        log.Sort((a, b) => b.tlgDate.CompareTo(a.tlgDate));
 }

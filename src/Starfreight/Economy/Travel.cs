@@ -19,11 +19,11 @@ internal static class Travel
     }
 
     /// <summary>The jump itself: the ship is at <paramref name="to"/>, round its first planet, <paramref name="cost"/> star dates later.</summary>
-    public static void Jump(GameData game, StarData to, float cost)
+    public static void Jump(Ship ship, StarData to, float cost)
     {
-        ArgumentNullException.ThrowIfNull(game);
-        game.currentStar = to;
-        game.starDate += cost;
-        game.currentPlanet = 0;
+        ArgumentNullException.ThrowIfNull(ship);
+        ship.currentStar = to;
+        ship.starDate += cost;
+        ship.currentPlanet = 0;
     }
 }

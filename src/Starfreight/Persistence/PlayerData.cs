@@ -21,31 +21,29 @@ public class PlayerData
     public List<StarData> galaxy = new();
     public List<TransactionLogEntry> transactionLog = new();
 
-    /// <summary>The root a save writes: the store's own objects and lists, the best score left at 0.</summary>
-    internal static PlayerData From(GameData game) => new()
+    /// <summary>The root a save writes: the ship's figures and the game's own objects and lists, the best score left at 0.</summary>
+    internal static PlayerData From(Ship ship, List<StarData> galaxy, List<TransactionLogEntry> transactionLog) => new()
     {
-        starDate = game.starDate,
-        credits = game.credits,
-        tonnageInventory = game.tonnageInventory,
-        tonnageMax = game.tonnageMax,
-        currentStar = game.currentStar,
-        currentPlanet = game.currentPlanet,
-        shipInventory = game.shipInventory,
-        galaxy = game.galaxy,
-        transactionLog = game.transactionLogEntries,
+        starDate = ship.starDate,
+        credits = ship.credits,
+        tonnageInventory = ship.tonnageInventory,
+        tonnageMax = ship.tonnageMax,
+        currentStar = ship.currentStar,
+        currentPlanet = ship.currentPlanet,
+        shipInventory = ship.shipInventory,
+        galaxy = galaxy,
+        transactionLog = transactionLog,
     };
 
-    /// <summary>A loaded game takes the store's place: its objects are adopted as they were read, not copied.</summary>
-    internal void Into(GameData game)
+    /// <summary>The ship takes the loaded figures, its hold adopted as it was read, not copied.</summary>
+    internal void Into(Ship ship)
     {
-        game.starDate = starDate;
-        game.credits = credits;
-        game.tonnageInventory = tonnageInventory;
-        game.tonnageMax = tonnageMax;
-        game.currentStar = currentStar;
-        game.currentPlanet = currentPlanet;
-        game.galaxy = galaxy;
-        game.shipInventory = shipInventory;
-        game.transactionLogEntries = transactionLog;
+        ship.starDate = starDate;
+        ship.credits = credits;
+        ship.tonnageInventory = tonnageInventory;
+        ship.tonnageMax = tonnageMax;
+        ship.currentStar = currentStar;
+        ship.currentPlanet = currentPlanet;
+        ship.shipInventory = shipInventory;
     }
 }

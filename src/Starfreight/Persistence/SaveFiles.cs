@@ -8,7 +8,7 @@ namespace Starfreight.Persistence;
 /// <summary>
 /// The two save files of the game: the player file holds the game in progress, the score file
 /// the best score, the most credits held at a save. Whatever goes wrong with a file is reported
-/// one way: a save throws <see cref="SaveFileException"/>; a load returns without a game and
+/// one way: a save throws <see cref="SaveFileException"/>; a load returns no game and
 /// leaves its problem in <see cref="PlayerFileProblem"/> or <see cref="ScoreFileProblem"/>.
 /// </summary>
 public sealed class SaveFiles
@@ -52,39 +52,39 @@ public sealed class SaveFiles
     public void DismissPlayerFileProblem() => PlayerFileProblem = null;
 
     /// <summary>
-    /// Writes both files. The best score rises when the credits beat it, strictly. Throws
-    /// <see cref="SaveFileException"/> when a file cannot be written: the previous file stays
-    /// whole, and when the player file failed the score file is not touched and the best score
-    /// is as it was.
+    /// Writes both files: <paramref name="player"/>, then <paramref name="best"/>, which rises when
+    /// the player's credits beat it, strictly. Throws <see cref="SaveFileException"/> when a file
+    /// cannot be written: the previous file stays whole, and when the player file failed the score
+    /// file is not touched and the best score is as it was.
     /// </summary>
-    public void Save(GameData game)
+    public void Save(PlayerData player, ScoreData best)
     {
-        var player = PlayerBytes(game);
-        _keeper.WriteWhole(PlayerFilePath, player, "The game could not be saved", "the previous save is kept");
-        _lastKept = player.ToArray();
+        var bytes = PlayerBytes(player);
+        _keeper.WriteWhole(PlayerFilePath, bytes, "The game could not be saved", "the previous save is kept");
+        _lastKept = bytes.ToArray();
 
-        var best = new ScoreData { bestStarDate = game.bestStarDate, bestCredits = game.bestCredits };
-        if (game.credits > game.bestCredits)
+        var raised = new ScoreData { bestStarDate = best.bestStarDate, bestCredits = best.bestCredits };
+        if (player.credits > best.bestCredits)
         {
-            best.bestCredits = game.credits;
-            best.bestStarDate = game.starDate;
+            raised.bestCredits = player.credits;
+            raised.bestStarDate = player.starDate;
         }
-        _keeper.WriteWhole(ScoreFilePath, _writer!.Write(best), "The best score could not be saved", "the previous one is kept");
-        game.bestStarDate = best.bestStarDate;
-        game.bestCredits = best.bestCredits;
+        _keeper.WriteWhole(ScoreFilePath, _writer!.Write(raised), "The best score could not be saved", "the previous one is kept");
+        best.bestStarDate = raised.bestStarDate;
+        best.bestCredits = raised.bestCredits;
     }
 
     /// <summary>
-    /// Reads the best score, then the saved game into the store. False when there is no saved
-    /// game to load, with <see cref="PlayerFileProblem"/> set when there was one that could not
-    /// be read; the store is then as it was but for the best score just read.
+    /// Reads the best score into <paramref name="best"/>, then the saved game. Null when there is
+    /// no saved game to load, with <see cref="PlayerFileProblem"/> set when there was one that
+    /// could not be read.
     /// </summary>
-    public bool Load(GameData game)
+    public PlayerData? Load(ScoreData best)
     {
-        LoadHiScore(game);
+        LoadHiScore(best);
         string path = PlayerFilePath;
         if (!_storage.Exists(path))
-            return false;
+            return null;
         PlayerData player;
         try
         {
@@ -93,46 +93,47 @@ public sealed class SaveFiles
         catch (SaveFileException problem)
         {
             PlayerFileProblem = problem;
-            return false;
+            return null;
         }
         PlayerFileProblem = null;
-        player.Into(game);
-        _lastKept = PlayerBytes(game).ToArray();
-        return true;
+        // Kept as a save of the loaded game would write it: the best score travels as 0.
+        (player.bestStarDate, player.bestCredits) = (0, 0);
+        _lastKept = PlayerBytes(player).ToArray();
+        return player;
     }
 
     /// <summary>
-    /// Whether the game in the store differs from the one last saved or loaded, as its player
-    /// file would: true when none was.
+    /// Whether <paramref name="player"/>, the game in hand, differs from the one last saved or
+    /// loaded, as its player file would: true when none was.
     /// </summary>
-    public bool HasUnsavedChanges(GameData game) =>
-        _lastKept is null || !PlayerBytes(game).SequenceEqual(_lastKept);
+    public bool HasUnsavedChanges(PlayerData player) =>
+        _lastKept is null || !PlayerBytes(player).SequenceEqual(_lastKept);
 
-    /// <summary>The game's player file as it would be written now, from the one writer this store keeps.</summary>
-    private ReadOnlySpan<byte> PlayerBytes(GameData game) => (_writer ??= new NrbfWriter()).Write(PlayerData.From(game));
+    /// <summary>A player file as it would be written now, from the one writer these files keep.</summary>
+    private ReadOnlySpan<byte> PlayerBytes(PlayerData player) => (_writer ??= new NrbfWriter()).Write(player);
 
     /// <summary>
     /// Reads the best score from the score file, or 1 and 1 without one. An unreadable score
     /// file never stops the game: it is set aside, the best score starts at 1 and 1, and
     /// <see cref="ScoreFileProblem"/> tells the screens.
     /// </summary>
-    public void LoadHiScore(GameData game)
+    public void LoadHiScore(ScoreData best)
     {
         string path = ScoreFilePath;
         if (!_storage.Exists(path))
         {
-            (game.bestStarDate, game.bestCredits) = (1, 1);
+            (best.bestStarDate, best.bestCredits) = (1, 1);
             return;
         }
         try
         {
             var score = _keeper.Read(path, ScoreFileReader.Read, "The best score could not be read and starts again at 1.");
-            (game.bestStarDate, game.bestCredits) = (score.bestStarDate, score.bestCredits);
+            (best.bestStarDate, best.bestCredits) = (score.bestStarDate, score.bestCredits);
             ScoreFileProblem = null;
         }
         catch (SaveFileException problem)
         {
-            (game.bestStarDate, game.bestCredits) = (1, 1);
+            (best.bestStarDate, best.bestCredits) = (1, 1);
             ScoreFileProblem = problem;
         }
     }

@@ -2,9 +2,16 @@ using Starfreight.Persistence;
 
 namespace Starfreight.State;
 
-/// <summary>The two save files, kept by <see cref="SaveFiles"/>: the store only holds the game.</summary>
+/// <summary>The two save files, kept by <see cref="SaveFiles"/>: the store only holds the game and the best score.</summary>
 public partial class GameData
 {
+    /// <summary>The best score, the most credits held at a save and when; 1 and 1 until a score file or a save says otherwise.</summary>
+    private readonly ScoreData _best = new() { bestStarDate = 1, bestCredits = 1 };
+
+    public float bestStarDate { get => _best.bestStarDate; set => _best.bestStarDate = value; }
+
+    public float bestCredits { get => _best.bestCredits; set => _best.bestCredits = value; }
+
     public string PlayerFilePath => _files.PlayerFilePath;
 
     public string ScoreFilePath => _files.ScoreFilePath;
@@ -20,14 +27,29 @@ public partial class GameData
     public void DismissPlayerFileProblem() => _files.DismissPlayerFileProblem();
 
     /// <inheritdoc cref="SaveFiles.Save"/>
-    public void Save() => _files.Save(this);
+    public void Save() => _files.Save(PlayerFile(), _best);
 
-    /// <inheritdoc cref="SaveFiles.Load"/>
-    public bool Load() => _files.Load(this);
+    /// <summary>
+    /// <see cref="SaveFiles.Load"/>: the best score read, then the saved game in the store's place,
+    /// its objects adopted as they were read. False, and the store as it was but for the best
+    /// score, when there was no game to load.
+    /// </summary>
+    public bool Load()
+    {
+        if (_files.Load(_best) is not { } player)
+            return false;
+        player.Into(Ship);
+        galaxy = player.galaxy;
+        transactionLogEntries = player.transactionLog;
+        return true;
+    }
 
     /// <summary>Whether play has changed the game since it was last saved or loaded.</summary>
-    public bool HasUnsavedChanges() => _files.HasUnsavedChanges(this);
+    public bool HasUnsavedChanges() => _files.HasUnsavedChanges(PlayerFile());
 
     /// <inheritdoc cref="SaveFiles.LoadHiScore"/>
-    public void LoadHiScore() => _files.LoadHiScore(this);
+    public void LoadHiScore() => _files.LoadHiScore(_best);
+
+    /// <summary>The root a save writes: the store's own objects and lists.</summary>
+    private PlayerData PlayerFile() => PlayerData.From(Ship, galaxy, transactionLogEntries);
 }

@@ -6,21 +6,14 @@ namespace Starfreight.State;
 /// <summary>
 /// The one long-lived state store: the game in progress, the best score, and the little
 /// that passes from one screen to the next. Screens reach it through <see cref="dataControl"/>.
+/// It holds the game; the rules that change it take the parts they read and change, and the
+/// store's members of the game's own names pass them on, one partial file for each home.
 /// </summary>
 public partial class GameData : Behaviour
 {
     public static GameData? dataControl;
 
-    public float starDate;
-    public float credits;
-    public float tonnageInventory;
-    public int tonnageMax;
-    public StarData? currentStar;
-    public int currentPlanet;
-    public List<InventoryItem> shipInventory = [];
     public List<StarData> galaxy = [];
-    public float bestStarDate = 1;
-    public float bestCredits = 1;
     public List<TransactionLogEntry> transactionLogEntries = [];
     public string LastScene = "";
     public TransactionType buysellType = TransactionType.BUY;
@@ -38,6 +31,9 @@ public partial class GameData : Behaviour
         Log = log;
         _files = new SaveFiles(storage);
     }
+
+    /// <summary>The ship in play: the star date, the credits, the hold, and where it is. The same ship for the whole run; a load or a new game gives it new figures.</summary>
+    public Ship Ship { get; } = new();
 
     /// <summary>The random source that world generation draws from.</summary>
     public IRandomSource Random { get; }

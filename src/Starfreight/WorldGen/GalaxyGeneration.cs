@@ -8,14 +8,15 @@ namespace Starfreight.WorldGen;
 internal static class GalaxyGeneration
 {
     /// <summary>
-    /// Builds <paramref name="n"/> stars, each complete with planets and markets before the next
-    /// is named, makes the middle one the current star, then places them all on distinct grid
-    /// cells with a small offset. Every draw comes from the store's random source.
+    /// Appends <paramref name="n"/> stars to <paramref name="galaxy"/>, each complete with planets
+    /// and markets before the next is named, then places them all on distinct grid cells with a
+    /// small offset, and returns the middle one, where the ship starts. Every draw comes from
+    /// <paramref name="random"/>.
     /// </summary>
     /// <exception cref="ArgumentOutOfRangeException">
     /// <paramref name="n"/> is below 1 or above the 25 cells of the grid; nothing is changed.
     /// </exception>
-    public static void CreateGalaxy(GameData game, int n)
+    public static StarData CreateGalaxy(List<StarData> galaxy, int n, IRandomSource random)
     {
         const int maxStars = Limits.GridSide * Limits.GridSide;
         if (n < 1 || n > maxStars)
@@ -24,9 +25,8 @@ internal static class GalaxyGeneration
                 $"A galaxy has 1 to {maxStars} stars, one per grid cell."));
         }
 
-        var random = game.Random;
         // The last name is never drawn.
-        int nameCount = GameData.masterStarNameList.Length - 1;
+        int nameCount = MasterTables.masterStarNameList.Length - 1;
         Span<bool> usedNames = stackalloc bool[nameCount];
         int nameIndex = random.Range(0, nameCount);
         for (int i = 0; i < n; i++)
@@ -34,12 +34,12 @@ internal static class GalaxyGeneration
             while (usedNames[nameIndex])
                 nameIndex = random.Range(0, nameCount);
             usedNames[nameIndex] = true;
-            string name = game.GetStarName(nameIndex);
+            string name = MasterTables.masterStarNameList[nameIndex];
             float rnd = random.Range(0f, 0.9999f);
-            game.galaxy.Add(new StarData(name, rnd, random));
+            galaxy.Add(StarGeneration.Draw(name, rnd, random));
         }
 
-        game.currentStar = game.galaxy[n / 2];
+        var current = galaxy[n / 2];
 
         Span<bool> usedCells = stackalloc bool[maxStars];
         var cell = DrawCell(random);
@@ -48,12 +48,13 @@ internal static class GalaxyGeneration
             while (usedCells[Slot(cell)])
                 cell = DrawCell(random);
             usedCells[Slot(cell)] = true;
-            var star = game.galaxy[i];
+            var star = galaxy[i];
             star.XPos = cell.Column * Limits.CellSpacing;
             star.XPos += DrawOffset(random);
             star.YPos = cell.Row * Limits.CellSpacing;
             star.YPos += DrawOffset(random);
         }
+        return current;
     }
 
     /// <summary>

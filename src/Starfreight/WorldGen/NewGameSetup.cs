@@ -1,8 +1,9 @@
+using Starfreight.Engine;
 using Starfreight.State;
 
 namespace Starfreight.WorldGen;
 
-/// <summary>The start of a new game: the best score read, the opening figures, a galaxy, the starter cargo, both files saved.</summary>
+/// <summary>The world of a new game: the opening figures, a galaxy, the starter cargo.</summary>
 internal static class NewGameSetup
 {
     /// <summary>The starter cargo: a hundred units of Iron Ore, bought at half its price.</summary>
@@ -11,28 +12,22 @@ internal static class NewGameSetup
     private const int StarterQuantity = 100;
 
     /// <summary>
-    /// Starts a new game: the best score read, the opening figures, a galaxy of 20 stars, the
-    /// starter cargo, and both files saved. The store drops any earlier game first, so
-    /// a second confirmation never stacks a second galaxy or a second starter line on the first.
-    /// Throws <see cref="Persistence.SaveFileException"/> when the save fails; the new game is
-    /// then in the store but not on disk.
+    /// Gives <paramref name="ship"/> the opening figures, a hold with the starter cargo alone, and
+    /// its place in a new galaxy of 20 stars, which it returns. Nothing of an earlier game stays
+    /// with the ship, so a second confirmation never stacks a second starter line on the first.
     /// </summary>
-    public static void StartNewGame(GameData game)
+    public static List<StarData> StartNewGame(Ship ship, IRandomSource random)
     {
-        game.galaxy = [];
-        game.shipInventory = [];
-        game.transactionLogEntries = [];
-        game.currentStar = null;
-        game.currentPlanet = 0;
-
-        game.LoadHiScore();
-        game.starDate = 0;
-        game.credits = Limits.OpeningCredits;
-        game.tonnageInventory = 0;
-        game.tonnageMax = Limits.HoldTonnes;
-        game.CreateGalaxy(Limits.GalaxyStars);
-        game.shipInventory.Add(new InventoryItem(StarterResource, StarterPaid, StarterQuantity));
-        game.tonnageInventory = game.GetResource(StarterResource).tonnage * StarterQuantity;
-        game.Save();
+        ship.shipInventory = [];
+        ship.currentPlanet = 0;
+        ship.starDate = 0;
+        ship.credits = Limits.OpeningCredits;
+        ship.tonnageInventory = 0;
+        ship.tonnageMax = Limits.HoldTonnes;
+        var galaxy = new List<StarData>();
+        ship.currentStar = GalaxyGeneration.CreateGalaxy(galaxy, Limits.GalaxyStars, random);
+        ship.shipInventory.Add(new InventoryItem(StarterResource, StarterPaid, StarterQuantity));
+        ship.tonnageInventory = MasterTables.masterResourseList[StarterResource].tonnage * StarterQuantity;
+        return galaxy;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Starfreight.Engine;
 using Starfreight.State;
 
 namespace Starfreight.WorldGen;
@@ -7,12 +8,11 @@ namespace Starfreight.WorldGen;
 internal static class OrbitAssignment
 {
     /// <summary>
-    /// On the first entry into the current star, gives each planet a different orbit at random,
-    /// then sorts them so the first planet is innermost. A star already entered draws nothing.
+    /// On the first entry into <paramref name="star"/>, gives each planet a different orbit at
+    /// random, then sorts them so the first planet is innermost. A star already entered draws nothing.
     /// </summary>
-    public static void AssignOrbits(GameData game)
+    public static void AssignOrbits(StarData star, IRandomSource random)
     {
-        var star = game.CurrentStarOrThrow();
         int n = star.numOfPlanets;
         // The planets of a star get their orbits all at once, so the first one tells.
         if (n < 1 || star.planets[0].orbit != -1)
@@ -20,23 +20,22 @@ internal static class OrbitAssignment
 
         int orbitCount = Orbits.orbitRadii.Length;
         var used = new List<int>();
-        int orbit = game.Random.Range(0, orbitCount);
+        int orbit = random.Range(0, orbitCount);
         for (int i = 0; i < n; i++)
         {
             while (used.Contains(orbit))
-                orbit = game.Random.Range(0, orbitCount);
+                orbit = random.Range(0, orbitCount);
             used.Add(orbit);
             var planet = star.planets[i];
             planet.orbit = orbit;
             planet.name = star.name + "-" + (i + 1).ToString(CultureInfo.InvariantCulture);
         }
-        SortOrbits(game);
+        SortOrbits(star);
     }
 
-    /// <summary>Hands the current star's orbits back out in ascending order, in planet order.</summary>
-    public static void SortOrbits(GameData game)
+    /// <summary>Hands the star's orbits back out in ascending order, in planet order.</summary>
+    public static void SortOrbits(StarData star)
     {
-        var star = game.CurrentStarOrThrow();
         int n = star.numOfPlanets;
         var orbits = new int[n];
         for (int k = 0; k < n; k++)

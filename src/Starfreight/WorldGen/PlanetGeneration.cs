@@ -9,20 +9,21 @@ internal static class PlanetGeneration
     private static readonly PlanetData.PlanetType[] TypesInOrder = Enum.GetValues<PlanetData.PlanetType>();
 
     /// <summary>
-    /// Draws the planet's type and, unless it is a gas giant or a lava world, a market of three
-    /// dear buy offers and three cheap sell offers on six different commodities. It has no
-    /// orbit until its star is first entered.
+    /// A planet named <paramref name="name"/> of a drawn type and, unless it is a gas giant or a lava
+    /// world, a market of three dear buy offers and three cheap sell offers on six different
+    /// commodities. It has no orbit until its star is first entered.
     /// </summary>
-    public static void Draw(PlanetData planet, IRandomSource random)
+    public static PlanetData Draw(string name, IRandomSource random)
     {
-        planet.planetType = RandomPlanetType(random);
-        planet.orbit = -1;
-        planet.LastVisited = 0;
-        if (!PlanetData.TypeHasMarket(planet.planetType))
-            return;
+        var type = GetRandomPlanetType(random);
+        var buyList = new List<PlanetResource>();
+        var sellList = new List<PlanetResource>();
+        var planet = new PlanetData(name, type, orbit: -1, lastVisited: 0, buyList, sellList);
+        if (!PlanetData.TypeHasMarket(type))
+            return planet;
 
         // One pool of used commodities for both lists keeps the six offers distinct.
-        int commodities = GameData.masterResourseList.Length;
+        int commodities = MasterTables.masterResourseList.Length;
         Span<bool> used = stackalloc bool[commodities];
         int index = random.Range(0, commodities);
         for (int i = 0; i < Limits.OffersPerSide; i++)
@@ -31,7 +32,7 @@ internal static class PlanetGeneration
             float priceMod = random.Range(Limits.LowestDemandPriceMod, Limits.HighestDemandPriceMod);
             int quantityMax = random.Range(Limits.LowestQuantityMax, Limits.QuantityMaxBelow);
             int quantity = random.Range(Limits.LowestOpeningDemand, quantityMax);
-            planet.buyList.Add(new PlanetResource(index, priceMod, quantityMax, quantity));
+            buyList.Add(new PlanetResource(index, priceMod, quantityMax, quantity));
         }
         for (int i = 0; i < Limits.OffersPerSide; i++)
         {
@@ -39,8 +40,9 @@ internal static class PlanetGeneration
             float priceMod = random.Range(Limits.LowestSupplyPriceMod, Limits.HighestSupplyPriceMod);
             int quantityMax = random.Range(Limits.LowestQuantityMax, Limits.QuantityMaxBelow);
             // A planet's goods for sale start fully stocked.
-            planet.sellList.Add(new PlanetResource(index, priceMod, quantityMax, quantityMax));
+            sellList.Add(new PlanetResource(index, priceMod, quantityMax, quantityMax));
         }
+        return planet;
     }
 
     /// <summary>The commodity drawn last if no offer has it yet, else a new draw until one is free; then marked used.</summary>
@@ -53,6 +55,6 @@ internal static class PlanetGeneration
     }
 
     /// <summary>One of the seven planet types, each equally likely.</summary>
-    public static PlanetData.PlanetType RandomPlanetType(IRandomSource random) =>
+    public static PlanetData.PlanetType GetRandomPlanetType(IRandomSource random) =>
         TypesInOrder[random.Range(0, TypesInOrder.Length)];
 }

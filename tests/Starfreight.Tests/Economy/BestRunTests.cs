@@ -17,7 +17,7 @@ public class BestRunTests
         .Star("Far", 600, 0, Market("Far-1", [(Medicine, 3f), (Gold, 2f), (10, 2f)], [.. FillerSales, (15, 0.5f)]))
         .Visit("Home", 0).Visit("Near-1", 1).Visit("Far-1", 2);
 
-    private static TradeRun? Run(TradersGalaxy galaxy) => BestRun.Find(galaxy.Game, KnownMarkets.Of(galaxy.Game));
+    private static TradeRun? Run(TradersGalaxy galaxy) => BestRun.Find(galaxy.Game.Ship, galaxy.Game.KnownMarkets());
 
     [Theory]
     [InlineData(50, "Near-1", 10)]   // 1.9 × 80.1 × 10 in one star date beats 2.4 × 80.1 × 10 in three

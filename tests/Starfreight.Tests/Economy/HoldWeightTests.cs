@@ -29,7 +29,7 @@ public class HoldWeightTests
         Assert.Equal(TradeOutcome.Booked, store.YesClick(0, 0, 0, 0f));
 
         Assert.Equal(tonnes, store.tonnageInventory, 0.0001f);
-        Assert.Equal(tonnes, Trading.HoldTonnage(store), 0.0001f);
+        Assert.Equal(tonnes, Trading.HoldTonnage(store.shipInventory), 0.0001f);
         Assert.Equal((100f, 50), (store.credits, store.GetPlanet(0).buyList[0].quantity));
         Assert.Empty(_log.Lines);
     }
@@ -55,7 +55,7 @@ public class HoldWeightTests
         Book(store, 1, SELL, 0, 0);
 
         Assert.InRange(store.tonnageInventory, 499f, 500f);
-        Assert.Equal(store.tonnageInventory, Trading.HoldTonnage(store));
+        Assert.Equal(store.tonnageInventory, Trading.HoldTonnage(store.shipInventory));
         Assert.DoesNotContain((LogLevel.Info, "SELL tonnage Error."), _log.Lines);
     }
 

@@ -27,7 +27,7 @@ public class KnownMarketsTests
     [Fact]
     public void The_best_known_sale_is_the_dearest_visited_buyer_with_its_jump_cost()
     {
-        var known = KnownMarkets.Of(Galaxy().Game);
+        var known = Galaxy().Game.KnownMarkets();
 
         var best = known.BestSale(Medicine)!.Value;
 
@@ -39,7 +39,7 @@ public class KnownMarketsTests
     {
         var galaxy = Galaxy();
         galaxy.Game.galaxy[3].planets[0].buyList[0].priceMod = 2.5f;   // Far now pays what Near and Twin pay
-        var known = KnownMarkets.Of(galaxy.Game);
+        var known = galaxy.Game.KnownMarkets();
 
         Assert.Equal("Near-1", known.BestSale(Medicine)!.Value.Market.Planet.name);
         Assert.Equal("Near-2", known.BestPurchase(Gold)!.Value.Market.Planet.name);
@@ -49,7 +49,7 @@ public class KnownMarketsTests
     public void Purchases_are_best_where_cheapest_and_a_planet_can_be_left_out()
     {
         var game = Galaxy().Game;
-        var known = KnownMarkets.Of(game);
+        var known = game.KnownMarkets();
 
         Assert.Equal("Near-2", known.BestPurchase(Gold)!.Value.Market.Planet.name);
         Assert.Equal("Twin-1", known.BestPurchase(Gold, except: game.galaxy[1].planets[1])!.Value.Market.Planet.name);
@@ -62,7 +62,7 @@ public class KnownMarketsTests
     [InlineData(12, false, false)]        // only the unvisited star sells it
     public void Nothing_is_known_of_what_no_logged_market_trades(int commodity, bool sale, bool purchase)
     {
-        var known = KnownMarkets.Of(Galaxy().Game);
+        var known = Galaxy().Game.KnownMarkets();
 
         Assert.Equal((sale, purchase), (known.BestSale(commodity) is not null, known.BestPurchase(commodity) is not null));
     }
@@ -70,7 +70,7 @@ public class KnownMarketsTests
     [Fact]
     public void Each_star_tells_its_latest_visit_and_its_own_best_prices()
     {
-        var known = KnownMarkets.Of(Galaxy().Game);
+        var known = Galaxy().Game.KnownMarkets();
 
         var visits = Enumerable.Range(0, 5).Select(s => known.Visited(s, out float date) ? date : -1f);
         Assert.Equal([0f, 1.5f, 2f, 5f, -1f], visits);
@@ -92,7 +92,7 @@ public class KnownMarketsTests
     {
         var game = Galaxy().Game;
         OfferOf(game, "Far-1", Medicine, buys: true).quantity = farDemand;
-        var known = KnownMarkets.Of(game);
+        var known = game.KnownMarkets();
         var found = new List<KnownOffer>();
 
         known.Buyers(Medicine, found);
@@ -109,7 +109,7 @@ public class KnownMarketsTests
     {
         var game = Galaxy().Game;
         OfferOf(game, "Near-2", Gold, buys: false).quantity = nearStock;
-        var known = KnownMarkets.Of(game);
+        var known = game.KnownMarkets();
 
         Assert.Equal(cheapest, known.BestPurchase(Gold)!.Value.Market.Planet.name);
         Assert.Equal(cheapestAtNear, known.BestPurchaseAt(1, Gold)!.Value.Market.Planet.name);
@@ -119,7 +119,7 @@ public class KnownMarketsTests
     public void Offers_read_through_the_log_are_the_markets_as_they_stand()
     {
         var game = Galaxy().Game;
-        var known = KnownMarkets.Of(game);
+        var known = game.KnownMarkets();
 
         game.galaxy[3].planets[0].buyList[0].quantity = 7;
 

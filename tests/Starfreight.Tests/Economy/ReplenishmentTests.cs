@@ -1,3 +1,4 @@
+using Starfreight.Economy;
 using Starfreight.State;
 
 namespace Starfreight.Tests.Economy;
@@ -21,7 +22,7 @@ public class ReplenishmentTests
             [new(3, 0.5f, cap, quantity), new(4, 0.5f, cap, quantity), new(5, 0.5f, cap, quantity)],
             lastVisited: lastVisited);
 
-        planet.UpdateQuantities(date);
+        Replenishment.UpdateQuantities(planet, date);
 
         Assert.All(planet.sellList.Concat(planet.buyList), o => Assert.Equal(expected, o.quantity));
         Assert.Equal(date, planet.LastVisited);
@@ -36,7 +37,7 @@ public class ReplenishmentTests
             [new(3, 0.5f, 50, 25), new(4, 0.5f, 150, 25), new(5, 0.5f, 300, 25)],
             lastVisited: 5f);
 
-        planet.UpdateQuantities(15f);
+        Replenishment.UpdateQuantities(planet, 15f);
 
         Assert.Equal([40, 50, 70], planet.buyList.Select(o => o.quantity));
         Assert.Equal([30, 40, 55], planet.sellList.Select(o => o.quantity));
@@ -50,8 +51,8 @@ public class ReplenishmentTests
             [new(0, 2f, 50, 30), new(1, 2f, 50, 30), new(2, 2f, 50, 30)],
             [new(3, 0.5f, 50, 30), new(4, 0.5f, 50, 30), new(5, 0.5f, 50, 30)]);
 
-        planet.UpdateQuantities(1.5f);
-        planet.UpdateQuantities(3f);
+        Replenishment.UpdateQuantities(planet, 1.5f);
+        Replenishment.UpdateQuantities(planet, 3f);
 
         // Two updates of 1.5 star dates give nothing; one of 3 would have given one unit.
         Assert.All(planet.buyList.Concat(planet.sellList), o => Assert.Equal(30, o.quantity));

@@ -1,3 +1,4 @@
+using Starfreight.Economy;
 using Starfreight.State;
 using static Starfreight.State.GameData.TransactionType;
 
@@ -94,7 +95,7 @@ public class TransactionLogTests
         Assert.Equal(60, entry.tlgSell[0].quantity);
 
         // Twenty star dates refill a fifth of the cap of 100.
-        planet.UpdateQuantities(20f);
+        Replenishment.UpdateQuantities(planet, 20f);
         Assert.Equal(80, entry.tlgSell[0].quantity);
         Assert.Equal(0f, entry.tlgDate);
     }

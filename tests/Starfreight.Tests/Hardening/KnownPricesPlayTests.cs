@@ -33,9 +33,9 @@ public class KnownPricesPlayTests(ITestOutputHelper output)
                     player.Move();
                     if (move % 4 != 0)
                         continue;
-                    var known = KnownMarkets.Of(player.Game);
+                    var known = player.Game.KnownMarkets();
                     AgreesWithTheLog(player.Game, known);
-                    var run = BestRun.Find(player.Game, known);
+                    var run = BestRun.Find(player.Game.Ship, known);
                     Assert.Equal(Told(MostPerStarDate(player.Game)), Told(run));
                     if (run is not null)
                         Interlocked.Increment(ref runs);

@@ -63,7 +63,7 @@ internal sealed class TradingPlayer
     {
         var buyers = Game.galaxy.Where(star => star.planets.Exists(BuysFromHold)).ToList();
         var to = buyers.Count > 0 && _moves.Next(2) == 0 ? buyers[_moves.Next(buyers.Count)] : Game.galaxy[_moves.Next(Game.galaxy.Count)];
-        Travel.Jump(Game, to, Travel.JumpCost(Game.currentStar!, to));
+        Travel.Jump(Game.Ship, to, Travel.JumpCost(Game.currentStar!, to));
         Game.ArriveAtCurrentStar();
         Write($"jump to {to.name}");
     }

@@ -20,7 +20,7 @@ internal static class Oracle
         return new BinaryFormatter().Deserialize(stream);
     }
 
-    public static PlayerData PlayerOf(GameData game) => PlayerData.From(game);
+    public static PlayerData PlayerOf(GameData game) => PlayerData.From(game.Ship, game.galaxy, game.transactionLogEntries);
 
     public static byte[] PlayerFile(GameData game) => Serialize(PlayerOf(game));
 

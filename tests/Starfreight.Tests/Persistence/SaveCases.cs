@@ -1,3 +1,4 @@
+using Starfreight.Economy;
 using Starfreight.Engine;
 using Starfreight.State;
 
@@ -31,7 +32,7 @@ internal static class SaveCases
         Games.Enter(game, star, planet);
         game.AssignOrbits();
         var market = game.currentStar!.planets[planet];
-        market.UpdateQuantities(game.starDate);
+        Replenishment.UpdateQuantities(market, game.starDate);
         int offer = market.buyList.FindIndex(o => o.index == 0);
         game.buysellType = GameData.TransactionType.SELL;
         var sale = game.SetSliderParameters(planet, offer, GameData.TransactionType.SELL);

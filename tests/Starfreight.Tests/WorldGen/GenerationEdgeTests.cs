@@ -1,5 +1,6 @@
 using Starfreight.Engine;
 using Starfreight.State;
+using Starfreight.WorldGen;
 using static Starfreight.State.StarData.StarClass;
 
 namespace Starfreight.Tests.WorldGen;
@@ -18,7 +19,7 @@ public class GenerationEdgeTests
     public void The_class_fraction_picks_a_fifth_of_the_classes_each(float rnd, StarData.StarClass expected)
     {
         // One planet, a gas giant: the star's only other draws.
-        var star = new StarData("Vega", rnd, new ScriptedRandom().Ints(1, 2));
+        var star = StarGeneration.Draw("Vega", rnd, new ScriptedRandom().Ints(1, 2));
 
         Assert.Equal(expected, star.starClass);
         Assert.Equal(expected.ToString(), star.starClass.ToString());
@@ -93,7 +94,7 @@ public class GenerationEdgeTests
     {
         var random = new ScriptedRandom().Ints(type);
 
-        var planet = new PlanetData("Vega-1", random);
+        var planet = PlanetGeneration.Draw("Vega-1", random);
 
         Assert.Equal(0, random.Remaining);
         Assert.Empty(planet.buyList);

@@ -1,5 +1,4 @@
 using Starfreight.State;
-using static Starfreight.State.GameData;
 
 namespace Starfreight.Economy.Knowledge;
 
@@ -26,26 +25,26 @@ public readonly record struct TradeRun(int Commodity, int Units, float UnitCost,
 /// </summary>
 public static class BestRun
 {
-    public static TradeRun? Find(GameData game, KnownMarkets known)
+    public static TradeRun? Find(Ship ship, KnownMarkets known)
     {
-        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(ship);
         ArgumentNullException.ThrowIfNull(known);
         TradeRun? best = null;
         var buyers = new List<KnownOffer>();
-        if (game.shipInventory.Count > 0)
+        if (ship.shipInventory.Count > 0)
         {
-            foreach (var line in game.shipInventory)
+            foreach (var line in ship.shipInventory)
                 Consider(ref best, known, buyers, line.index, line.quantity, line.UnitCost, buyHere: false);
             return best;
         }
 
-        if (!InLog(game, known, out var planet))
+        if (!InLog(ship, known, out var planet))
             return null;
         for (int item = 0; item < planet.sellList.Count; item++)
         {
-            var setup = Trading.SetSliderParameters(game, game.currentPlanet, item, TransactionType.BUY);
+            var setup = Trading.PurchaseSetup(ship, planet, item);
             Consider(ref best, known, buyers, planet.sellList[item].index, (int)setup.SliderMax,
-                game.GetPrice(item, TransactionType.BUY), buyHere: true);
+                Prices.OfferPrice(planet.sellList[item]), buyHere: true);
         }
         return best;
     }
@@ -71,9 +70,9 @@ public static class BestRun
         return run.Sale.JumpCost < held.Sale.JumpCost;
     }
 
-    private static bool InLog(GameData game, KnownMarkets known, out PlanetData planet)
+    private static bool InLog(Ship ship, KnownMarkets known, out PlanetData planet)
     {
-        planet = game.GetPlanet(game.currentPlanet);
+        planet = ship.Planet(ship.currentPlanet);
         foreach (var market in known.Markets)
         {
             if (ReferenceEquals(market.Planet, planet))

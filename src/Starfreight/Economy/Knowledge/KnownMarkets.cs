@@ -9,7 +9,7 @@ namespace Starfreight.Economy.Knowledge;
 /// allocate nothing.
 ///
 /// The log's lists are the planets' own, so the offers read here are the markets as they stand,
-/// exactly what the log screen shows; prices come from <see cref="GameData.OfferPrice"/> and
+/// exactly what the log screen shows; prices come from <see cref="Prices.OfferPrice"/> and
 /// distances from <see cref="Travel.JumpCost"/>, as in a trade and a jump.
 ///
 /// Who trades: a known market buys a commodity only while its demand in the log is above 0,
@@ -37,20 +37,22 @@ public sealed class KnownMarkets
     /// <summary>The markets in the log that belong to the galaxy, in the galaxy's order.</summary>
     public IReadOnlyList<KnownMarket> Markets => _markets;
 
-    public static KnownMarkets Of(GameData game)
+    /// <summary>What <paramref name="log"/> tells of the markets of <paramref name="galaxy"/>, seen from <paramref name="here"/>, the current star.</summary>
+    public static KnownMarkets Of(List<StarData> galaxy, StarData here, List<TransactionLogEntry> log)
     {
-        ArgumentNullException.ThrowIfNull(game);
-        var here = game.CurrentStarOrThrow();
+        ArgumentNullException.ThrowIfNull(galaxy);
+        ArgumentNullException.ThrowIfNull(here);
+        ArgumentNullException.ThrowIfNull(log);
         var visits = new Dictionary<string, float>(StringComparer.Ordinal);
-        foreach (var entry in game.transactionLogEntries)
+        foreach (var entry in log)
             visits[entry.tlgName] = entry.tlgDate;
 
         var markets = new List<KnownMarket>();
-        var costs = new float[game.galaxy.Count];
-        var visitedOn = new float[game.galaxy.Count];
-        for (int s = 0; s < game.galaxy.Count; s++)
+        var costs = new float[galaxy.Count];
+        var visitedOn = new float[galaxy.Count];
+        for (int s = 0; s < galaxy.Count; s++)
         {
-            var star = game.galaxy[s];
+            var star = galaxy[s];
             costs[s] = Travel.JumpCost(here, star);
             visitedOn[s] = float.NaN;
             foreach (var planet in star.planets)
@@ -126,7 +128,7 @@ public sealed class KnownMarkets
     }
 
     private KnownOffer Offer(KnownMarket market, PlanetResource offer) =>
-        new(market, offer, GameData.OfferPrice(offer), _jumpCosts[market.StarIndex]);
+        new(market, offer, Prices.OfferPrice(offer), _jumpCosts[market.StarIndex]);
 
     /// <summary>The offer of the commodity in a logged list while it has units to trade: demand in a buy list, stock in a sell list.</summary>
     private static PlanetResource? Offered(List<PlanetResource> offers, int commodity)

@@ -5,11 +5,12 @@ namespace Starfreight.Persistence.Nrbf;
 /// <summary>The type names a save file stores for the game's records, lists and arrays.</summary>
 internal static class TypeNames
 {
+    // The world's records keep this namespace, whatever folder holds them: the save files name them by it.
     private const string StateNamespace = "Starfreight.State.";
     private const string PersistenceNamespace = "Starfreight.Persistence.";
 
     /// <summary>The game library's full name, as stored in the library record.</summary>
-    public static readonly string Library = typeof(GameData).Assembly.FullName!;
+    public static readonly string Library = typeof(StarData).Assembly.FullName!;
 
     public const string PlayerData = PersistenceNamespace + nameof(Persistence.PlayerData);
     public const string ScoreData = PersistenceNamespace + nameof(Persistence.ScoreData);

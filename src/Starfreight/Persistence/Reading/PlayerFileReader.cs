@@ -165,7 +165,7 @@ internal sealed class PlayerFileReader
     {
         var offer = _offer.Of(record, "An offer");
         return new PlanetResource(
-            InRange(Int32(offer, nameof(PlanetResource.index)), 0, GameData.masterResourseList.Length - 1, "An offer's commodity"),
+            InRange(Int32(offer, nameof(PlanetResource.index)), 0, MasterTables.masterResourseList.Length - 1, "An offer's commodity"),
             Single(offer, nameof(PlanetResource.priceMod)),
             Int32(offer, nameof(PlanetResource.quantityMax)),
             Int32(offer, nameof(PlanetResource.quantity)));
@@ -175,7 +175,7 @@ internal sealed class PlayerFileReader
     {
         var line = _cargoLine.Of(record, "A cargo line");
         return new InventoryItem(
-            InRange(Int32(line, nameof(InventoryItem.index)), 0, GameData.masterResourseList.Length - 1, "A cargo line's commodity"),
+            InRange(Int32(line, nameof(InventoryItem.index)), 0, MasterTables.masterResourseList.Length - 1, "A cargo line's commodity"),
             Single(line, nameof(InventoryItem.paid)),
             Int32(line, nameof(InventoryItem.quantity)));
     }

@@ -54,7 +54,7 @@ internal static class PlayerFileRules
     {
         var hold = player.shipInventory;
         Require(hold.Count <= Limits.CargoLines, $"The hold has {hold.Count} lines, more than {Limits.CargoLines}.");
-        Span<bool> carried = stackalloc bool[GameData.masterResourseList.Length];
+        Span<bool> carried = stackalloc bool[MasterTables.masterResourseList.Length];
         double exact = 0;
         foreach (var line in hold)
         {
@@ -107,7 +107,7 @@ internal static class PlayerFileRules
         int offers = trades ? Limits.OffersPerSide : 0;
         Require(planet.buyList.Count == offers && planet.sellList.Count == offers,
             $"{planet.name}, a {planet.planetType} planet, buys {planet.buyList.Count} and sells {planet.sellList.Count} commodities, not {offers} and {offers}.");
-        Span<bool> named = stackalloc bool[GameData.masterResourseList.Length];
+        Span<bool> named = stackalloc bool[MasterTables.masterResourseList.Length];
         Offers(planet.buyList, planet.name, "buys", Limits.LowestDemandPriceMod, Limits.HighestDemandPriceMod, named);
         Offers(planet.sellList, planet.name, "sells", Limits.LowestSupplyPriceMod, Limits.HighestSupplyPriceMod, named);
     }

@@ -63,7 +63,7 @@ public sealed class NCGButtonEvents : StatusBarEvents
         selectedStar = here;
         starSprites = new Node[totalStars];
         var scene = Node.Scene!;
-        var known = KnownMarkets.Of(game);
+        var known = game.KnownMarkets();
         for (int i = 0; i < totalStars; i++)
         {
             var position = MapPosition(game.GetStarData(i));
@@ -91,7 +91,7 @@ public sealed class NCGButtonEvents : StatusBarEvents
 
         Lens.Open(game, known);
         Card.Prepare(game, known);
-        Run.Show(game, BestRun.Find(game, known));
+        Run.Show(game, BestRun.Find(game.Ship, known));
         Run.Button.AddListener(RunClick);
     }
 
@@ -195,7 +195,7 @@ public sealed class NCGButtonEvents : StatusBarEvents
         }
         if (selectedStar!.numOfPlanets < 1)
             return;
-        Travel.Jump(game, selectedStar, jumpCost);
+        Travel.Jump(game.Ship, selectedStar, jumpCost);
         Platform.Screens.Load(ScreenNames.NavControlSolar);
     }
 

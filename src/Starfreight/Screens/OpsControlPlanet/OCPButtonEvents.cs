@@ -1,5 +1,4 @@
 using System.Globalization;
-using Starfreight.Economy.Knowledge;
 using Starfreight.Engine;
 using Starfreight.Screens.Ui;
 using Starfreight.State;
@@ -68,7 +67,7 @@ public sealed class OCPButtonEvents : StatusBarEvents
         FillRow(game, planet.buyList[0], 0, TransactionType.SELL, buttonSell1, tonnageS1, priceS1, quantityS1);
         FillRow(game, planet.buyList[1], 1, TransactionType.SELL, buttonSell2, tonnageS2, priceS2, quantityS2);
         FillRow(game, planet.buyList[2], 2, TransactionType.SELL, buttonSell3, tonnageS3, priceS3, quantityS3);
-        var known = KnownMarkets.Of(game);
+        var known = game.KnownMarkets();
         for (int k = 0; k < Limits.OffersPerSide; k++)
         {
             KnownMargins.ShowBestSale(game, planet, known, k, knownBuy[k]);

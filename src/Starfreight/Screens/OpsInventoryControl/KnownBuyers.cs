@@ -33,7 +33,7 @@ public sealed class KnownBuyers : Behaviour
     protected override void Start()
     {
         var game = dataControl!;
-        _known = KnownMarkets.Of(game);
+        _known = game.KnownMarkets();
         Fill(game.shipInventory);
     }
 

@@ -3,7 +3,7 @@ namespace Starfreight.State;
 /// <summary>
 /// The fixed limits of the world and of play, each in one place: generation draws within them,
 /// the trade rules keep them, the reader refuses a saved game outside them, and the screens are
-/// built for them. The number of commodities is the length of <see cref="GameData.masterResourseList"/>
+/// built for them. The number of commodities is the length of <see cref="MasterTables.masterResourseList"/>
 /// and the number of orbits that of <see cref="Orbits.orbitRadii"/>: the tables own those.
 /// </summary>
 public static class Limits

@@ -1,6 +1,3 @@
-using Starfreight.Engine;
-using Starfreight.WorldGen;
-
 namespace Starfreight.State;
 
 /// <summary>One star of the galaxy, with its planets.</summary>
@@ -14,16 +11,8 @@ public class StarData
     public List<PlanetData> planets;
     public int numOfPlanets;
 
-    /// <inheritdoc cref="StarGeneration.Draw"/>
-    public StarData(string n, float rnd, IRandomSource random)
-    {
-        name = n;
-        planets = [];
-        StarGeneration.Draw(this, rnd, random);
-    }
-
-    /// <summary>A star exactly as given, for the save-file reader and tests.</summary>
-    internal StarData(string name, StarClass starClass, int xPos, int yPos, List<PlanetData> planets)
+    /// <summary>A star exactly as given, its planet count that of <paramref name="planets"/>: for generation, the save-file reader and tests.</summary>
+    public StarData(string name, StarClass starClass, int xPos, int yPos, List<PlanetData> planets)
     {
         this.name = name;
         this.starClass = starClass;
@@ -32,9 +21,6 @@ public class StarData
         this.planets = planets;
         numOfPlanets = planets.Count;
     }
-
-    /// <inheritdoc cref="StarGeneration.StarClassOf"/>
-    public static StarClass GetRandomStarClass(int n) => StarGeneration.StarClassOf(n);
 
     public enum StarClass
     {

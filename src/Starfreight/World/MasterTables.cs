@@ -1,6 +1,7 @@
 namespace Starfreight.State;
 
-public partial class GameData
+/// <summary>The fixed tables of the game: the star names and the commodities. The store names both as its own.</summary>
+public static class MasterTables
 {
     /// <summary>
     /// The names stars are given from, by index. Generation never draws the last one.

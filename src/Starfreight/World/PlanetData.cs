@@ -1,6 +1,3 @@
-using Starfreight.Engine;
-using Starfreight.WorldGen;
-
 namespace Starfreight.State;
 
 /// <summary>One planet of a star, with its market: what it buys and what it sells.</summary>
@@ -14,17 +11,8 @@ public class PlanetData
     public List<PlanetResource> buyList;
     public List<PlanetResource> sellList;
 
-    /// <summary>A new planet named <paramref name="n"/>, drawn by <see cref="PlanetGeneration.Draw"/>.</summary>
-    public PlanetData(string n, IRandomSource random)
-    {
-        name = n;
-        buyList = [];
-        sellList = [];
-        PlanetGeneration.Draw(this, random);
-    }
-
-    /// <summary>A planet exactly as given, for the save-file reader and tests.</summary>
-    internal PlanetData(string name, PlanetType planetType, int orbit, float lastVisited,
+    /// <summary>A planet exactly as given: for generation, the save-file reader and tests.</summary>
+    public PlanetData(string name, PlanetType planetType, int orbit, float lastVisited,
         List<PlanetResource> buyList, List<PlanetResource> sellList)
     {
         this.name = name;
@@ -34,12 +22,6 @@ public class PlanetData
         this.buyList = buyList;
         this.sellList = sellList;
     }
-
-    /// <inheritdoc cref="Economy.Replenishment.UpdateQuantities"/>
-    public void UpdateQuantities(float date) => Economy.Replenishment.UpdateQuantities(this, date);
-
-    /// <inheritdoc cref="PlanetGeneration.RandomPlanetType"/>
-    public static PlanetType GetRandomPlanetType(IRandomSource random) => PlanetGeneration.RandomPlanetType(random);
 
     /// <summary>Gas giants and lava worlds have no market; every other kind of planet buys three commodities and sells three.</summary>
     public static bool TypeHasMarket(PlanetType type) => type is not (PlanetType.Gas or PlanetType.Lava);

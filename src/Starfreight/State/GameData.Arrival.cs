@@ -1,0 +1,10 @@
+using Starfreight.Economy;
+
+namespace Starfreight.State;
+
+/// <summary>Entering the current star; what it does is <see cref="Arrival"/>'s.</summary>
+public partial class GameData
+{
+    /// <summary><see cref="Arrival.ArriveAt"/> the current star today, drawing from the store's random source.</summary>
+    public void ArriveAtCurrentStar() => Arrival.ArriveAt(Ship.CurrentStarOrThrow(), starDate, Random);
+}
