@@ -184,4 +184,27 @@ public class TradeBookingTests
         store.YesClick(0, 0, -1, 1f);
         Assert.Equal((1432f, 49, 79), (store.credits, planet.buyList[0].quantity, planet.sellList[0].quantity));
     }
+
+    [Theory]
+    [InlineData(BUY, 45f, 955f)]      // Copper Ore sold there at 30x: 45 credits a unit
+    [InlineData(SELL, 60f, 1060f)]    // Copper Ore bought there at 40x: 60 credits a unit
+    public void A_trade_prices_the_planet_it_is_made_with_whichever_planet_is_current(GameData.TransactionType direction, float unitPrice, float creditsAfter)
+    {
+        // The current planet and the one traded with both buy and sell Copper Ore, at other prices.
+        var here = Games.Planet("Vega-1",
+            [new(CopperOre, 20f, 100, 80), new(7, 2f, 100, 100), new(8, 2f, 100, 100)],
+            [new(CopperOre, 20f, 100, 80), new(10, 0.5f, 100, 100), new(11, 0.5f, 100, 100)]);
+        var there = Games.Planet("Vega-2",
+            [new(CopperOre, 40f, 100, 80), new(7, 2f, 100, 100), new(8, 2f, 100, 100)],
+            [new(CopperOre, 30f, 100, 80), new(10, 0.5f, 100, 100), new(11, 0.5f, 100, 100)]);
+        var store = Games.StoreAt(_log, here, there);
+        (store.credits, store.tonnageInventory, store.tonnageMax, store.buysellType) = (1000f, 10f, 500, direction);
+        store.shipInventory.Add(new InventoryItem(CopperOre, 100f, 10));
+
+        var setup = store.SetSliderParameters(1, 0, direction);
+        var outcome = store.YesClick(1, 0, setup.InventoryIndex, 1f);
+
+        Assert.Equal((unitPrice, TradeOutcome.Booked, creditsAfter), (setup.ItemCost, outcome, store.credits));
+        Assert.Equal((80, 80), (here.buyList[0].quantity, here.sellList[0].quantity));
+    }
 }
