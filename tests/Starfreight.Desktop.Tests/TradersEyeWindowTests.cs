@@ -1,4 +1,3 @@
-using Starfreight.Economy.Knowledge;
 using Starfreight.Engine;
 using Starfreight.Screens;
 using Starfreight.Screens.NavControlGalaxy;
