@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Runtime.CompilerServices;
 using Starfreight.State;
 
@@ -14,17 +13,17 @@ public class FolderArrowsTests
 {
     private const string Entry = "";
 
-    /// <summary>What each folder may use besides itself; the screens and the game's entry may use them all.</summary>
+    /// <summary>What each folder may use besides itself, top down as docs/design.md lists them.</summary>
     private static readonly Dictionary<string, string[]> MayUse = new(StringComparer.Ordinal)
     {
-        ["Engine"] = [],
-        ["World"] = [],
+        [Entry] = ["Screens", "State", "Persistence", "Economy", "WorldGen", "World", "Engine"],
+        ["Screens"] = ["State", "Persistence", "Economy", "WorldGen", "World", "Engine"],
+        ["State"] = ["Persistence", "Economy", "WorldGen", "World", "Engine"],
+        ["Persistence"] = ["Economy", "World", "Engine"],
+        ["Economy"] = ["WorldGen", "World", "Engine"],
         ["WorldGen"] = ["World", "Engine"],
-        ["Economy"] = ["World", "WorldGen", "Engine"],
-        ["Persistence"] = ["World", "Economy", "Engine"],
-        ["State"] = ["World", "WorldGen", "Economy", "Persistence", "Engine"],
-        ["Screens"] = ["State", "World", "WorldGen", "Economy", "Persistence", "Engine"],
-        [Entry] = ["Screens", "State", "World", "WorldGen", "Economy", "Persistence", "Engine"],
+        ["World"] = [],
+        ["Engine"] = [],
     };
 
     private static readonly Dictionary<string, SortedSet<string>> Folders = SourceFolders.OfTypes();
