@@ -46,7 +46,7 @@ public class RandomSourceTests
             Assert.InRange(f, 0f, 0.0001f);
         }
         // Both ends of a float range can come out.
-        Assert.Equal(-0.35f, SeededRandom.FromStep(0, -0.35f, 0.35f));
-        Assert.Equal(0.35f, SeededRandom.FromStep(SeededRandom.LastStep, -0.35f, 0.35f));
+        Assert.Equal(-0.35f, FloatSteps.ToRange(0, -0.35f, 0.35f));
+        Assert.Equal(0.35f, FloatSteps.ToRange(FloatSteps.Last, -0.35f, 0.35f));
     }
 }
