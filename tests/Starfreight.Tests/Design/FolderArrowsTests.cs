@@ -16,9 +16,10 @@ public class FolderArrowsTests
     /// <summary>What each folder may use besides itself, top down as docs/design.md lists them.</summary>
     private static readonly Dictionary<string, string[]> MayUse = new(StringComparer.Ordinal)
     {
-        [Entry] = ["Screens", "State", "Persistence", "Economy", "WorldGen", "World", "Engine"],
-        ["Screens"] = ["State", "Persistence", "Economy", "WorldGen", "World", "Engine"],
+        [Entry] = ["Screens", "State", "Charters", "Persistence", "Economy", "WorldGen", "World", "Engine"],
+        ["Screens"] = ["State", "Charters", "Persistence", "Economy", "WorldGen", "World", "Engine"],
         ["State"] = ["Persistence", "Economy", "WorldGen", "World", "Engine"],
+        ["Charters"] = ["Economy", "WorldGen", "World", "Engine"],
         ["Persistence"] = ["Economy", "World", "Engine"],
         ["Economy"] = ["WorldGen", "World", "Engine"],
         ["WorldGen"] = ["World", "Engine"],
