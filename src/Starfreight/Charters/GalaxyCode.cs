@@ -6,7 +6,7 @@ namespace Starfreight.Charters;
 
 /// <summary>
 /// The name of one charter galaxy, short enough to read out and type: eight characters of
-/// <see cref="CrockfordAlphabet"/>, shown upper case in two fours, such as 7K3M-Q9XH. The first seven
+/// <see cref="CrockfordAlphabet"/>, shown upper case in two fours, such as 7K3M-Q9XK. The first seven
 /// carry a 35-bit number, the weightiest first; the eighth is the <see cref="CodeCheck"/>, which
 /// catches a mistyped character or two swapped. The number seeds the galaxy's generator.
 /// </summary>

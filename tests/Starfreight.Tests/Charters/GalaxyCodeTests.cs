@@ -43,6 +43,7 @@ public class GalaxyCodeTests
 
     public static TheoryData<string, string> Forgiving => new()
     {
+        { "7k3m-q9xk", "7K3M-Q9XK" },
         { "zfyb8dek", "ZFYB-8DEK" },
         { "ZFYB 8DEK", "ZFYB-8DEK" },
         { " zFyB-8dEk\t\n", "ZFYB-8DEK" },
