@@ -3,7 +3,10 @@ using Starfreight.Engine;
 
 namespace Starfreight.Desktop.Input;
 
-/// <summary>The window's keys for each key the game listens to, and its gamepad buttons for each gamepad button.</summary>
+/// <summary>
+/// The window's keys for each key the game knows, and its gamepad buttons for each gamepad button.
+/// The keys' names are the game's own (<see cref="Starfreight.Screens.Controls.KeyNames"/>).
+/// </summary>
 internal static class KeyMap
 {
     public static readonly (KeyboardKey Window, Key Game)[] Keys =
@@ -31,12 +34,20 @@ internal static class KeyMap
         (KeyboardKey.LeftBracket, Key.LeftBracket),
         (KeyboardKey.RightBracket, Key.RightBracket),
         (KeyboardKey.R, Key.R),
+        (KeyboardKey.F11, Key.F11),
     ];
 
     /// <summary>Keys that count only with a control key held.</summary>
     public static readonly (KeyboardKey Window, Key Game)[] ControlKeys =
     [
         (KeyboardKey.S, Key.CtrlS),
+    ];
+
+    /// <summary>Keys that count only with an Alt key held.</summary>
+    public static readonly (KeyboardKey Window, Key Game)[] AltKeys =
+    [
+        (KeyboardKey.Enter, Key.AltEnter),
+        (KeyboardKey.KpEnter, Key.AltEnter),
     ];
 
     /// <summary>The face buttons by position: the lower one is A, the right one B, the left X, the upper Y.</summary>
@@ -53,23 +64,4 @@ internal static class KeyMap
         (GamepadButton.LeftTrigger1, PadButton.LeftShoulder),
         (GamepadButton.RightTrigger1, PadButton.RightShoulder),
     ];
-
-    /// <summary>How a key is named on a button's hint.</summary>
-    public static string Name(Key key) => key switch
-    {
-        Key.Escape => "Esc",
-        Key.Enter => "Enter",
-        Key.Space => "Space",
-        Key.Tab => "Tab",
-        Key.Left => "\u2190",
-        Key.Right => "\u2192",
-        Key.Up => "\u2191",
-        Key.Down => "\u2193",
-        Key.CtrlS => "Ctrl+S",
-        Key.PageUp => "PgUp",
-        Key.PageDown => "PgDn",
-        Key.LeftBracket => "[",
-        Key.RightBracket => "]",
-        _ => key.ToString(),
-    };
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Starfreight.Desktop.Input;
 using Starfreight.Engine;
+using Starfreight.Screens.Controls;
 using GColor = Starfreight.Engine.Color;
 
 namespace Starfreight.Desktop.Rendering;
@@ -63,7 +64,7 @@ internal sealed class WidgetPainter
             FocusRing(rect);
 
         if (ShowsKeyCap(button, rect) && Ui.KeyCapOf(button) is { } key)
-            DrawKeyCap(KeyMap.Name(key), rect);
+            DrawKeyCap(KeyNames.Cap(key), rect);
     }
 
     /// <summary>
@@ -129,7 +130,7 @@ internal sealed class WidgetPainter
         if (!ShowsKeyCap(button, buttonRect) || Ui.KeyCapOf(button) is not { } key || string.IsNullOrEmpty(text))
             return captionRect;
         float textWidth = _text.Width(text, size, face);
-        float capLeft = Cap(KeyMap.Name(key), buttonRect).X;
+        float capLeft = Cap(KeyNames.Cap(key), buttonRect).X;
         float overlap = captionRect.X + (captionRect.Width + textWidth) / 2 - (capLeft - 8);
         if (overlap <= 0)
             return captionRect;

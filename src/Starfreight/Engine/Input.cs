@@ -42,6 +42,12 @@ public enum Key
 
     /// <summary>S with a control key held: save without leaving the screen.</summary>
     CtrlS,
+
+    /// <summary>Kept by the window, which fills the screen with it; the game never sees it.</summary>
+    F11,
+
+    /// <summary>Enter with an Alt key held: kept by the window, as <see cref="F11"/> is.</summary>
+    AltEnter,
 }
 
 /// <summary>A key that went down this frame, and whether Shift was held with it.</summary>
@@ -174,11 +180,12 @@ public sealed class Input
     /// </summary>
     public void PressPad(PadButton button)
     {
-        _keysPressed.Add(PadKey(button));
+        _keysPressed.Add(KeyOf(button));
         LastUsed = InputKind.Gamepad;
     }
 
-    private static KeyPress PadKey(PadButton button) => button switch
+    /// <summary>The key a gamepad button stands for.</summary>
+    public static KeyPress KeyOf(PadButton button) => button switch
     {
         PadButton.Up => new KeyPress(Key.Up),
         PadButton.Down => new KeyPress(Key.Down),

@@ -116,7 +116,7 @@ public sealed class UiEvents
         var shortcuts = button.Shortcuts;
         for (int i = 0; i < shortcuts.Count; i++)
         {
-            if (!(ringTakesEnter && shortcuts[i] is Key.Enter or Key.Space))
+            if (!(ringTakesEnter && shortcuts[i] is UiKeys.Press or UiKeys.PressToo))
                 return shortcuts[i];
         }
         return null;
@@ -127,13 +127,13 @@ public sealed class UiEvents
         var focused = Focused;
         switch (press.Key)
         {
-            case Key.Tab:
+            case UiKeys.Focus:
                 StepFocus(screens, press.Shift ? -1 : 1);
                 return;
-            case Key.Enter when FindShortcut(screens, Key.Enter) is { KeepsEnter: true } keeper:
+            case UiKeys.Press when FindShortcut(screens, UiKeys.Press) is { KeepsEnter: true } keeper:
                 keeper.Click();
                 return;
-            case Key.Enter or Key.Space when focused is not null:
+            case UiKeys.Press or UiKeys.PressToo when focused is not null:
                 focused.Click();
                 return;
             case Key.Left or Key.Right or Key.Up or Key.Down when focused is { ArrowFocus: true }:
@@ -141,7 +141,7 @@ public sealed class UiEvents
                 return;
         }
         // Only the slider's own keys look for a slider on the screen.
-        if (press.Key is Key.Left or Key.Right or Key.Home or Key.End && KeySlider(screens) is { } slider && StepSlider(slider, press))
+        if (press.Key is UiKeys.SliderDown or UiKeys.SliderUp or UiKeys.SliderLeast or UiKeys.SliderMost && KeySlider(screens) is { } slider && StepSlider(slider, press))
             return;
         FindShortcut(screens, press.Key)?.Click();
     }
@@ -214,19 +214,19 @@ public sealed class UiEvents
 
     private static bool StepSlider(Slider slider, KeyPress press)
     {
-        float step = press.Shift ? 10 : 1;
+        float step = press.Shift ? UiKeys.ShiftStep : 1;
         switch (press.Key)
         {
-            case Key.Right:
+            case UiKeys.SliderUp:
                 slider.Value += step;
                 return true;
-            case Key.Left:
+            case UiKeys.SliderDown:
                 slider.Value -= step;
                 return true;
-            case Key.Home:
+            case UiKeys.SliderLeast:
                 slider.Value = slider.MinValue;
                 return true;
-            case Key.End:
+            case UiKeys.SliderMost:
                 slider.Value = slider.MaxValue;
                 return true;
             default:

@@ -1,5 +1,6 @@
 using Starfreight.Engine;
 using Starfreight.Screens.Ui;
+using Starfreight.Screens.Controls;
 
 namespace Starfreight.Screens;
 
@@ -14,16 +15,16 @@ internal static class HoldAndLogLayout
     /// Left to right: the galaxy map, the other screen, back, save and exit. The controller gets
     /// the three it shares; the button across is returned for the field it has on its own screen.
     /// </summary>
-    public static Button WaysOut(Scene scene, HoldAndLogEvents c, float y, string acrossName, string acrossCaption, Key acrossKey)
+    public static Button WaysOut(Scene scene, HoldAndLogEvents c, float y, string acrossName, string acrossCaption, PlayerAction across)
     {
         ArgumentNullException.ThrowIfNull(c);
         Rect At(int i) => new(FirstX + i * (ButtonWidth + Gap), y, ButtonWidth, 60);
-        c.navButton = UiKit.Button(scene, null, "navButton", At(0), "Galaxy Map", null, Key.J);
-        var across = UiKit.Button(scene, null, acrossName, At(1), acrossCaption, null, acrossKey);
-        c.backButton = UiKit.Button(scene, null, "backButton", At(2), "Back", null, Key.Escape);
-        c.quitButton = UiKit.Button(scene, null, "quitButton", At(3), "Save & Exit", null, Key.Q);
+        c.navButton = UiKit.Button(scene, null, "navButton", At(0), "Galaxy Map", null, ControlTable.HoldAndLog.GalaxyMap);
+        var acrossButton = UiKit.Button(scene, null, acrossName, At(1), acrossCaption, null, across);
+        c.backButton = UiKit.Button(scene, null, "backButton", At(2), "Back", null, ControlTable.HoldAndLog.Back);
+        c.quitButton = UiKit.Button(scene, null, "quitButton", At(3), "Save & Exit", null, ControlTable.Playing.SaveAndExit);
         // Just above the buttons, over the foot of the table while it shows.
         QuickSave.Attach(scene, UiKit.Notice(scene, "Notice", new Rect(FirstX, y - 78, 4 * ButtonWidth + 3 * Gap, 72)));
-        return across;
+        return acrossButton;
     }
 }

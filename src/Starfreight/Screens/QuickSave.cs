@@ -1,6 +1,7 @@
 using Starfreight.Engine;
 using Starfreight.Screens.Ui;
 using Starfreight.State;
+using Starfreight.Screens.Controls;
 
 namespace Starfreight.Screens;
 
@@ -28,7 +29,7 @@ public sealed class QuickSave : Behaviour
 
     protected override void Update()
     {
-        if (!Platform.Input.WasPressed(Key.CtrlS))
+        if (!ControlTable.Playing.QuickSave.WasPressed(Platform.Input))
             return;
         if (notHere is null)
             Save();

@@ -1,5 +1,6 @@
 using Starfreight.Engine;
 using Starfreight.Screens.Ui;
+using Starfreight.Screens.Controls;
 
 namespace Starfreight.Screens.AlreadyOpen;
 
@@ -60,7 +61,7 @@ public static class AlreadyOpenLayout
         UiKit.Label(scene, box, "AlreadyOpenWhere", new Rect(30, 95, 1020, 100), InLines(dataDirectory), Theme.HeadingSize, TextAlign.Center, Theme.DimText);
         UiKit.Label(scene, box, "AlreadyOpenDo", new Rect(30, 210, 1020, 50), "Play on in its window, or close it first.",
             Theme.TitleSize, TextAlign.Center, Theme.Text);
-        var ok = UiKit.Button(scene, null, "AlreadyOpenOk", OkRect, "OK", null, Key.Enter, Key.Escape, Key.Space);
+        var ok = UiKit.Button(scene, null, "AlreadyOpenOk", OkRect, "OK", null, ControlTable.AlreadyOpen.Close);
         ok.Caption!.FontSize = Theme.TitleSize;
         scene.CreateNode("Controller").AddBehaviour(new AlreadyOpenEvents { okButton = ok });
     }

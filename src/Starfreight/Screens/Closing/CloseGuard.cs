@@ -1,6 +1,7 @@
 using Starfreight.Engine;
 using Starfreight.Screens.Ui;
 using Starfreight.State;
+using Starfreight.Screens.Controls;
 
 namespace Starfreight.Screens.Closing;
 
@@ -42,9 +43,9 @@ public sealed class CloseGuard(Platform platform)
         var box = UiKit.Panel(scene, dialog, "CloseBox", new Rect(340, 160, 600, 390), Theme.PanelFill with { A = 0.98f });
         UiKit.Label(scene, box, "CloseQuestion", new Rect(30, 24, 540, 44), "Leave the game?", Theme.HeadingSize, TextAlign.Center, Theme.Text, Theme.BoldFont);
         UiKit.Label(scene, box, "CloseDetail", new Rect(30, 70, 540, 30), "It has changes since the last save.", Theme.BodySize, TextAlign.Center, Theme.DimText);
-        var save = UiKit.Button(scene, box, "SaveAndQuit", new Rect(120, 116, 360, 60), "Save and quit", Theme.ButtonGo, Key.Enter);
-        var quit = UiKit.Button(scene, box, "QuitWithoutSaving", new Rect(120, 190, 360, 60), "Quit without saving", Theme.ButtonStop, Key.Q);
-        var keep = UiKit.Button(scene, box, "KeepPlaying", new Rect(120, 264, 360, 60), "Keep playing", null, Key.Escape);
+        var save = UiKit.Button(scene, box, "SaveAndQuit", new Rect(120, 116, 360, 60), "Save and quit", Theme.ButtonGo, ControlTable.CloseDialog.SaveAndQuit);
+        var quit = UiKit.Button(scene, box, "QuitWithoutSaving", new Rect(120, 190, 360, 60), "Quit without saving", Theme.ButtonStop, ControlTable.CloseDialog.QuitWithoutSaving);
+        var keep = UiKit.Button(scene, box, "KeepPlaying", new Rect(120, 264, 360, 60), "Keep playing", null, ControlTable.CloseDialog.KeepPlaying);
         _problem = UiKit.Label(scene, box, "CloseProblem", new Rect(20, 330, 560, 52), "", Theme.SmallSize, TextAlign.Center, Theme.Bad);
         save.AddListener(SaveAndQuit);
         quit.AddListener(Platform.Application.Quit);

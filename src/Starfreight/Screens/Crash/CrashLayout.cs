@@ -1,5 +1,6 @@
 using Starfreight.Engine;
 using Starfreight.Screens.Ui;
+using Starfreight.Screens.Controls;
 
 namespace Starfreight.Screens.Crash;
 
@@ -43,7 +44,7 @@ public static class CrashLayout
         Line(scene, box, "CrashSave", 80, "Your last save is untouched: nothing was saved after the error.", Theme.Text);
         Line(scene, box, "CrashLog", 150, "The details are in the log, " + ILog.FileName + ", in", Theme.DimText);
         Line(scene, box, "CrashWhere", 190, dataDirectory, Theme.DimText);
-        var quit = UiKit.Button(scene, null, "CrashQuit", new Rect(490, 540, 300, 68), "Quit", Theme.ButtonStop, Key.Enter, Key.Escape, Key.Q);
+        var quit = UiKit.Button(scene, null, "CrashQuit", new Rect(490, 540, 300, 68), "Quit", Theme.ButtonStop, ControlTable.Crash.Quit);
         scene.CreateNode("Controller").AddBehaviour(new CrashEvents { quitButton = quit });
     }
 

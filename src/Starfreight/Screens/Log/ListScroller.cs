@@ -1,4 +1,5 @@
 using Starfreight.Engine;
+using Starfreight.Screens.Controls;
 
 namespace Starfreight.Screens.Log;
 
@@ -60,13 +61,13 @@ public sealed class ListScroller : Behaviour
     {
         var input = Platform.Input;
         int page = Math.Max(1, RowsThatFit(list.Children));
-        if (input.WasPressed(Key.PageUp))
+        if (ControlTable.TradeLog.PageNewer.WasPressed(input))
             _first -= page;
-        if (input.WasPressed(Key.PageDown))
+        if (ControlTable.TradeLog.PageOlder.WasPressed(input))
             _first += page;
-        if (input.WasPressed(Key.Home))
+        if (ControlTable.TradeLog.Newest.WasPressed(input))
             _first = 0;
-        if (input.WasPressed(Key.End))
+        if (ControlTable.TradeLog.Oldest.WasPressed(input))
             _first = list.Children.Count;
     }
 

@@ -2,6 +2,7 @@ using Starfreight.Engine;
 using Starfreight.Screens.Ui;
 using Starfreight.State;
 using static Starfreight.Screens.RowTemplates;
+using Starfreight.Screens.Controls;
 
 namespace Starfreight.Screens.Log;
 
@@ -44,8 +45,8 @@ public static class LogLayout
             list = list,
             window = new Rect(ListX, ListY, ListWidth, WindowHeight),
             spacing = RowSpacing,
-            upButton = UiKit.Button(scene, null, "NewerButton", new Rect(1202, ListY, 56, 100), "Up", null, Key.Up),
-            downButton = UiKit.Button(scene, null, "OlderButton", new Rect(1202, ListY + WindowHeight - 106, 56, 100), "Down", null, Key.Down),
+            upButton = UiKit.Button(scene, null, "NewerButton", new Rect(1202, ListY, 56, 100), "Up", null, ControlTable.TradeLog.RowNewer),
+            downButton = UiKit.Button(scene, null, "OlderButton", new Rect(1202, ListY + WindowHeight - 106, 56, 100), "Down", null, ControlTable.TradeLog.RowOlder),
             position = UiKit.Label(scene, null, "LogPosition", new Rect(ListX, ListY + WindowHeight + 2, ListWidth, 24), "",
                 Theme.SmallSize, TextAlign.Center, Theme.DimText),
         };
@@ -53,7 +54,7 @@ public static class LogLayout
         scroller.downButton.Caption!.FontSize = Theme.SmallSize;
         scene.CreateNode("LogScroller").AddBehaviour(scroller);
 
-        c.opsButton = HoldAndLogLayout.WaysOut(scene, c, 640, "opsButton", "Cargo Hold", Key.I);
+        c.opsButton = HoldAndLogLayout.WaysOut(scene, c, 640, "opsButton", "Cargo Hold", ControlTable.Playing.CargoHold);
         scene.CreateNode("LogButtonEvents").AddBehaviour(c);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Starfreight.Engine;
 using Starfreight.Screens.Ui;
 using Starfreight.State;
+using Starfreight.Screens.Controls;
 
 namespace Starfreight.Screens.Main;
 
@@ -34,9 +35,9 @@ public static class MainLayout
 
         UiKit.Panel(scene, null, "Menu", new Rect(460, 290, 360, 280));
         var events = scene.CreateNode("MainButtonEvents").AddBehaviour(new MainButtonEvents());
-        events.newGame = UiKit.Button(scene, null, "NewGame", NewGameRect, "New Game", null, Key.N, Key.Enter);
-        events.loadGame = UiKit.Button(scene, null, "LoadGame", LoadGameRect, "Load Game", null, Key.L);
-        events.quitGame = UiKit.Button(scene, null, "QuitGame", QuitGameRect, "Quit", null, Key.Q, Key.Escape);
+        events.newGame = UiKit.Button(scene, null, "NewGame", NewGameRect, "New Game", null, ControlTable.MainMenu.NewGame);
+        events.loadGame = UiKit.Button(scene, null, "LoadGame", LoadGameRect, "Load Game", null, ControlTable.MainMenu.LoadGame);
+        events.quitGame = UiKit.Button(scene, null, "QuitGame", QuitGameRect, "Quit", null, ControlTable.MainMenu.Quit);
         events.toneClip = Tone;
         events.versionText = UiKit.Label(scene, null, "VersionText", VersionRect, "",
             Theme.SmallSize, TextAlign.Right, Theme.DimText);

@@ -4,6 +4,7 @@ using Starfreight.Economy.Knowledge;
 using Starfreight.Engine;
 using Starfreight.Screens.Ui;
 using Starfreight.State;
+using Starfreight.Screens.Controls;
 
 namespace Starfreight.Screens.NavControlGalaxy;
 
@@ -56,9 +57,9 @@ public sealed class CommodityLens
         float w = panel.Size.X;
         lens._figures = UiKit.Node(scene, null, "Lens Figures", new Rect(0, 0, 0, 0));
         UiKit.Label(scene, panel, "Lens Title", new Rect(16, 6, w - 32, 22), "COMMODITY LENS", Theme.SmallSize, TextAlign.Left, Theme.Accent, Theme.BoldFont);
-        lens._previous = UiKit.Button(scene, panel, "Lens Previous", new Rect(16, 30, 52, 38), "[", null, Key.LeftBracket);
+        lens._previous = UiKit.Button(scene, panel, "Lens Previous", new Rect(16, 30, 52, 38), "[", null, ControlTable.GalaxyMap.LensPrevious);
         lens._name = UiKit.Label(scene, panel, "Lens Name", new Rect(76, 30, w - 152, 38), "", Theme.BodySize, TextAlign.Center, Theme.Text, Theme.BoldFont);
-        lens._next = UiKit.Button(scene, panel, "Lens Next", new Rect(w - 68, 30, 52, 38), "]", null, Key.RightBracket);
+        lens._next = UiKit.Button(scene, panel, "Lens Next", new Rect(w - 68, 30, 52, 38), "]", null, ControlTable.GalaxyMap.LensNext);
 
         lens._hint = UiKit.Label(scene, panel, "Lens Hint", new Rect(16, 72, w - 32, 24), "", Theme.SmallSize, TextAlign.Center, Theme.DimText);
         lens._legend = UiKit.Node(scene, panel, "Lens Legend", new Rect(16, 72, w - 32, 24));

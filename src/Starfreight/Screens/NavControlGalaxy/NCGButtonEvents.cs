@@ -2,6 +2,7 @@ using System.Globalization;
 using Starfreight.Economy;
 using Starfreight.Economy.Knowledge;
 using Starfreight.Engine;
+using Starfreight.Screens.Controls;
 using Starfreight.State;
 
 namespace Starfreight.Screens.NavControlGalaxy;
@@ -164,7 +165,7 @@ public sealed class NCGButtonEvents : StatusBarEvents
         var keys = input.KeysPressed;
         for (int k = 0; k < keys.Count; k++)
         {
-            var way = Nearest.Way(keys[k].Key);
+            var way = StarWay(keys[k]);
             if (way == System.Numerics.Vector2.Zero)
                 continue;
             _markerPoints.Clear();
@@ -175,6 +176,14 @@ public sealed class NCGButtonEvents : StatusBarEvents
         }
         return null;
     }
+
+    /// <summary>The way across the map (y down, as on the canvas) that a key press selects a star in; zero for none.</summary>
+    private static System.Numerics.Vector2 StarWay(KeyPress press) =>
+        ControlTable.GalaxyMap.StarUp.Matches(press) ? new(0, -1)
+        : ControlTable.GalaxyMap.StarDown.Matches(press) ? new(0, 1)
+        : ControlTable.GalaxyMap.StarLeft.Matches(press) ? new(-1, 0)
+        : ControlTable.GalaxyMap.StarRight.Matches(press) ? new(1, 0)
+        : System.Numerics.Vector2.Zero;
 
     public void opsClick() => Moves.RecordAndOpen(Platform, ScreenNames.OpsInventoryControl);
 

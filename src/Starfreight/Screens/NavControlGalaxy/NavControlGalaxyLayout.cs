@@ -1,6 +1,7 @@
 using Starfreight.Engine;
 using Starfreight.Screens.Ui;
 using static Starfreight.Screens.FlightLayout;
+using Starfreight.Screens.Controls;
 
 namespace Starfreight.Screens.NavControlGalaxy;
 
@@ -34,10 +35,10 @@ public static class NavControlGalaxyLayout
         var therePlanets = Field(scene, there, "Selected Planets", "Planets", 102);
         var cost = Field(scene, there, "Jump Cost", "Jump cost (star dates)", 134);
 
-        var jump = UiKit.Button(scene, null, "Jump", new Rect(x, 394, w, 58), "Jump", Theme.ButtonGo, Key.Enter, Key.J);
-        var ops = UiKit.Button(scene, null, "Cargo Hold", new Rect(SmallButtonX(0), 462, SmallButtonWidth, SmallButtonHeight), "Cargo Hold", null, Key.I);
-        var log = UiKit.Button(scene, null, "Trade Log", new Rect(SmallButtonX(1), 462, SmallButtonWidth, SmallButtonHeight), "Trade Log", null, Key.L);
-        var quit = UiKit.Button(scene, null, "Save and Exit", new Rect(SmallButtonX(2), 462, SmallButtonWidth, SmallButtonHeight), "Save & Exit", Theme.ButtonStop, Key.Q);
+        var jump = UiKit.Button(scene, null, "Jump", new Rect(x, 394, w, 58), "Jump", Theme.ButtonGo, ControlTable.GalaxyMap.Jump);
+        var ops = UiKit.Button(scene, null, "Cargo Hold", new Rect(SmallButtonX(0), 462, SmallButtonWidth, SmallButtonHeight), "Cargo Hold", null, ControlTable.Playing.CargoHold);
+        var log = UiKit.Button(scene, null, "Trade Log", new Rect(SmallButtonX(1), 462, SmallButtonWidth, SmallButtonHeight), "Trade Log", null, ControlTable.Playing.TradeLog);
+        var quit = UiKit.Button(scene, null, "Save and Exit", new Rect(SmallButtonX(2), 462, SmallButtonWidth, SmallButtonHeight), "Save & Exit", Theme.ButtonStop, ControlTable.Playing.SaveAndExit);
 
         var trader = UiKit.Panel(scene, null, "Trader", new Rect(x, 520, w, 184));
         var lens = CommodityLens.Build(scene, trader, mapPanel, camera);

@@ -3,6 +3,7 @@ using Starfreight.Economy.Knowledge;
 using Starfreight.Engine;
 using Starfreight.Screens.Ui;
 using Starfreight.State;
+using Starfreight.Screens.Controls;
 
 namespace Starfreight.Screens.NavControlGalaxy;
 
@@ -25,7 +26,7 @@ public sealed class RunSuggestion
         ArgumentNullException.ThrowIfNull(panel);
         float w = panel.Size.X;
         UiKit.Label(scene, panel, "Run Title", new Rect(16, 100, w - 32, 22), "BEST RUN", Theme.SmallSize, TextAlign.Left, Theme.Accent, Theme.BoldFont);
-        var button = UiKit.Button(scene, panel, "Best Run", new Rect(16, 122, w - 32, 54), "", null, Key.R);
+        var button = UiKit.Button(scene, panel, "Best Run", new Rect(16, 122, w - 32, 54), "", null, ControlTable.GalaxyMap.BestRun);
         var text = button.Caption!;
         // Two lines on the left, clear of the key's badge on the right.
         text.Node.LocalPosition = new System.Numerics.Vector3(14, 0, 0);

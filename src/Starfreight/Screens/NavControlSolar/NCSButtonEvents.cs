@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Starfreight.Engine;
+using Starfreight.Screens.Controls;
 using Starfreight.Screens.Ui;
 using Starfreight.State;
 
@@ -241,19 +242,16 @@ public sealed class NCSButtonEvents : StatusBarEvents
         return true;
     }
 
-    /// <summary>Right or Down this frame go one orbit out, Left or Up one orbit in.</summary>
+    /// <summary>The first key this frame that steps the selection: one orbit out, or one orbit in.</summary>
     private static int? OrbitStep(Input input)
     {
         var keys = input.KeysPressed;
         for (int i = 0; i < keys.Count; i++)
         {
-            switch (keys[i].Key)
-            {
-                case Key.Right or Key.Down:
-                    return 1;
-                case Key.Left or Key.Up:
-                    return -1;
-            }
+            if (ControlTable.SolarView.OrbitOut.Matches(keys[i]))
+                return 1;
+            if (ControlTable.SolarView.OrbitIn.Matches(keys[i]))
+                return -1;
         }
         return null;
     }

@@ -2,6 +2,7 @@ using Starfreight.Engine;
 using Starfreight.Screens.Ui;
 using Starfreight.State;
 using static Starfreight.Screens.FlightLayout;
+using Starfreight.Screens.Controls;
 
 namespace Starfreight.Screens.NavControlSolar;
 
@@ -45,14 +46,14 @@ public static class NavControlSolarLayout
         var buy3 = Item("Buy Item 3", 2, false);
         UiKit.Label(scene, info, "Hold Hint", new Rect(20, 290, w - 40, 30), "Green: already in your hold.", Theme.SmallSize, TextAlign.Left, Theme.DimText);
 
-        var orbit = UiKit.Button(scene, null, "Orbit", new Rect(x, 412, w, 64), "Enter Orbit", Theme.ButtonGo, Key.Enter, Key.O);
+        var orbit = UiKit.Button(scene, null, "Orbit", new Rect(x, 412, w, 64), "Enter Orbit", Theme.ButtonGo, ControlTable.SolarView.EnterOrbit);
         var orbitReason = UiKit.Label(scene, null, "Orbit Reason", new Rect(x, 480, w, 26), NCSButtonEvents.NoMarketReason,
             Theme.SmallSize, TextAlign.Center, Theme.Warning);
         orbitReason.Node.Active = false;
         const float smallY = 514;
-        var nav = UiKit.Button(scene, null, "Galaxy Map", new Rect(SmallButtonX(0), smallY, SmallButtonWidth, SmallButtonHeight), "Galaxy", null, Key.Escape, Key.N);
-        var ops = UiKit.Button(scene, null, "Cargo Hold", new Rect(SmallButtonX(1), smallY, SmallButtonWidth, SmallButtonHeight), "Cargo Hold", null, Key.I);
-        var log = UiKit.Button(scene, null, "Trade Log", new Rect(SmallButtonX(2), smallY, SmallButtonWidth, SmallButtonHeight), "Trade Log", null, Key.L);
+        var nav = UiKit.Button(scene, null, "Galaxy Map", new Rect(SmallButtonX(0), smallY, SmallButtonWidth, SmallButtonHeight), "Galaxy", null, ControlTable.SolarView.GalaxyMap);
+        var ops = UiKit.Button(scene, null, "Cargo Hold", new Rect(SmallButtonX(1), smallY, SmallButtonWidth, SmallButtonHeight), "Cargo Hold", null, ControlTable.Playing.CargoHold);
+        var log = UiKit.Button(scene, null, "Trade Log", new Rect(SmallButtonX(2), smallY, SmallButtonWidth, SmallButtonHeight), "Trade Log", null, ControlTable.Playing.TradeLog);
         var hint = new Rect(x, 592, w, 40);
         var viewHint = UiKit.Label(scene, null, "View Hint", hint, SolarViewHint.Pointing, Theme.SmallSize, TextAlign.Center, Theme.DimText);
         var notice = UiKit.Notice(scene, "Notice", hint with { Y = hint.Y - 16, Height = 76 });

@@ -1,5 +1,6 @@
 using Starfreight.Engine;
 using Starfreight.Screens.Ui;
+using Starfreight.Screens.Controls;
 
 namespace Starfreight.Screens.OpsControlPlanet;
 
@@ -55,9 +56,9 @@ public static class OpsControlPlanetLayout
 
         UiKit.Label(scene, null, "HoldHint", new Rect(30, 500, 1220, 26), "Goods already in your hold are named in green, with a dot beside them.",
             Theme.SmallSize, TextAlign.Center, Theme.DimText);
-        c.logButton = UiKit.Button(scene, null, "logButton", new Rect(330, 600, 280, 64), "Trade Log", null, Key.L);
+        c.logButton = UiKit.Button(scene, null, "logButton", new Rect(330, 600, 280, 64), "Trade Log", null, ControlTable.Playing.TradeLog);
         c.leaveOrbitButton = UiKit.Button(scene, null, "leaveOrbitButton", new Rect(670, 600, 280, 64), "Leave Orbit",
-            null, Key.Escape, Key.O);
+            null, ControlTable.Market.LeaveOrbit);
         c.notice = UiKit.Notice(scene, "Notice", new Rect(290, 530, 700, 62));
         QuickSave.Attach(scene, c.notice);
         scene.CreateNode("OCPButtonEvents").AddBehaviour(c);

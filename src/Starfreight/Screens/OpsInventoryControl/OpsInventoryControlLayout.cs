@@ -2,6 +2,7 @@ using Starfreight.Engine;
 using Starfreight.Screens.Ui;
 using Starfreight.State;
 using static Starfreight.Screens.RowTemplates;
+using Starfreight.Screens.Controls;
 
 namespace Starfreight.Screens.OpsInventoryControl;
 
@@ -66,7 +67,7 @@ public static class OpsInventoryControlLayout
         list.AddBehaviour(new DisplayInventoryList { RowPanel = RowTemplate(), holdTonnes = holdTonnes });
         KnownBuyersColumns(scene);
 
-        c.logButton = HoldAndLogLayout.WaysOut(scene, c, 636, "logButton", "Trade Log", Key.L);
+        c.logButton = HoldAndLogLayout.WaysOut(scene, c, 636, "logButton", "Trade Log", ControlTable.Playing.TradeLog);
         scene.CreateNode("OICButtonEvents").AddBehaviour(c);
     }
 

@@ -1,5 +1,6 @@
 using Starfreight.Engine;
 using Starfreight.Screens.Ui;
+using Starfreight.Screens.Controls;
 
 namespace Starfreight.Screens.SaveExitScore;
 
@@ -14,7 +15,7 @@ public static class SaveExitScoreLayout
         Column(scene, "This Game", "THIS GAME", 240, out var gameDate, out var gameCredits);
         Column(scene, "Best Score", "BEST SCORE", 660, out var bestDate, out var bestCredits);
         var problem = UiKit.Label(scene, null, "Save Problem", new Rect(240, 440, 800, 70), "", Theme.BodySize, TextAlign.Center, Theme.Bad);
-        var exit = UiKit.Button(scene, null, "Exit", new Rect(490, 530, 300, 68), "Exit", Theme.ButtonStop, Key.Enter, Key.Escape, Key.Q);
+        var exit = UiKit.Button(scene, null, "Exit", new Rect(490, 530, 300, 68), "Exit", Theme.ButtonStop, ControlTable.SaveAndExit.Exit);
 
         var controller = new SaveExitDisplay
         {

@@ -1,5 +1,6 @@
 using Starfreight.Engine;
 using Starfreight.Screens.Ui;
+using Starfreight.Screens.Controls;
 
 namespace Starfreight.Screens.SetGameParameters;
 
@@ -36,8 +37,8 @@ public static class SetGameParametersLayout
         // The answers' row begins with their extra space, so that the stack keeps one gap.
         const float lead = AnswersGap - Gap;
         var answers = UiKit.Node(scene, box, "Answers", Row(lead + 64));
-        var yes = UiKit.Button(scene, answers, "Yes", new Rect(50, lead, 240, 64), "Yes", Theme.ButtonGo, Key.Enter, Key.Y);
-        var no = UiKit.Button(scene, answers, "No", new Rect(350, lead, 240, 64), "No", Theme.ButtonStop, Key.Escape, Key.N);
+        var yes = UiKit.Button(scene, answers, "Yes", new Rect(50, lead, 240, 64), "Yes", Theme.ButtonGo, ControlTable.NewGame.Yes);
+        var no = UiKit.Button(scene, answers, "No", new Rect(350, lead, 240, 64), "No", Theme.ButtonStop, ControlTable.NewGame.No);
         // Below the answers, stacked as they show: the bar once yes has made the game, and a problem when there is one.
         var foot = UiKit.Node(scene, box, "Question Foot", Row(0));
         var footStack = foot.AddVerticalLayout(14);

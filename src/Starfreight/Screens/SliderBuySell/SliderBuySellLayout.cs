@@ -1,6 +1,7 @@
 using Starfreight.Engine;
 using Starfreight.Screens.Ui;
 using Starfreight.State;
+using Starfreight.Screens.Controls;
 
 namespace Starfreight.Screens.SliderBuySell;
 
@@ -51,10 +52,10 @@ public static class SliderBuySellLayout
         UiKit.ColumnHeading(scene, deal, "CostHeading", new Rect(1030, 58, 170, 26), "Total", TextAlign.Right);
         c.textSliderCost = UiKit.Figure(scene, deal, "textSliderCost", new Rect(1030, 86, 170, 46), Theme.HeadingSize + 2);
 
-        c.buttonYes = UiKit.Button(scene, null, "buttonYes", new Rect(370, 614, 250, 64), "Confirm", Theme.ButtonGo, Key.Enter, Key.Y);
+        c.buttonYes = UiKit.Button(scene, null, "buttonYes", new Rect(370, 614, 250, 64), "Confirm", Theme.ButtonGo, ControlTable.Trade.Confirm);
         // Its key cap says Enter: Enter confirms wherever the ring is, and Space presses an offer's button.
         c.buttonYes.KeepsEnter = true;
-        c.buttonNo = UiKit.Button(scene, null, "buttonNo", new Rect(660, 614, 250, 64), "Cancel", Theme.ButtonStop, Key.Escape, Key.N);
+        c.buttonNo = UiKit.Button(scene, null, "buttonNo", new Rect(660, 614, 250, 64), "Cancel", Theme.ButtonStop, ControlTable.Trade.Cancel);
         UiKit.Label(scene, null, "KeysHint", new Rect(30, 685, 1220, 33), KeysHint, Theme.SmallSize, TextAlign.Center, Theme.DimText);
         // A trade is settled or dropped before the game is saved: Ctrl+S says so, over the line of keys.
         QuickSave.Attach(scene, UiKit.Notice(scene, "Notice", new Rect(190, 685, 900, 33)), SliderBuySellEvents.SaveAfterTrade);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Starfreight.Engine;
+using Starfreight.Screens.Controls;
 
 namespace Starfreight.Screens.Ui;
 
@@ -64,15 +65,16 @@ public static class UiKit
         Label(scene, null, "Title", new Rect(0, y, Canvas.Width, 60), text, Theme.TitleSize, TextAlign.Center, Theme.Text, Theme.BoldFont);
 
     /// <summary>
-    /// A button with its caption in a child label named "Text". Shortcut keys click it too.
-    /// With a fill colour it stands out from the standard button.
+    /// A button with its caption in a child label named "Text". The keys of the action it does
+    /// click it too. With a fill colour it stands out from the standard button.
     /// </summary>
     public static Button Button(Scene scene, Node? parent, string name, Rect rect, string caption,
-        Color? fill = null, params Key[] shortcuts)
+        Color? fill = null, PlayerAction? does = null)
     {
         var node = Node(scene, parent, name, rect);
         var button = node.AddButton();
-        button.Shortcuts = shortcuts;
+        if (does is not null)
+            button.Shortcuts = does.Shortcuts;
         if (fill is { } colour)
             node.AddSprite(new SpriteImage(SpriteShape.Panel), colour);
         Label(scene, node, "Text", new Rect(0, 0, rect.Width, rect.Height), caption,

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Starfreight.Engine;
 using Starfreight.Screens.Ui;
+using Starfreight.Screens.Controls;
 
 namespace Starfreight.Screens.Widgets;
 
@@ -61,7 +62,7 @@ public static class WidgetsLayout
         var close = UiKit.Node(scene, null, "CloseButton", new Rect(1080, 640, 160, 48));
         close.AddSprite(new SpriteImage(SpriteShape.Panel), new Color(0.2f, 0.32f, 0.6f));
         var button = close.AddButton();
-        button.Shortcuts = [Key.Escape];
+        button.Shortcuts = ControlTable.WidgetBench.Close.Shortcuts;
         UiKit.Label(scene, close, "Caption", new Rect(0, 0, 160, 48), "Close", 22, TextAlign.Center, Color.White);
         close.AddBehaviour(new CloseOnClick(button));
     }
