@@ -1,0 +1,280 @@
+using System.Globalization;
+using System.Text;
+using Starfreight.Engine;
+using Starfreight.Screens;
+using Starfreight.Screens.AlreadyOpen;
+using Starfreight.Screens.Controls;
+using Starfreight.Screens.Crash;
+using Starfreight.Screens.Log;
+using Starfreight.Screens.Widgets;
+using Starfreight.State;
+
+namespace Starfreight.Tests.Screens.Controls;
+
+/// <summary>
+/// Every screen, built headless, takes only the keys its row of the controls names (with those
+/// every screen takes): its buttons' shortcuts are its row's actions, and a key outside the row
+/// changes nothing on the screen, in the store or on the disk.
+/// </summary>
+[Collection(StoreCollection.Name)]
+public class ControlsCoverageTests
+{
+    /// <summary>A screen as a player finds it, the rows of the controls it holds to, and how to get there from a fresh boot.</summary>
+    public sealed record Situation(string Name, ScreenControls Row, Func<HeadlessHost> Open)
+    {
+        public override string ToString() => Name;
+    }
+
+    public static TheoryData<Situation> Situations =>
+    [
+        new("the main menu", ControlTable.MainMenu.Row, () => Booted().Host),
+        new("the new-game question", ControlTable.NewGame.Row, () => Opened(ScreenNames.SetGameParameters, inGame: false)),
+        new("the load screen", ControlTable.LoadGame, () => Opened(ScreenNames.LoadGame, inGame: false)),
+        new("the galaxy map", ControlTable.GalaxyMap.Row, () => Opened(ScreenNames.NavControlGalaxy)),
+        new("the solar view", ControlTable.SolarView.Row, () => Opened(ScreenNames.NavControlSolar)),
+        new("the market", ControlTable.Market.Row, () => Opened(ScreenNames.OpsControlPlanet)),
+        new("the trade screen, its slider half way", ControlTable.Trade.Row, HalfwayTrade),
+        new("the cargo hold", ControlTable.CargoHold, () => Opened(ScreenNames.OpsInventoryControl)),
+        new("a long trade log, scrolled to its middle", ControlTable.TradeLog.Row, ScrolledLog),
+        new("the save-and-exit screen", ControlTable.SaveAndExit.Row, () => Opened(ScreenNames.SaveExitScore)),
+        new("the close question over the map", ControlTable.CloseDialog.Row, AskedToClose),
+        new("the crash screen", ControlTable.Crash.Row, Crashed),
+        new("the second copy's notice", ControlTable.AlreadyOpen.Row, AlreadyOpen),
+        new("the widget bench", ControlTable.WidgetBench.Row, WidgetBench),
+    ];
+
+    [Fact]
+    public void Every_screen_of_the_game_has_its_row()
+    {
+        var rows = ((IEnumerable<object[]>)Situations).Select(s => ((Situation)s[0]).Row).ToList();
+        Assert.Superset(new HashSet<string>([.. ScreenNames.All, CrashLayout.ScreenName, AlreadyOpenLayout.ScreenName, WidgetsLayout.ScreenName]),
+            rows.SelectMany(r => r.Screens).ToHashSet());
+        // Each row but every screen's is held to on a screen of its own below.
+        Assert.Equal(ControlTable.Rows.Except([ControlTable.EveryScreen.Row]).Select(r => r.Title).Order(StringComparer.Ordinal),
+            rows.Select(r => r.Title).Distinct().Order(StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [MemberData(nameof(Situations))]
+    public void Each_buttons_shortcuts_are_the_keys_of_an_action_in_its_screens_row(Situation situation)
+    {
+        var host = situation.Open();
+        var actions = Actions(situation.Row).ToList();
+        int keyed = 0;
+        foreach (var button in Buttons(host))
+        {
+            if (button.Shortcuts.Count == 0)
+                continue;
+            keyed++;
+            Assert.True(actions.Any(a => a.Shortcuts.SequenceEqual(button.Shortcuts)),
+                $"On {situation}, button '{button.Node.Name}' takes {string.Join(", ", button.Shortcuts)}, which no action in the row '{situation.Row.Title}' has.");
+        }
+        // A row with actions of its own has buttons that take them, or keys the screen reads.
+        if (situation.Row.Phrases.Count == 0)
+            Assert.Equal(0, keyed);
+    }
+
+    [Theory]
+    [MemberData(nameof(Situations))]
+    public void A_key_outside_a_screens_row_changes_nothing(Situation situation)
+    {
+        string untouched = Played(situation, press: null);
+        Assert.Equal(untouched, Played(situation, press: null));
+
+        var escaped = new List<string>();
+        foreach (var key in Enum.GetValues<Key>())
+        {
+            foreach (bool shift in (bool[])[false, true])
+            {
+                var press = new KeyPress(key, shift);
+                if (Actions(situation.Row).Any(a => a.Matches(press)))
+                    continue;
+                string after = Played(situation, press);
+                if (after != untouched)
+                    escaped.Add(KeyNames.Of(press) + ":\n" + FirstDifference(untouched, after));
+            }
+        }
+        Assert.True(escaped.Count == 0, $"On {situation}, keys that its row '{situation.Row.Title}' does not name do something:\n" + string.Join("\n", escaped));
+    }
+
+    [Theory]
+    [MemberData(nameof(Situations))]
+    public void The_probe_sees_what_a_key_of_the_row_does(Situation situation)
+    {
+        // Not every key acts in every state (the slider at none goes no lower), but on every
+        // screen with keys some key of its row does: the probe above is not blind.
+        if (situation.Row.Phrases.Count == 0)
+            return;
+        string untouched = Played(situation, press: null);
+        Assert.Contains(situation.Row.Actions.SelectMany(a => a.Keys), key => Played(situation, key) != untouched);
+    }
+
+    private static IEnumerable<PlayerAction> Actions(ScreenControls row) =>
+        row.Actions.Concat(ControlTable.EveryScreen.Row.Actions);
+
+    /// <summary>The situation's screen after one more frame, with the key pressed in it or none: all it shows, the store and the disk.</summary>
+    private static string Played(Situation situation, KeyPress? press)
+    {
+        var host = situation.Open();
+        // The player is on the keys already, so that what tells them apart from the pointer (the
+        // solar view's hint) shows the same with or without the key.
+        host.Input.PressKey(Key.F11);
+        host.Input.EndFrame();
+        if (press is { } key)
+            host.PressKey(key.Key, key.Shift);
+        else
+            host.Frame();
+        host.Frame();
+        return Snapshot(host);
+    }
+
+    private static List<Button> Buttons(HeadlessHost host)
+    {
+        var found = new List<Button>();
+        var modal = host.Platform.Ui.Modal;
+        host.Screens.Active!.Walk(node =>
+        {
+            if (node.Button is { } button && (modal is null || !host.Platform.Ui.Blocked(node)))
+                found.Add(button);
+        });
+        return found;
+    }
+
+    private static string Snapshot(HeadlessHost host)
+    {
+        var text = new StringBuilder();
+        var ui = host.Platform.Ui;
+        text.AppendLine(CultureInfo.InvariantCulture, $"screen {host.Screen} next {host.Screens.PendingScreen} quit {host.Application.QuitRequested} crashed {host.Application.Crashed}");
+        text.AppendLine(CultureInfo.InvariantCulture, $"focus {ui.Focused?.Node.Name} modal {ui.Modal?.Name} sounds {host.Sound.Played.Count}");
+        if (host.Platform.Storage is MemoryStorage disk)
+        {
+            foreach (string path in disk.Paths.Order(StringComparer.Ordinal))
+                text.AppendLine(CultureInfo.InvariantCulture, $"file {path} {Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(disk.Read(path)))}");
+        }
+        if (GameData.dataControl is { } game)
+        {
+            text.AppendLine(CultureInfo.InvariantCulture,
+                $"game {game.credits} {game.starDate} {game.currentStar?.name} {game.currentPlanet} {game.LastScene} {game.buysellType} {game.buysellItem} {game.tonnageInventory} {game.shipInventory.Count} {game.transactionLogEntries.Count} {game.HasUnsavedChanges()}");
+        }
+        host.Screens.Active?.Walk(node => Describe(text, node));
+        return text.ToString();
+    }
+
+    private static void Describe(StringBuilder text, Node node)
+    {
+        text.Append(CultureInfo.InvariantCulture, $"{Path(node)} {node.Active} {node.WorldPosition} {node.LocalScale} {node.Size}");
+        if (node.Label is { } label)
+            text.Append(CultureInfo.InvariantCulture, $" label '{label.Text}' {label.Color}");
+        if (node.Button is { } button)
+            text.Append(CultureInfo.InvariantCulture, $" button {button.Interactable} {button.LooksDisabled} {button.Focused}");
+        if (node.Slider is { } slider)
+            text.Append(CultureInfo.InvariantCulture, $" slider {slider.Value} {slider.MinValue} {slider.MaxValue}");
+        if (node.Sprite is { } sprite)
+            text.Append(CultureInfo.InvariantCulture, $" sprite {sprite.Color} {sprite.Image}");
+        text.AppendLine();
+    }
+
+    private static string Path(Node node) => node.Parent is null ? node.Name : Path(node.Parent) + "/" + node.Name;
+
+    private static string FirstDifference(string before, string after)
+    {
+        var a = before.Split('\n');
+        var b = after.Split('\n');
+        for (int i = 0; i < Math.Min(a.Length, b.Length); i++)
+        {
+            if (a[i] != b[i])
+                return "  was: " + a[i] + "\n  now: " + b[i];
+        }
+        return "  the screen has " + (b.Length - a.Length) + " lines more";
+    }
+
+    private static ScreenDriver Booted() => new(new SeededRandom(5), new MemoryStorage());
+
+    /// <summary>A screen of a new game, in orbit round a planet with a market, with a long trade log; or of no game yet.</summary>
+    private static HeadlessHost Opened(string screen, bool inGame = true, float credits = Limits.OpeningCredits)
+    {
+        var driver = Booted();
+        if (inGame)
+        {
+            var game = driver.Game;
+            game.StartNewGame();
+            game.currentStar = game.galaxy.First(s => s.planets.Any(p => p.sellList.Count > 0));
+            game.currentPlanet = game.currentStar.planets.FindIndex(p => p.sellList.Count > 0);
+            game.credits = credits;
+            var market = game.GetPlanet(game.currentPlanet);
+            for (int i = 0; i < 30; i++)
+                game.transactionLogEntries.Add(new TransactionLogEntry(i, "P" + i.ToString(CultureInfo.InvariantCulture), market.buyList, market.sellList));
+        }
+        driver.Open(screen);
+        return driver.Host;
+    }
+
+    // Half way, every key that moves the slider or the list has room to: one that escaped the row would show.
+    private static HeadlessHost ScrolledLog()
+    {
+        var host = Opened(ScreenNames.Log);
+        host.Find("LogScroller").GetBehaviour<ListScroller>()!.ScrollTo(10);
+        host.Frame();
+        return host;
+    }
+
+    private static HeadlessHost HalfwayTrade()
+    {
+        var host = Opened(ScreenNames.SliderBuySell, credits: 100_000);
+        var slider = host.Find("SliderAmount").Slider!;
+        Assert.True(slider.MaxValue >= 20, "The trade needs room for ten units either way.");
+        slider.Value = MathF.Floor(slider.MaxValue / 2);
+        host.Frame();
+        return host;
+    }
+
+    private static HeadlessHost AskedToClose()
+    {
+        var host = Opened(ScreenNames.NavControlGalaxy);
+        GameData.dataControl!.starDate += 1;
+        host.RequestClose();
+        Assert.NotNull(host.Platform.Ui.Modal);
+        return host;
+    }
+
+    private sealed class FailOnce : Behaviour
+    {
+        private bool _failed;
+
+        protected override void Update()
+        {
+            if (_failed)
+                return;
+            _failed = true;
+            throw new InvalidOperationException("a fault for the crash screen");
+        }
+    }
+
+    private static HeadlessHost Crashed()
+    {
+        var host = Opened(ScreenNames.NavControlGalaxy);
+        CrashLayout.Install(host.Platform);
+        host.Screens.Active!.CreateNode("Fault").AddBehaviour(new FailOnce());
+        host.Frames(2);
+        Assert.Equal(CrashLayout.ScreenName, host.Screen);
+        return host;
+    }
+
+    private static HeadlessHost AlreadyOpen()
+    {
+        GameData.dataControl = null;
+        var host = new HeadlessHost(new SeededRandom(5), new MemoryStorage());
+        AlreadyOpenLayout.Open(host.Platform, "/data");
+        host.Frame();
+        return host;
+    }
+
+    private static HeadlessHost WidgetBench()
+    {
+        GameData.dataControl = null;
+        var host = new HeadlessHost(new SeededRandom(5), new MemoryStorage());
+        StarfreightGame.Boot(host.Platform, WidgetsLayout.ScreenName);
+        host.Frame();
+        return host;
+    }
+}
