@@ -13,13 +13,14 @@ namespace Starfreight.Tests.Screens.Controls;
 
 /// <summary>
 /// Every screen, built headless, takes only the keys its row of the controls names (with those
-/// every screen takes): its buttons' shortcuts are its row's actions, and a key outside the row
-/// changes nothing on the screen, in the store or on the disk.
+/// every screen takes): its buttons' shortcuts are its row's actions, a key outside the row
+/// changes nothing on the screen, in the store or on the disk, and each key of the row does
+/// something there. The probe compares what a frame leaves with and without the key.
 /// </summary>
 [Collection(StoreCollection.Name)]
 public class ControlsCoverageTests
 {
-    /// <summary>A screen as a player finds it, the rows of the controls it holds to, and how to get there from a fresh boot.</summary>
+    /// <summary>A screen as a player finds it, the row of the controls it holds to, and how to get there from a fresh boot.</summary>
     public sealed record Situation(string Name, ScreenControls Row, Func<HeadlessHost> Open)
     {
         public override string ToString() => Name;
@@ -31,9 +32,13 @@ public class ControlsCoverageTests
         new("the new-game question", ControlTable.NewGame.Row, () => Opened(ScreenNames.SetGameParameters, inGame: false)),
         new("the load screen", ControlTable.LoadGame, () => Opened(ScreenNames.LoadGame, inGame: false)),
         new("the galaxy map", ControlTable.GalaxyMap.Row, () => Opened(ScreenNames.NavControlGalaxy)),
+        new("the galaxy map with every market known and another star selected", ControlTable.GalaxyMap.Row, AwayFromAKnownRun),
         new("the solar view", ControlTable.SolarView.Row, () => Opened(ScreenNames.NavControlSolar)),
+        new("the solar view on the outermost planet", ControlTable.SolarView.Row, OnOutermostPlanet),
         new("the market", ControlTable.Market.Row, () => Opened(ScreenNames.OpsControlPlanet)),
+        new("the market with the ring on its last offer", ControlTable.Market.Row, () => RingOn(Opened(ScreenNames.OpsControlPlanet), "buttonSell3")),
         new("the trade screen, its slider half way", ControlTable.Trade.Row, HalfwayTrade),
+        new("the trade screen with the ring on an offer", ControlTable.Trade.Row, () => RingOn(HalfwayTrade(), "buttonT1")),
         new("the cargo hold", ControlTable.CargoHold, () => Opened(ScreenNames.OpsInventoryControl)),
         new("a long trade log, scrolled to its middle", ControlTable.TradeLog.Row, ScrolledLog),
         new("the save-and-exit screen", ControlTable.SaveAndExit.Row, () => Opened(ScreenNames.SaveExitScore)),
@@ -46,7 +51,7 @@ public class ControlsCoverageTests
     [Fact]
     public void Every_screen_of_the_game_has_its_row()
     {
-        var rows = ((IEnumerable<object[]>)Situations).Select(s => ((Situation)s[0]).Row).ToList();
+        var rows = AllSituations().Select(s => s.Row).ToList();
         Assert.Superset(new HashSet<string>([.. ScreenNames.All, CrashLayout.ScreenName, AlreadyOpenLayout.ScreenName, WidgetsLayout.ScreenName]),
             rows.SelectMany(r => r.Screens).ToHashSet());
         // Each row but every screen's is held to on a screen of its own below.
@@ -69,7 +74,7 @@ public class ControlsCoverageTests
             Assert.True(actions.Any(a => a.Shortcuts.SequenceEqual(button.Shortcuts)),
                 $"On {situation}, button '{button.Node.Name}' takes {string.Join(", ", button.Shortcuts)}, which no action in the row '{situation.Row.Title}' has.");
         }
-        // A row with actions of its own has buttons that take them, or keys the screen reads.
+        // A screen whose row names no key has no button that takes one.
         if (situation.Row.Phrases.Count == 0)
             Assert.Equal(0, keyed);
     }
@@ -97,17 +102,25 @@ public class ControlsCoverageTests
         Assert.True(escaped.Count == 0, $"On {situation}, keys that its row '{situation.Row.Title}' does not name do something:\n" + string.Join("\n", escaped));
     }
 
+    public static TheoryData<string> Rows => [.. AllSituations().Select(s => s.Row.Title).Distinct()];
+
     [Theory]
-    [MemberData(nameof(Situations))]
-    public void The_probe_sees_what_a_key_of_the_row_does(Situation situation)
+    [MemberData(nameof(Rows))]
+    public void Every_key_of_a_screens_row_does_something_on_it(string title)
     {
-        // Not every key acts in every state (the slider at none goes no lower), but on every
-        // screen with keys some key of its row does: the probe above is not blind.
-        if (situation.Row.Phrases.Count == 0)
-            return;
-        string untouched = Played(situation, press: null);
-        Assert.Contains(situation.Row.Actions.SelectMany(a => a.Keys), key => Played(situation, key) != untouched);
+        // Some keys act only in some states (the ring at the top goes no higher): each acts in one
+        // of the row's situations at least, so the row names no key its screen does not take.
+        var situations = AllSituations().Where(s => s.Row.Title == title).ToList();
+        var idle = situations[0].Row.Actions.SelectMany(a => a.Keys).Distinct().ToList();
+        foreach (var situation in situations)
+        {
+            string untouched = Played(situation, press: null);
+            idle.RemoveAll(key => Played(situation, key) != untouched);
+        }
+        Assert.True(idle.Count == 0, $"Keys the row '{title}' names do nothing on {string.Join(" or ", situations)}: " + string.Join(", ", idle.Select(KeyNames.Of)));
     }
+
+    private static IEnumerable<Situation> AllSituations() => ((IEnumerable<object[]>)Situations).Select(s => (Situation)s[0]);
 
     private static IEnumerable<PlayerAction> Actions(ScreenControls row) =>
         row.Actions.Concat(ControlTable.EveryScreen.Row.Actions);
@@ -117,7 +130,8 @@ public class ControlsCoverageTests
     {
         var host = situation.Open();
         // The player is on the keys already, so that what tells them apart from the pointer (the
-        // solar view's hint) shows the same with or without the key.
+        // solar view's hint) shows the same with or without the key: F11, which the window keeps,
+        // tells the input so without a frame.
         host.Input.PressKey(Key.F11);
         host.Input.EndFrame();
         if (press is { } key)
@@ -191,7 +205,7 @@ public class ControlsCoverageTests
     private static ScreenDriver Booted() => new(new SeededRandom(5), new MemoryStorage());
 
     /// <summary>A screen of a new game, in orbit round a planet with a market, with a long trade log; or of no game yet.</summary>
-    private static HeadlessHost Opened(string screen, bool inGame = true, float credits = Limits.OpeningCredits)
+    private static HeadlessHost Opened(string screen, Action<GameData>? before = null, bool inGame = true, float credits = Limits.OpeningCredits)
     {
         var driver = Booted();
         if (inGame)
@@ -204,9 +218,58 @@ public class ControlsCoverageTests
             var market = game.GetPlanet(game.currentPlanet);
             for (int i = 0; i < 30; i++)
                 game.transactionLogEntries.Add(new TransactionLogEntry(i, "P" + i.ToString(CultureInfo.InvariantCulture), market.buyList, market.sellList));
+            // The hold and the log go back to the map.
+            game.LastScene = ScreenNames.NavControlGalaxy;
+            before?.Invoke(game);
         }
         driver.Open(screen);
         return driver.Host;
+    }
+
+    /// <summary>The best run known starts here; the selection is on another star, which the run's key takes it from.</summary>
+    private static HeadlessHost AwayFromAKnownRun()
+    {
+        var host = Opened(ScreenNames.NavControlGalaxy, KnowEveryMarket);
+        host.PressKey(ControlTable.GalaxyMap.StarUp.Keys[0].Key);
+        host.PressKey(ControlTable.GalaxyMap.StarLeft.Keys[0].Key);
+        Assert.NotEqual(GameData.dataControl!.currentStar!.name, host.Find("Selected Name").Label!.Text);
+        return host;
+    }
+
+    /// <summary>Every market of the galaxy in the trade log and an empty hold, so that the log knows a run to make from here.</summary>
+    private static void KnowEveryMarket(GameData game)
+    {
+        game.shipInventory.Clear();
+        game.tonnageInventory = 0;
+        game.credits = 10_000;
+        var here = (game.currentStar, game.currentPlanet);
+        game.transactionLogEntries.Clear();
+        foreach (var star in game.galaxy)
+        {
+            game.currentStar = star;
+            for (int p = 0; p < star.planets.Count; p++)
+            {
+                if (star.planets[p].buyList.Count > 0)
+                    game.AddToTransactionList(p);
+            }
+        }
+        (game.currentStar, game.currentPlanet) = here;
+    }
+
+    /// <summary>The orbits are drawn as the view opens: the selection walks out to the last.</summary>
+    private static HeadlessHost OnOutermostPlanet()
+    {
+        var host = Opened(ScreenNames.NavControlSolar);
+        for (int i = 0; i < Limits.MostPlanets; i++)
+            host.PressKey(ControlTable.SolarView.OrbitOut.Keys[0].Key);
+        return host;
+    }
+
+    private static HeadlessHost RingOn(HeadlessHost host, string button)
+    {
+        host.Platform.Ui.Focus(host.Find(button).Button);
+        host.Frame();
+        return host;
     }
 
     // Half way, every key that moves the slider or the list has room to: one that escaped the row would show.
