@@ -56,7 +56,10 @@ public static class ControlTable
     }
 
     /// <summary>The load screen runs its bar and moves on: no key does anything there.</summary>
-    public static readonly ScreenControls LoadGame = new("Load game", [ScreenNames.LoadGame], []);
+    public static class LoadGame
+    {
+        public static readonly ScreenControls Row = new("Load game", [ScreenNames.LoadGame], []);
+    }
 
     public static class GalaxyMap
     {
@@ -154,8 +157,11 @@ public static class ControlTable
         public static readonly PlayerAction Back = new("back", Key.Escape);
     }
 
-    public static readonly ScreenControls CargoHold = new("Cargo hold", [ScreenNames.OpsInventoryControl],
-        [HoldAndLog.GalaxyMap, Playing.TradeLog, HoldAndLog.Back, Playing.QuickSave, Playing.SaveAndExit]);
+    public static class CargoHold
+    {
+        public static readonly ScreenControls Row = new("Cargo hold", [ScreenNames.OpsInventoryControl],
+            [HoldAndLog.GalaxyMap, Playing.TradeLog, HoldAndLog.Back, Playing.QuickSave, Playing.SaveAndExit]);
+    }
 
     public static class TradeLog
     {
@@ -222,7 +228,7 @@ public static class ControlTable
     /// <summary>Every row, in the order the READMEs list them.</summary>
     public static IReadOnlyList<ScreenControls> Rows { get; } =
     [
-        EveryScreen.Row, MainMenu.Row, NewGame.Row, LoadGame, GalaxyMap.Row, SolarView.Row, Market.Row, Trade.Row,
-        CargoHold, TradeLog.Row, SaveAndExit.Row, CloseDialog.Row, Crash.Row, AlreadyOpen.Row, WidgetBench.Row,
+        EveryScreen.Row, MainMenu.Row, NewGame.Row, LoadGame.Row, GalaxyMap.Row, SolarView.Row, Market.Row, Trade.Row,
+        CargoHold.Row, TradeLog.Row, SaveAndExit.Row, CloseDialog.Row, Crash.Row, AlreadyOpen.Row, WidgetBench.Row,
     ];
 }

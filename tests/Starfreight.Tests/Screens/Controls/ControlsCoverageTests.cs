@@ -30,7 +30,7 @@ public class ControlsCoverageTests
     [
         new("the main menu", ControlTable.MainMenu.Row, () => Booted().Host),
         new("the new-game question", ControlTable.NewGame.Row, () => Opened(ScreenNames.SetGameParameters, inGame: false)),
-        new("the load screen", ControlTable.LoadGame, () => Opened(ScreenNames.LoadGame, inGame: false)),
+        new("the load screen", ControlTable.LoadGame.Row, () => Opened(ScreenNames.LoadGame, inGame: false)),
         new("the galaxy map", ControlTable.GalaxyMap.Row, () => Opened(ScreenNames.NavControlGalaxy)),
         new("the galaxy map with every market known and another star selected", ControlTable.GalaxyMap.Row, AwayFromAKnownRun),
         new("the solar view", ControlTable.SolarView.Row, () => Opened(ScreenNames.NavControlSolar)),
@@ -39,7 +39,7 @@ public class ControlsCoverageTests
         new("the market with the ring on its last offer", ControlTable.Market.Row, () => RingOn(Opened(ScreenNames.OpsControlPlanet), "buttonSell3")),
         new("the trade screen, its slider half way", ControlTable.Trade.Row, HalfwayTrade),
         new("the trade screen with the ring on an offer", ControlTable.Trade.Row, () => RingOn(HalfwayTrade(), "buttonT1")),
-        new("the cargo hold", ControlTable.CargoHold, () => Opened(ScreenNames.OpsInventoryControl)),
+        new("the cargo hold", ControlTable.CargoHold.Row, () => Opened(ScreenNames.OpsInventoryControl)),
         new("a long trade log, scrolled to its middle", ControlTable.TradeLog.Row, ScrolledLog),
         new("the save-and-exit screen", ControlTable.SaveAndExit.Row, () => Opened(ScreenNames.SaveExitScore)),
         new("the close question over the map", ControlTable.CloseDialog.Row, AskedToClose),
