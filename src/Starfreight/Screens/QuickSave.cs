@@ -1,7 +1,7 @@
 using Starfreight.Engine;
+using Starfreight.Screens.Controls;
 using Starfreight.Screens.Ui;
 using Starfreight.State;
-using Starfreight.Screens.Controls;
 
 namespace Starfreight.Screens;
 

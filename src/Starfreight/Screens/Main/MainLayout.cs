@@ -1,8 +1,8 @@
 using System.Numerics;
 using Starfreight.Engine;
+using Starfreight.Screens.Controls;
 using Starfreight.Screens.Ui;
 using Starfreight.State;
-using Starfreight.Screens.Controls;
 
 namespace Starfreight.Screens.Main;
 

@@ -2,9 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Starfreight.Economy.Knowledge;
 using Starfreight.Engine;
+using Starfreight.Screens.Controls;
 using Starfreight.Screens.Ui;
 using Starfreight.State;
-using Starfreight.Screens.Controls;
 
 namespace Starfreight.Screens.NavControlGalaxy;
 

@@ -1,6 +1,6 @@
 using Starfreight.Engine;
-using Starfreight.Screens.Ui;
 using Starfreight.Screens.Controls;
+using Starfreight.Screens.Ui;
 
 namespace Starfreight.Screens.SetGameParameters;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Starfreight.Engine;
-using Starfreight.Screens.Ui;
 using Starfreight.Screens.Controls;
+using Starfreight.Screens.Ui;
 
 namespace Starfreight.Screens.Widgets;
 
