@@ -23,13 +23,21 @@ internal static class Replenishment
         planet.LastVisited = date;
     }
 
-    private static void Refill(PlanetResource offer, float elapsed)
+    private static void Refill(PlanetResource offer, float elapsed) => offer.quantity = QuantityAfter(offer, elapsed);
+
+    /// <summary>
+    /// What <paramref name="offer"/> holds once its market is brought up to date
+    /// <paramref name="elapsed"/> star dates after its last update, changing nothing: the refill
+    /// itself, so that a look ahead at a market sees exactly what an arrival will find.
+    /// </summary>
+    public static int QuantityAfter(PlanetResource offer, float elapsed)
     {
+        ArgumentNullException.ThrowIfNull(offer);
         float cap = offer.quantityMax;
         float rate = cap / RefillDivisor;
         float candidate = rate * elapsed + offer.quantity;
         if (candidate > cap)
             candidate = cap;
-        offer.quantity = (int)candidate;
+        return (int)candidate;
     }
 }

@@ -22,6 +22,9 @@ public class ReplenishmentTests
             [new(3, 0.5f, cap, quantity), new(4, 0.5f, cap, quantity), new(5, 0.5f, cap, quantity)],
             lastVisited: lastVisited);
 
+        // A look ahead sees what the update will make, and changes nothing.
+        Assert.All(planet.sellList.Concat(planet.buyList), o => Assert.Equal(expected, Replenishment.QuantityAfter(o, date - planet.LastVisited)));
+        Assert.All(planet.sellList.Concat(planet.buyList), o => Assert.Equal(quantity, o.quantity));
         Replenishment.UpdateQuantities(planet, date);
 
         Assert.All(planet.sellList.Concat(planet.buyList), o => Assert.Equal(expected, o.quantity));
