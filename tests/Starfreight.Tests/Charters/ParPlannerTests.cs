@@ -1,0 +1,159 @@
+using Starfreight.Charters.Par;
+using Starfreight.State;
+using static Starfreight.Charters.Par.ParMoveKind;
+using static Starfreight.TestKit.TradersGalaxy;
+
+namespace Starfreight.Tests.Charters;
+
+/// <summary>Small galaxies laid out by hand, where the best move is plain to see, and the par takes it.</summary>
+public class ParPlannerTests
+{
+    private const int Gold = 5;
+
+    // Goods sold here that nobody buys, and goods bought here that nobody sells: they make no run.
+    private static readonly (int, float)[] NoBuyers = [(12, 0.5f), (13, 0.5f)];
+    private static readonly (int, float)[] NoSellers = [(15, 2f), (16, 2f)];
+
+    private static PlanetData SellsGold(string name, int quantity = 50) =>
+        Market(name, [.. NoSellers, (17, 2f)], [(Gold, 0.5f), .. NoBuyers], quantity);
+
+    private static PlanetData BuysGold(string name, float priceMod, int quantity = 50) =>
+        Market(name, [(Gold, priceMod), .. NoSellers], [.. NoBuyers, (14, 0.5f)], quantity);
+
+    private static PlanetData NoMarket(string name) => Games.Barren(name);
+
+    private static ParResult Play(TradersGalaxy galaxy, float endDate) =>
+        ParPlanner.Play(galaxy.Game.galaxy, galaxy.Game.Ship, galaxy.Game.Random, endDate);
+
+    private static (ParMoveKind, int Star, int Planet, int Offer, int Units)[] Steps(ParResult result, int count = int.MaxValue) =>
+        [.. result.Moves.Take(count).Select(m => (m.Kind, m.Star, m.Planet, m.Offer, m.Units))];
+
+    [Fact]
+    public void A_trade_between_two_planets_of_the_star_takes_no_time_and_beats_a_dearer_sale_far_away()
+    {
+        var galaxy = new TradersGalaxy()
+            .Star("Home", 0, 0, SellsGold("Home-1"), BuysGold("Home-2", 1.5f))
+            .Star("Far", 800, 0, BuysGold("Far-1", 3f));
+
+        var result = Play(galaxy, 60);
+
+        // Then the gold is gone, and the far buyer has nothing to be sold.
+        Assert.Equal([(EnterOrbit, 0, 0, -1, 0), (Buy, 0, 0, 0, 50), (EnterOrbit, 0, 1, -1, 0), (Sell, 0, 1, 0, 50)], Steps(result));
+        Assert.Equal(0f, result.Moves[^1].StarDate);
+    }
+
+    /// <summary>Gold bought here for 115.5 sells for 346.5 one star date away, to a buyer that wants <c>nearDemand</c>, or for 693 three away, to one that wants 50.</summary>
+    private static TradersGalaxy NearAndFar(int nearDemand) => new TradersGalaxy()
+        .Star("Home", 0, 0, SellsGold("Home-1"))
+        .Star("Near", 200, 0, BuysGold("Near-1", 1.5f, nearDemand))
+        .Star("Far", 600, 0, BuysGold("Far-1", 3f));
+
+    [Theory]
+    // near demand, end, the buyer's star (−1 for no move at all), the units it takes
+    [InlineData(50, 60f, 1, 50)]    // 231 × 50 in one star date beats 577.5 × 50 in three
+    [InlineData(40, 60f, 2, 50)]    // the near buyer wants 41 on arrival: 9471 a star date, against 9625
+    [InlineData(40, 2.9f, 1, 41)]   // the far sale is better, but arrives after the end
+    [InlineData(50, 1f, 1, 50)]     // arriving on the last star date is in time
+    [InlineData(50, 0.99f, -1, 0)]  // nothing can be sold in time, so nothing is bought
+    public void The_par_takes_the_run_with_the_most_profit_per_star_date_that_ends_in_time(int nearDemand, float end, int buyer, int units)
+    {
+        var result = Play(NearAndFar(nearDemand), end);
+
+        if (buyer < 0)
+        {
+            Assert.Empty(result.Moves);
+            return;
+        }
+        Assert.Equal([(EnterOrbit, 0, 0, -1, 0), (Buy, 0, 0, 0, units), (Jump, buyer, -1, -1, 0), (EnterOrbit, buyer, 0, -1, 0), (Sell, buyer, 0, 0, units)], Steps(result, 5));
+        Assert.All(result.Moves, m => Assert.True(m.StarDate <= end));
+    }
+
+    [Theory]
+    // Two sellers, each with its own buyer, every gold sale at the same profit. The first way
+    // round, the near seller's buyer is two star dates on and the far seller's half a star date:
+    // counting only the sale's leg would go the far way. The second, the near seller's buyer is
+    // four star dates on: counting only the way to the seller would go the near way.
+    // Each seller has 50 and each buyer wants 50, and both grow by one a star date.
+    [InlineData(600, 0, 0, 1000, 0, 1100, 1, 51)]   // near seller and its buyer: 3 star dates in all, against 5.5
+    [InlineData(1000, 0, 0, 600, 0, 700, 3, 53)]    // far seller and its buyer: 3.5 star dates in all, against 5
+    public void A_run_by_way_of_a_seller_counts_the_way_there_and_on_to_the_buyer(int b1X, int b1Y, int s2X, int s2Y, int b2X, int b2Y, int seller, int units)
+    {
+        var galaxy = new TradersGalaxy()
+            .Star("Home", 0, 0, NoMarket("Home-1"))
+            .Star("S1", 200, 0, SellsGold("S1-1"))
+            .Star("B1", b1X, b1Y, BuysGold("B1-1", 3f))
+            .Star("S2", s2X, s2Y, SellsGold("S2-1"))
+            .Star("B2", b2X, b2Y, BuysGold("B2-1", 3f));
+
+        var result = Play(galaxy, 60);
+
+        int buyer = seller + 1;
+        Assert.Equal([(Jump, seller, -1, -1, 0), (EnterOrbit, seller, 0, -1, 0), (Buy, seller, 0, 0, units), (Jump, buyer, -1, -1, 0)], Steps(result, 4));
+    }
+
+    [Fact]
+    public void The_par_plans_on_the_markets_as_the_ship_will_find_them()
+    {
+        // Twenty star dates after the markets were last seen the buyer, which wanted nothing then,
+        // wants 21 when the ship gets there: the par buys no more than that.
+        var galaxy = new TradersGalaxy()
+            .Star("Home", 0, 0, SellsGold("Home-1"))
+            .Star("Near", 200, 0, BuysGold("Near-1", 1.5f, quantity: 0));
+        galaxy.Game.starDate = 20;
+
+        var result = Play(galaxy, 60);
+
+        Assert.Equal([(EnterOrbit, 0, 0, -1, 0), (Buy, 0, 0, 0, 21), (Jump, 1, -1, -1, 0), (EnterOrbit, 1, 0, -1, 0), (Sell, 1, 0, 0, 21)], Steps(result, 5));
+    }
+
+    [Theory]
+    // what a unit of the hold's gold cost, the buyer's star; −1 for no move at all
+    [InlineData(100f, 1)]   // 246.5 a unit one star date away beats 593 three away
+    [InlineData(300f, 2)]   // 46.5 a unit one star date away, or 393 three away: the far buyer
+    [InlineData(400f, 2)]   // the near buyer pays less than the gold cost
+    [InlineData(700f, -1)]  // every buyer pays less than it cost
+    public void The_hold_s_cargo_goes_where_it_makes_the_most_over_its_cost_per_star_date(float unitCost, int buyer)
+    {
+        var galaxy = new TradersGalaxy()
+            .Star("Home", 0, 0, NoMarket("Home-1"))
+            .Star("Near", 200, 0, BuysGold("Near-1", 1.5f))
+            .Star("Far", 600, 0, BuysGold("Far-1", 3f))
+            .Carry(Gold, 10, unitCost);
+
+        var result = Play(galaxy, 60);
+
+        if (buyer < 0)
+            Assert.Empty(result.Moves);
+        else
+            Assert.Equal([(Jump, buyer, -1, -1, 0), (EnterOrbit, buyer, 0, -1, 0), (Sell, buyer, 0, 0, 10)], Steps(result));
+    }
+
+    [Theory]
+    [InlineData("East", "North")]
+    [InlineData("North", "East")]
+    public void Of_two_runs_alike_the_par_takes_the_one_first_in_the_galaxy_s_order(string first, string second)
+    {
+        var at = new Dictionary<string, (int X, int Y)> { ["East"] = (200, 0), ["North"] = (0, 200) };
+        var galaxy = new TradersGalaxy()
+            .Star("Home", 0, 0, NoMarket("Home-1"))
+            .Star(first, at[first].X, at[first].Y, BuysGold(first + "-1", 2f))
+            .Star(second, at[second].X, at[second].Y, BuysGold(second + "-1", 2f))
+            .Carry(Gold, 10, 100f);
+
+        var result = Play(galaxy, 60);
+
+        Assert.Equal((Jump, 1), (result.Moves[0].Kind, result.Moves[0].Star));
+    }
+
+    [Fact]
+    public void A_charter_that_ends_before_the_ship_s_star_date_or_a_ship_outside_the_galaxy_is_refused()
+    {
+        var galaxy = NearAndFar(50);
+        galaxy.Game.starDate = 5;
+        var game = galaxy.Game;
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => ParPlanner.Play(game.galaxy, game.Ship, game.Random, 4.9f));
+        game.currentStar = Games.Star("Elsewhere", BuysGold("Elsewhere-1", 2f));
+        Assert.Throws<ArgumentException>(() => ParPlanner.Play(game.galaxy, game.Ship, game.Random, 60));
+    }
+}
