@@ -1,5 +1,7 @@
 using System.Globalization;
+using Starfreight.Charters;
 using Starfreight.Charters.Par;
+using Starfreight.Engine;
 using Starfreight.Economy;
 using Starfreight.Persistence;
 using Starfreight.Persistence.Nrbf;
@@ -17,6 +19,38 @@ internal static class ParReplay
 {
     /// <summary>A charter's opening: a new game from the seed, in a store of its own.</summary>
     public static GameData Opening(int seed) => Games.New(seed);
+
+    /// <summary>The opening of the charter a code names, in a store of its own that draws from the code's generator.</summary>
+    public static GameData Opening(GalaxyCode code)
+    {
+        var world = CharterWorld.Open(code);
+        return new GameData(world.Random, new NoStorage(), new MemoryLog())
+        {
+            galaxy = world.Galaxy,
+            starDate = world.Ship.starDate,
+            credits = world.Ship.credits,
+            tonnageInventory = world.Ship.tonnageInventory,
+            tonnageMax = world.Ship.tonnageMax,
+            currentStar = world.Ship.currentStar,
+            currentPlanet = world.Ship.currentPlanet,
+            shipInventory = world.Ship.shipInventory,
+        };
+    }
+
+    /// <summary>The openings the par is played from: new games from seeds 1 to <paramref name="seeds"/>, then the charters of <paramref name="codes"/> codes spread over all there are.</summary>
+    public static IEnumerable<(string Name, Func<GameData> Open)> Openings(int seeds, int codes)
+    {
+        for (int seed = 1; seed <= seeds; seed++)
+        {
+            int s = seed;
+            yield return ($"seed {s}", () => Opening(s));
+        }
+        for (int i = 0; i < codes; i++)
+        {
+            var code = GalaxyCode.FromValue(GalaxyCode.Count / codes * i + i);
+            yield return ($"code {code}", () => Opening(code));
+        }
+    }
 
     /// <summary>Makes <paramref name="move"/> in <paramref name="game"/>; why the screens or the rules would not make it, or null when they did.</summary>
     public static string? Make(GameData game, ParMove move)
@@ -61,8 +95,8 @@ internal static class ParReplay
         new NrbfWriter().Write(PlayerData.From(ship, galaxy, log)).ToArray();
 
     /// <summary>Where a failure happened, and the moves that led there.</summary>
-    public static string Context(int seed, float length, IReadOnlyList<ParMove> moves, int at) =>
-        string.Create(CultureInfo.InvariantCulture, $"seed {seed}, a charter of {length} star dates, move {at} of {moves.Count}: {Describe(moves, at)}");
+    public static string Context(string opening, float length, IReadOnlyList<ParMove> moves, int at) =>
+        string.Create(CultureInfo.InvariantCulture, $"{opening}, a charter of {length} star dates, move {at} of {moves.Count}: {Describe(moves, at)}");
 
     private static string Describe(IReadOnlyList<ParMove> moves, int at)
     {

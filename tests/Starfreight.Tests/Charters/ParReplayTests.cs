@@ -4,13 +4,15 @@ using Starfreight.State;
 namespace Starfreight.Tests.Charters;
 
 /// <summary>
-/// The par's play of charters from new games, seed by seed, made again move by move through the
-/// store as the screens make them. A failure names the seed, the charter's length and the moves
-/// that led to it; the same seed plays the same moves.
+/// The par's play of charters from new games, seed by seed, and from the worlds galaxy codes name,
+/// made again move by move through the store as the screens make them. A failure names the seed
+/// or the code, the charter's length and the moves that led to it; the same opening plays the
+/// same moves.
 /// </summary>
 public class ParReplayTests
 {
     private const int Seeds = 40;
+    private const int Codes = 10;
 
     public static TheoryData<float> Lengths => [10f, 30f, 60f];
 
@@ -18,27 +20,27 @@ public class ParReplayTests
     [MemberData(nameof(Lengths))]
     public void The_par_moves_made_through_the_store_reach_the_same_credits_and_star_date_after_every_move(float length)
     {
-        for (int seed = 1; seed <= Seeds; seed++)
+        foreach (var (opening, open) in ParReplay.Openings(Seeds, Codes))
         {
-            var par = ParReplay.Opening(seed);
+            var par = open();
             var result = ParPlanner.Play(par.galaxy, par.Ship, par.Random, par.starDate + length);
-            var replay = ParReplay.Opening(seed);
-            Assert.True(result.Moves.Count > 0, $"seed {seed}: the par made no move");
+            var replay = open();
+            Assert.True(result.Moves.Count > 0, $"{opening}: the par made no move");
 
             for (int i = 0; i < result.Moves.Count; i++)
             {
                 var move = result.Moves[i];
                 string? refused = ParReplay.Make(replay, move);
                 if (refused is not null)
-                    Assert.Fail($"{refused}; {ParReplay.Context(seed, length, result.Moves, i)}");
+                    Assert.Fail($"{refused}; {ParReplay.Context(opening, length, result.Moves, i)}");
                 if ((move.Credits, move.StarDate) != (replay.credits, replay.starDate))
-                    Assert.Fail($"the store has {replay.credits} credits on star date {replay.starDate}; {ParReplay.Context(seed, length, result.Moves, i)}");
+                    Assert.Fail($"the store has {replay.credits} credits on star date {replay.starDate}; {ParReplay.Context(opening, length, result.Moves, i)}");
             }
 
             Assert.Equal(result.Credits, replay.credits);
             // Orbits, markets and hold alike: the par's world is the one the store's play made.
             Assert.True(ParReplay.SavedBytes(par.Ship, par.galaxy, []).AsSpan().SequenceEqual(ParReplay.SavedBytes(replay.Ship, replay.galaxy, [])),
-                $"seed {seed}, a charter of {length} star dates: the par's world saves other bytes than the store's");
+                $"{opening}, a charter of {length} star dates: the par's world saves other bytes than the store's");
         }
     }
 
@@ -46,19 +48,19 @@ public class ParReplayTests
     [MemberData(nameof(Lengths))]
     public void The_par_never_passes_the_end_makes_no_move_the_rules_refuse_and_keeps_the_hold_within_its_limits(float length)
     {
-        for (int seed = 1; seed <= Seeds; seed++)
+        foreach (var (opening, open) in ParReplay.Openings(Seeds, Codes))
         {
-            var par = ParReplay.Opening(seed);
+            var par = open();
             float end = par.starDate + length;
             var result = ParPlanner.Play(par.galaxy, par.Ship, par.Random, end);
-            var replay = ParReplay.Opening(seed);
+            var replay = open();
 
             for (int i = 0; i < result.Moves.Count; i++)
             {
                 var move = result.Moves[i];
                 string? fault = move.StarDate > end ? $"the charter ended on star date {end}" : ParReplay.Make(replay, move) ?? Beyond(replay);
                 if (fault is not null)
-                    Assert.Fail($"{fault}; {ParReplay.Context(seed, length, result.Moves, i)}");
+                    Assert.Fail($"{fault}; {ParReplay.Context(opening, length, result.Moves, i)}");
             }
         }
     }

@@ -11,8 +11,11 @@ namespace Starfreight.Charters.Par;
 /// move of the run with the most profit per star date that the time left holds (<see cref="RunSearch"/>),
 /// then looks again at the markets as they stand; when no run makes a profit in time, it ends.
 ///
-/// It plays on the world it is given: the galaxy, the ship and the random source change as they
-/// would in the player's hands. Give it a <see cref="WorldCopy"/> to keep a world as it was.
+/// It plays on the world it is given: the galaxy and the ship change as they would in the
+/// player's hands, and each star's orbits are drawn from the random source on its first entry, as
+/// the arrival draws them. Give it a <see cref="WorldCopy"/> to keep a world as it was. Where the
+/// solar view places its planets is the screen's own draw and is not made here; no trade depends
+/// on a draw, so the par is the same whatever the source.
 ///
 /// Its moves are the player's, made as the screens make them. Play starts on the galaxy map, as a
 /// new game does. A jump (<see cref="Travel.Jump"/>) opens the solar view, whose arrival
