@@ -1,4 +1,5 @@
 using Starfreight.Charters.Par;
+using Starfreight.Engine;
 using Starfreight.State;
 using static Starfreight.Charters.Par.ParMoveKind;
 using static Starfreight.TestKit.TradersGalaxy;
@@ -143,6 +144,23 @@ public class ParPlannerTests
         var result = Play(galaxy, 60);
 
         Assert.Equal((Jump, 1), (result.Moves[0].Kind, result.Moves[0].Star));
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(11)]
+    public void The_par_is_the_same_whatever_its_random_source_draws(int seed)
+    {
+        // Only the orbits are drawn, and no trade depends on them.
+        var opening = ParReplay.Opening(seed);
+        var one = WorldCopy.Of(opening.galaxy, opening.Ship, []);
+        var other = WorldCopy.Of(opening.galaxy, opening.Ship, []);
+
+        var first = ParPlanner.Play(one.Galaxy, one.Ship, new SeededRandom(1), 30);
+        var second = ParPlanner.Play(other.Galaxy, other.Ship, new SeededRandom(2), 30);
+
+        Assert.Equal(first.Moves, second.Moves);
+        Assert.NotEqual(one.Galaxy.Select(s => s.planets[0].orbit), other.Galaxy.Select(s => s.planets[0].orbit));
     }
 
     [Fact]
