@@ -1,6 +1,6 @@
-using Starfreight.Persistence;
 using BenchmarkDotNet.Running;
-using Starfreight.Engine;
+using Starfreight.Desktop.Disk;
+using Starfreight.Persistence;
 
 namespace Starfreight.Benchmarks;
 

@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Starfreight.Engine;
+using Starfreight.Desktop.Disk;
 using Starfreight.State;
 
 namespace Starfreight.Benchmarks;

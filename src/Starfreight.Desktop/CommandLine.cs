@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Starfreight.Desktop.Disk;
 using Starfreight.Desktop.Settings;
 using Starfreight.Engine;
 using Starfreight.Screens;

@@ -1,4 +1,4 @@
-using Starfreight.Engine;
+using Starfreight.Desktop.Disk;
 
 namespace Starfreight.Desktop;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Starfreight.Desktop.Disk;
 using Starfreight.Engine;
 using Starfreight.Screens;
 using Xunit.Abstractions;

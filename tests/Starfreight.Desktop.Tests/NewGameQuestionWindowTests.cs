@@ -1,3 +1,4 @@
+using Starfreight.Desktop.Disk;
 using Starfreight.Engine;
 using Starfreight.Screens;
 using Starfreight.Screens.Ui;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Starfreight.Desktop.Disk;
 using Starfreight.Desktop.Rendering;
 using Starfreight.Engine;
 using Starfreight.Screens;

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using Starfreight.Engine;
+using Starfreight.Desktop.Disk;
 using Starfreight.Persistence;
 using Starfreight.Persistence.Nrbf;
 using Starfreight.State;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Starfreight.Desktop.Disk;
 using Starfreight.Engine;
 using Starfreight.Persistence;
 using Starfreight.State;
@@ -53,6 +54,20 @@ public sealed class RealDiskTests : IDisposable
         Assert.Equal($"The game could not be saved: {game.PlayerFilePath} is a directory, not a regular file.", unsaved.Message);
         Assert.True(Directory.Exists(game.PlayerFilePath));
         Assert.Equal(["playerInfo.dat"], _directory.GetFileSystemInfos().Select(f => f.Name));
+    }
+
+    [Fact]
+    public void The_real_disk_saves_and_loads_with_nothing_of_the_window_loaded()
+    {
+        var game = Generations.Build(3, 1, Storage);
+        game.Save();
+        Assert.True(new GameData(new SeededRandom(3), Storage, new MemoryLog()).Load());
+
+        // The real disk lives with the window's other real parts; the headless tests reach it
+        // without the window's library, so they need no display.
+        Assert.DoesNotContain(AppDomain.CurrentDomain.GetAssemblies(), a => a.GetName().Name == "Raylib-cs");
+        using var self = Process.GetCurrentProcess();
+        Assert.DoesNotContain(self.Modules.Cast<ProcessModule>(), m => m.ModuleName.Contains("raylib", StringComparison.OrdinalIgnoreCase));
     }
 
     [ShimFact]

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Starfreight.Desktop.Disk;
 using Starfreight.Engine;
 using Starfreight.Persistence;
 using Starfreight.State;

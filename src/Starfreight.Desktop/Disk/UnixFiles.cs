@@ -1,8 +1,9 @@
 using System.Runtime.InteropServices;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
+using Starfreight.Engine;
 
-namespace Starfreight.Engine;
+namespace Starfreight.Desktop.Disk;
 
 /// <summary>
 /// The few calls of the C library that the platform's file classes do not offer on Linux and

@@ -1,4 +1,6 @@
-namespace Starfreight.Engine;
+using Starfreight.Engine;
+
+namespace Starfreight.Desktop.Disk;
 
 /// <summary>Save files in a real directory, which is created when it is missing.</summary>
 public sealed class FileStorage : IStorage
