@@ -10,4 +10,8 @@ namespace Starfreight.Desktop;
 /// </summary>
 internal sealed record DesktopOptions(string DataDirectory, int? Seed, int WindowWidth, int WindowHeight, bool Uncapped,
     bool Widgets = false, int? Frames = null, string? OpenScreen = null, bool Multisample = false, string? FrameTimes = null, string? IconFile = null,
-    bool WindowGiven = false);
+    bool WindowGiven = false)
+{
+    /// <summary>What the game opens first, as the command line asked.</summary>
+    public GameStart Start => new(Widgets, OpenScreen);
+}

@@ -27,7 +27,7 @@ public class WidgetBenchWindowTests
 
         // Where the bench puts its windows and its close button, from the bench itself.
         var bench = new HeadlessHost(new SeededRandom(0), new MemoryStorage());
-        StarfreightGame.Boot(bench.Platform, WidgetsLayout.ScreenName);
+        StarfreightGame.Boot(bench.Platform, GameStart.Widgets);
         bench.Frame();
         var popUps = bench.Find("PopUps").GetBehaviour<PopUps>()!;
         Rect first = popUps.windowRect0, second = popUps.windowRect1;

@@ -155,7 +155,7 @@ public class CloseGuardTests
     public void The_widget_bench_closes_at_once()
     {
         var host = new HeadlessHost(new ScriptedRandom(), new MemoryStorage());
-        StarfreightGame.Boot(host.Platform, Starfreight.Screens.Widgets.WidgetsLayout.ScreenName);
+        StarfreightGame.Boot(host.Platform, GameStart.Widgets);
         host.RequestClose();
         Assert.True(host.Application.QuitRequested);
     }

@@ -44,11 +44,44 @@ public sealed class ScreenTableTests : IDisposable
     {
         var host = new HeadlessHost(new ScriptedRandom(), new NoStorage());
 
-        StarfreightGame.Boot(host.Platform, WidgetsLayout.ScreenName);
+        StarfreightGame.Boot(host.Platform, GameStart.Widgets);
 
         Assert.Equal(WidgetsLayout.ScreenName, host.Screen);
         Assert.Equal([.. ScreenNames.All, WidgetsLayout.ScreenName], host.Screens.ScreenNames);
         Assert.Null(GameData.dataControl);
+    }
+
+    public static TheoryData<string, string, string> Starts => new()
+    {
+        // how the game starts, the screen of the first frame, the screen once that frame is on screen
+        { "main menu", ScreenNames.Main, ScreenNames.Main },
+        { "widget bench", WidgetsLayout.ScreenName, WidgetsLayout.ScreenName },
+        { "saved game's Log", ScreenNames.Main, ScreenNames.Log },
+        { "saved game's NavControlGalaxy", ScreenNames.Main, ScreenNames.NavControlGalaxy },
+    };
+
+    [Theory]
+    [MemberData(nameof(Starts))]
+    public void Each_start_shows_its_first_screen_and_a_saved_games_screen_follows_the_first_frame(string how, string first, string then)
+    {
+        var start = how switch
+        {
+            "main menu" => GameStart.MainMenu,
+            "widget bench" => GameStart.Widgets,
+            _ => new GameStart(SavedGameScreen: then),
+        };
+        var storage = new MemoryStorage();
+        Games.New(5, storage).Save();
+        var host = new HeadlessHost(new SeededRandom(5), storage);
+
+        StarfreightGame.Boot(host.Platform, start);
+        host.Frame();
+        Assert.Equal(first, host.Screen);
+
+        StarfreightGame.FirstFrameShown(host.Platform, start);
+        host.Frame();
+        Assert.Equal(then, host.Screen);
+        Assert.DoesNotContain(host.Log.Lines, line => line.Level == LogLevel.Error);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public class WidgetTests
     private static HeadlessHost Bench()
     {
         var host = EngineFixtures.Host();
-        StarfreightGame.Boot(host.Platform, WidgetsLayout.ScreenName);
+        StarfreightGame.Boot(host.Platform, GameStart.Widgets);
         host.Frame();
         return host;
     }

@@ -336,7 +336,7 @@ public class ControlsCoverageTests
     {
         GameData.dataControl = null;
         var host = new HeadlessHost(new SeededRandom(5), new MemoryStorage());
-        StarfreightGame.Boot(host.Platform, WidgetsLayout.ScreenName);
+        StarfreightGame.Boot(host.Platform, GameStart.Widgets);
         host.Frame();
         return host;
     }
