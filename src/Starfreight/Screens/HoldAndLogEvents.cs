@@ -1,4 +1,5 @@
 using Starfreight.Engine;
+using Starfreight.Screens.StatusBar;
 using static Starfreight.State.GameData;
 
 namespace Starfreight.Screens;

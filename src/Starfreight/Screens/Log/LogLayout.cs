@@ -1,4 +1,5 @@
 using Starfreight.Engine;
+using Starfreight.Screens.StatusBar;
 using Starfreight.Screens.Ui;
 using Starfreight.State;
 using static Starfreight.Screens.RowTemplates;
@@ -28,7 +29,7 @@ public static class LogLayout
     {
         ArgumentNullException.ThrowIfNull(scene);
         UiKit.Backdrop(scene);
-        var bar = UiKit.StatusBar(scene);
+        var bar = StatusStrip.Build(scene);
         var c = bar.Wire(new LogButtonEvents());
         UiKit.Label(scene, null, "Title", new Rect(0, 48, Canvas.Width, 40), "Trade Log",
             Theme.HeadingSize + 2, TextAlign.Center, Theme.Text, Theme.BoldFont);

@@ -3,6 +3,7 @@ using Starfreight.Economy;
 using Starfreight.Economy.Knowledge;
 using Starfreight.Engine;
 using Starfreight.Screens.Controls;
+using Starfreight.Screens.StatusBar;
 using Starfreight.State;
 
 namespace Starfreight.Screens.NavControlGalaxy;

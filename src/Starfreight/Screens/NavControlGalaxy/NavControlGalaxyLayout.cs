@@ -1,4 +1,5 @@
 using Starfreight.Engine;
+using Starfreight.Screens.StatusBar;
 using Starfreight.Screens.Ui;
 using static Starfreight.Screens.FlightLayout;
 using Starfreight.Screens.Controls;
@@ -18,7 +19,7 @@ public static class NavControlGalaxyLayout
     {
         ArgumentNullException.ThrowIfNull(scene);
         UiKit.Backdrop(scene);
-        var bar = UiKit.StatusBar(scene);
+        var bar = StatusStrip.Build(scene);
         var camera = WorldView(scene, "Map", MapZoom, out var mapPanel);
 
         const float x = ColumnX, w = ColumnWidth;

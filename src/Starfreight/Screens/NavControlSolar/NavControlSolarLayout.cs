@@ -1,4 +1,5 @@
 using Starfreight.Engine;
+using Starfreight.Screens.StatusBar;
 using Starfreight.Screens.Ui;
 using Starfreight.State;
 using static Starfreight.Screens.FlightLayout;
@@ -19,7 +20,7 @@ public static class NavControlSolarLayout
     {
         ArgumentNullException.ThrowIfNull(scene);
         UiKit.Backdrop(scene);
-        var bar = UiKit.StatusBar(scene);
+        var bar = StatusStrip.Build(scene);
         var camera = WorldView(scene, "System", ViewZoom, out var systemPanel);
         var starClass = GameData.dataControl?.currentStar?.starClass ?? StarData.StarClass.Yellow;
         var sun = scene.CreateNode("Sun", systemPanel);

@@ -1,5 +1,6 @@
 using Starfreight.Engine;
 using Starfreight.Screens.Controls;
+using Starfreight.Screens.StatusBar;
 using Starfreight.Screens.Ui;
 
 namespace Starfreight.Screens.OpsControlPlanet;
@@ -38,7 +39,7 @@ public static class OpsControlPlanetLayout
     {
         ArgumentNullException.ThrowIfNull(scene);
         UiKit.Backdrop(scene);
-        var bar = UiKit.StatusBar(scene);
+        var bar = StatusStrip.Build(scene);
         var c = bar.Wire(new OCPButtonEvents());
         c.starName = UiKit.Label(scene, null, "starName", new Rect(40, 56, 580, 44), "Star: ",
             Theme.HeadingSize, TextAlign.Left, Theme.Text, Theme.BoldFont);

@@ -1,4 +1,5 @@
 using Starfreight.Engine;
+using Starfreight.Screens.StatusBar;
 using Starfreight.Screens.Ui;
 using Starfreight.State;
 using static Starfreight.Screens.RowTemplates;
@@ -33,7 +34,7 @@ public static class OpsInventoryControlLayout
     {
         ArgumentNullException.ThrowIfNull(scene);
         UiKit.Backdrop(scene);
-        var bar = UiKit.StatusBar(scene);
+        var bar = StatusStrip.Build(scene);
         var c = bar.Wire(new OICButtonEvents());
         UiKit.Label(scene, null, "Title", new Rect(0, 50, Canvas.Width, 44), "Cargo Hold",
             Theme.HeadingSize + 4, TextAlign.Center, Theme.Text, Theme.BoldFont);

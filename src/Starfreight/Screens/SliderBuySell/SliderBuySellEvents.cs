@@ -1,6 +1,7 @@
 using Starfreight.Economy;
 using System.Globalization;
 using Starfreight.Engine;
+using Starfreight.Screens.StatusBar;
 using Starfreight.State;
 using static Starfreight.State.GameData;
 

@@ -1,5 +1,6 @@
 using Starfreight.Engine;
 using Starfreight.Screens.Controls;
+using Starfreight.Screens.StatusBar;
 using Starfreight.Screens.Ui;
 using Starfreight.State;
 
@@ -19,7 +20,7 @@ public static class SliderBuySellLayout
     {
         ArgumentNullException.ThrowIfNull(scene);
         UiKit.Backdrop(scene);
-        var bar = UiKit.StatusBar(scene);
+        var bar = StatusStrip.Build(scene);
         var c = bar.Wire(new SliderBuySellEvents());
         c.lableTransactionType = UiKit.Label(scene, null, "lableTransactionType", new Rect(0, 54, Canvas.Width, 50), "",
             Theme.HeadingSize + 4, TextAlign.Center, Theme.Text, Theme.BoldFont);

@@ -135,19 +135,4 @@ public static class UiKit
         camera.Zoom = zoom;
         return camera;
     }
-
-    /// <summary>The status bar across the top: four labels with their prefixes, evenly spaced.</summary>
-    public static StatusStrip StatusBar(Scene scene)
-    {
-        var area = StatusStrip.Area;
-        var bar = Panel(scene, null, "StatusBar", area, Theme.StatusFill);
-        float cell = area.Width / 4;
-        Label Cell(int i, string name, string prefix) =>
-            Label(scene, bar, name, new Rect(i * cell + 24, 0, cell - 32, area.Height), prefix, Theme.BodySize, TextAlign.Left, Theme.Accent);
-        return new StatusStrip(bar,
-            Cell(0, "starDate", Screens.StatusBar.StarDatePrefix),
-            Cell(1, "credits", Screens.StatusBar.CreditsPrefix),
-            Cell(2, "inventorySpace", Screens.StatusBar.InventoryPrefix),
-            Cell(3, "availableCargoSpace", Screens.StatusBar.SpacePrefix));
-    }
 }

@@ -1,12 +1,12 @@
 using Starfreight.Engine;
 using Starfreight.State;
 
-namespace Starfreight.Screens;
+namespace Starfreight.Screens.StatusBar;
 
 /// <summary>
 /// A controller of one of the six playing screens that show the status bar. The bar's four
 /// labels are fields of every such controller, filled by the layout through
-/// <see cref="Ui.StatusStrip.Wire"/>; the texts are <see cref="StatusBar"/>'s. A screen with such
+/// <see cref="StatusStrip.Wire"/>; the texts are <see cref="StatusBarTexts"/>'s. A screen with such
 /// a controller has a game in play, which a close of the window asks before losing.
 /// </summary>
 public abstract class StatusBarEvents : Behaviour
@@ -18,9 +18,9 @@ public abstract class StatusBarEvents : Behaviour
 
     /// <summary>All four figures: the first step of opening.</summary>
     protected void FillStatusBar(GameData game) =>
-        StatusBar.Fill(game, starDate, credits, inventorySpace, availableCargoSpace);
+        StatusBarTexts.Fill(game, starDate, credits, inventorySpace, availableCargoSpace);
 
     /// <summary>The three figures a trade changes; the star date stays as opening left it.</summary>
     protected void RefreshStatusBar(GameData game) =>
-        StatusBar.Refresh(game, credits, inventorySpace, availableCargoSpace);
+        StatusBarTexts.Refresh(game, credits, inventorySpace, availableCargoSpace);
 }

@@ -1,13 +1,13 @@
 using Starfreight.Engine;
 using Starfreight.State;
 
-namespace Starfreight.Screens;
+namespace Starfreight.Screens.StatusBar;
 
 /// <summary>
 /// The four figures at the top of the playing screens: star date, credits, tonnes in the
 /// hold and the free space left in it.
 /// </summary>
-public static class StatusBar
+public static class StatusBarTexts
 {
     public const string StarDatePrefix = "StarDate: ";
     public const string CreditsPrefix = "Credits: ";
