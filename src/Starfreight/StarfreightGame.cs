@@ -1,6 +1,7 @@
 using Starfreight.Engine;
 using Starfreight.Screens;
 using Starfreight.Screens.Closing;
+using Starfreight.Screens.Saving;
 using Starfreight.Screens.Ui;
 using Starfreight.Screens.Widgets;
 

@@ -1,5 +1,6 @@
 using Starfreight.Engine;
 using Starfreight.Screens;
+using Starfreight.Screens.Saving;
 using Starfreight.State;
 
 namespace Starfreight.Tests.Screens;

@@ -1,4 +1,5 @@
 using Starfreight.Engine;
+using Starfreight.Screens.Saving;
 using Starfreight.State;
 
 namespace Starfreight.Screens.LoadGame;

@@ -1,4 +1,5 @@
 using Starfreight.Engine;
+using Starfreight.Screens.Saving;
 using Starfreight.Screens.StatusBar;
 using Starfreight.Screens.Ui;
 using static Starfreight.Screens.FlightLayout;

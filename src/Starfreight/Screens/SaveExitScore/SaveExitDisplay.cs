@@ -1,5 +1,6 @@
 using System.Globalization;
 using Starfreight.Engine;
+using Starfreight.Screens.Saving;
 using Starfreight.State;
 
 namespace Starfreight.Screens.SaveExitScore;

@@ -1,5 +1,6 @@
 using Starfreight.Engine;
 using Starfreight.Persistence;
+using Starfreight.Screens.Saving;
 using Starfreight.State;
 
 namespace Starfreight.Screens.SetGameParameters;

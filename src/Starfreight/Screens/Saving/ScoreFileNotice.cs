@@ -1,6 +1,6 @@
 using Starfreight.State;
 
-namespace Starfreight.Screens;
+namespace Starfreight.Screens.Saving;
 
 /// <summary>A best score that could not be read is told to the player once, on the screen that read it.</summary>
 internal static class ScoreFileNotice

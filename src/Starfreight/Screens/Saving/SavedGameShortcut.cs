@@ -1,7 +1,7 @@
 using Starfreight.Engine;
 using Starfreight.State;
 
-namespace Starfreight.Screens;
+namespace Starfreight.Screens.Saving;
 
 /// <summary>
 /// Goes straight to one screen of the saved game, as if the player had loaded it and gone

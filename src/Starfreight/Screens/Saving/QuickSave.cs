@@ -3,7 +3,7 @@ using Starfreight.Screens.Controls;
 using Starfreight.Screens.Ui;
 using Starfreight.State;
 
-namespace Starfreight.Screens;
+namespace Starfreight.Screens.Saving;
 
 /// <summary>
 /// Ctrl+S on every screen with a game in play: saves the game as save and exit does, best score

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using Starfreight.Persistence;
 using Starfreight.State;
 
-namespace Starfreight.Screens;
+namespace Starfreight.Screens.Saving;
 
 /// <summary>
 /// The save a screen makes of the game in play, best score included: at the end of play, from
