@@ -1,4 +1,5 @@
 using Starfreight.Engine;
+using Starfreight.Screens.HoldAndLog;
 
 namespace Starfreight.Screens.Log;
 

@@ -1,9 +1,10 @@
 using Starfreight.Engine;
+using Starfreight.Screens.Controls;
+using Starfreight.Screens.HoldAndLog;
 using Starfreight.Screens.StatusBar;
 using Starfreight.Screens.Ui;
 using Starfreight.State;
-using static Starfreight.Screens.RowTemplates;
-using Starfreight.Screens.Controls;
+using static Starfreight.Screens.HoldAndLog.RowTemplates;
 
 namespace Starfreight.Screens.Log;
 

@@ -2,7 +2,7 @@ using Starfreight.Engine;
 using Starfreight.Screens.StatusBar;
 using static Starfreight.State.GameData;
 
-namespace Starfreight.Screens;
+namespace Starfreight.Screens.HoldAndLog;
 
 /// <summary>
 /// What the cargo hold's and the trade log's controllers share: the status bar and four ways

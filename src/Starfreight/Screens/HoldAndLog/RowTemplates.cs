@@ -2,7 +2,7 @@ using System.Numerics;
 using Starfreight.Engine;
 using Starfreight.Screens.Ui;
 
-namespace Starfreight.Screens;
+namespace Starfreight.Screens.HoldAndLog;
 
 /// <summary>
 /// Row templates for the list screens: nodes that belong to no screen, so they are never

@@ -3,7 +3,7 @@ using Starfreight.Screens.Controls;
 using Starfreight.Screens.Saving;
 using Starfreight.Screens.Ui;
 
-namespace Starfreight.Screens;
+namespace Starfreight.Screens.HoldAndLog;
 
 /// <summary>What the cargo hold's and the trade log's layouts share: the row of four ways out along the bottom, and Ctrl+S.</summary>
 internal static class HoldAndLogLayout
