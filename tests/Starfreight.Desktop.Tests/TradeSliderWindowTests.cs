@@ -3,6 +3,7 @@ using Starfreight.Desktop.Disk;
 using Starfreight.Desktop.Rendering;
 using Starfreight.Engine;
 using Starfreight.Screens;
+using Starfreight.Screens.Goods;
 using Starfreight.Screens.Ui;
 using Starfreight.State;
 using Xunit.Abstractions;

@@ -1,5 +1,6 @@
 using Starfreight.Engine;
 using Starfreight.Screens;
+using Starfreight.Screens.Goods;
 
 namespace Starfreight.Tests.Screens;
 

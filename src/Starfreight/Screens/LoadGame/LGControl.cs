@@ -1,5 +1,6 @@
 using Starfreight.Engine;
 using Starfreight.Screens.Saving;
+using Starfreight.Screens.Ui;
 using Starfreight.State;
 
 namespace Starfreight.Screens.LoadGame;

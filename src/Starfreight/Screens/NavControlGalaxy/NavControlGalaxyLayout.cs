@@ -1,9 +1,9 @@
 using Starfreight.Engine;
+using Starfreight.Screens.Controls;
 using Starfreight.Screens.Saving;
 using Starfreight.Screens.StatusBar;
 using Starfreight.Screens.Ui;
-using static Starfreight.Screens.FlightLayout;
-using Starfreight.Screens.Controls;
+using static Starfreight.Screens.Flight.FlightLayout;
 
 namespace Starfreight.Screens.NavControlGalaxy;
 

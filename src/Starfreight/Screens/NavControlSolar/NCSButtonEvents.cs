@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Starfreight.Engine;
 using Starfreight.Screens.Controls;
+using Starfreight.Screens.Goods;
 using Starfreight.Screens.StatusBar;
 using Starfreight.Screens.Ui;
 using Starfreight.State;

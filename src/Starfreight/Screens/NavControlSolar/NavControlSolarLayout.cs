@@ -1,10 +1,11 @@
 using Starfreight.Engine;
+using Starfreight.Screens.Controls;
+using Starfreight.Screens.Goods;
 using Starfreight.Screens.Saving;
 using Starfreight.Screens.StatusBar;
 using Starfreight.Screens.Ui;
 using Starfreight.State;
-using static Starfreight.Screens.FlightLayout;
-using Starfreight.Screens.Controls;
+using static Starfreight.Screens.Flight.FlightLayout;
 
 namespace Starfreight.Screens.NavControlSolar;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Starfreight.Economy.Knowledge;
 using Starfreight.Engine;
+using Starfreight.Screens.Goods;
 using Starfreight.Screens.Ui;
 using Starfreight.State;
 using static Starfreight.State.GameData;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Starfreight.Engine;
+using Starfreight.Screens.Goods;
 using Starfreight.Screens.StatusBar;
 using Starfreight.Screens.Ui;
 using Starfreight.State;

@@ -1,5 +1,6 @@
 using Starfreight.Engine;
 using Starfreight.Screens.Controls;
+using Starfreight.Screens.Goods;
 using Starfreight.Screens.Saving;
 using Starfreight.Screens.StatusBar;
 using Starfreight.Screens.Ui;

@@ -1,5 +1,6 @@
 using Starfreight.Economy.Knowledge;
 using Starfreight.Engine;
+using Starfreight.Screens.Goods;
 using Starfreight.Screens.Ui;
 using Starfreight.State;
 using static Starfreight.State.GameData;

@@ -1,6 +1,7 @@
 using Starfreight.Engine;
 using Starfreight.Persistence;
 using Starfreight.Screens.Saving;
+using Starfreight.Screens.Ui;
 using Starfreight.State;
 
 namespace Starfreight.Screens.SetGameParameters;

@@ -1,7 +1,7 @@
 using Starfreight.Engine;
 using Starfreight.Screens.Ui;
 
-namespace Starfreight.Screens;
+namespace Starfreight.Screens.Flight;
 
 /// <summary>
 /// What the galaxy map and the solar view share: the world view on the left of the canvas,

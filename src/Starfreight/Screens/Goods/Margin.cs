@@ -2,7 +2,7 @@ using System.Globalization;
 using Starfreight.Engine;
 using Starfreight.Screens.Ui;
 
-namespace Starfreight.Screens;
+namespace Starfreight.Screens.Goods;
 
 /// <summary>How the trade screens write a gain or a loss: always signed, two decimals, invariant culture.</summary>
 internal static class Margin

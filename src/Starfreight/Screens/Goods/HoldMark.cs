@@ -1,7 +1,7 @@
 using Starfreight.Engine;
 using Starfreight.Screens.Ui;
 
-namespace Starfreight.Screens;
+namespace Starfreight.Screens.Goods;
 
 /// <summary>
 /// A small round dot beside the name of goods the hold already carries. The names of those goods

@@ -1,6 +1,6 @@
 using Starfreight.State;
 
-namespace Starfreight.Screens;
+namespace Starfreight.Screens.NavControlGalaxy;
 
 /// <summary>
 /// A star class's texts, made once, so the map's per-frame labels allocate nothing: its member

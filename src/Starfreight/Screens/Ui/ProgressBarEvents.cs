@@ -1,6 +1,6 @@
 using Starfreight.Engine;
 
-namespace Starfreight.Screens;
+namespace Starfreight.Screens.Ui;
 
 /// <summary>
 /// A controller whose screen moves on once its bar has run: the new-game question after yes,
