@@ -1,23 +1,29 @@
 using Starfreight.Economy.Knowledge;
-using static Starfreight.TestKit.TradersGalaxy;
+using static Starfreight.TestKit.Commodities;
+using static Starfreight.TestKit.World;
 
 namespace Starfreight.Tests.Economy;
 
 public class BestRunTests
 {
-    private const int Medicine = 3, Gold = 5, Plastics = 14;
-
     private static readonly (int, float)[] Fillers = [(10, 2f), (11, 2f)];
     private static readonly (int, float)[] FillerSales = [(12, 0.5f), (13, 0.5f)];
 
     /// <summary>Medicine sells for 2.5 one jump away (wanting <paramref name="nearDemand"/>) and for 3 three jumps away.</summary>
-    private static TradersGalaxy Galaxy(int nearDemand = 50) => new TradersGalaxy()
-        .Star("Here", 0, 0, Market("Home", [(Plastics, 2f), .. Fillers], [(Gold, 0.5f), .. FillerSales]))
-        .Star("Near", 200, 0, Market("Near-1", [(Medicine, 2.5f), .. Fillers], [.. FillerSales, (15, 0.5f)], nearDemand))
-        .Star("Far", 600, 0, Market("Far-1", [(Medicine, 3f), (Gold, 2f), (10, 2f)], [.. FillerSales, (15, 0.5f)]))
+    private static World Galaxy(int nearDemand = 50) => Trader()
+        .Star("Here", 0, 0).Planet("Home", p => p.Buys([(Plastics, 2f), .. Fillers]).Sells([(Gold, 0.5f), .. FillerSales]))
+        .Star("Near", 200, 0).Planet("Near-1", p => p.Buys([(Medicine, 2.5f), .. Fillers], nearDemand).Sells([.. FillerSales, (15, 0.5f)], nearDemand))
+        .Star("Far", 600, 0).Planet("Far-1", p => p.Buys([(Medicine, 3f), (Gold, 2f), (10, 2f)]).Sells([.. FillerSales, (15, 0.5f)]))
         .Visit("Home", 0).Visit("Near-1", 1).Visit("Far-1", 2);
 
-    private static TradeRun? Run(TradersGalaxy galaxy) => BestRun.Find(galaxy.Game.Ship, galaxy.Game.KnownMarkets());
+    /// <summary>A trader with 10,000 credits and an empty 500-tonne hold.</summary>
+    private static World Trader() => new World().Credits(10_000).TonnageMax(500);
+
+    private static TradeRun? Run(World world)
+    {
+        var store = world.Store();
+        return BestRun.Find(store.Ship, store.KnownMarkets());
+    }
 
     [Theory]
     [InlineData(50, "Near-1", 10)]   // 1.9 × 80.1 × 10 in one star date beats 2.4 × 80.1 × 10 in three
@@ -54,8 +60,7 @@ public class BestRunTests
     [Fact]
     public void With_an_empty_hold_the_run_buys_here_as_many_as_a_purchase_may_take()
     {
-        var galaxy = Galaxy();
-        galaxy.Game.credits = Price(Gold, 0.5f) * 7 + 1;   // seven units are all the credits pay for
+        var galaxy = Galaxy().Credits(Price(Gold, 0.5f) * 7 + 1);   // seven units are all the credits pay for
 
         var run = Run(galaxy)!.Value;
 
@@ -66,7 +71,7 @@ public class BestRunTests
     public void With_an_empty_hold_and_the_planet_here_unseen_there_is_no_run()
     {
         var galaxy = Galaxy();
-        galaxy.Game.transactionLogEntries.RemoveAt(0);
+        galaxy.Log.RemoveAt(0);
 
         Assert.Null(Run(galaxy));
     }
@@ -75,10 +80,10 @@ public class BestRunTests
     public void Equal_rates_go_to_the_greater_profit()
     {
         // Gold bought for 288.75: sold for 346.5 one jump away or for 462 three jumps away, 577.5 a star date either way.
-        var galaxy = new TradersGalaxy()
-            .Star("Here", 0, 0, Market("Home", [.. Fillers, (12, 2f)], [(13, 0.5f), (14, 0.5f), (15, 0.5f)]))
-            .Star("Near", 200, 0, Market("Near-1", [(Gold, 1.5f), .. Fillers], [(13, 0.5f), (14, 0.5f), (15, 0.5f)]))
-            .Star("Far", 600, 0, Market("Far-1", [(Gold, 2f), .. Fillers], [(13, 0.5f), (14, 0.5f), (15, 0.5f)]))
+        var galaxy = Trader()
+            .Star("Here", 0, 0).Planet("Home", p => p.Buys([.. Fillers, (12, 2f)]).Sells([(13, 0.5f), (14, 0.5f), (15, 0.5f)]))
+            .Star("Near", 200, 0).Planet("Near-1", p => p.Buys([(Gold, 1.5f), .. Fillers]).Sells([(13, 0.5f), (14, 0.5f), (15, 0.5f)]))
+            .Star("Far", 600, 0).Planet("Far-1", p => p.Buys([(Gold, 2f), .. Fillers]).Sells([(13, 0.5f), (14, 0.5f), (15, 0.5f)]))
             .Visit("Near-1", 1).Visit("Far-1", 2)
             .Carry(Gold, 10, 288.75f);
 

@@ -2,14 +2,13 @@ using Starfreight.Economy;
 using Starfreight.Engine;
 using Starfreight.State;
 using static Starfreight.State.GameData.TransactionType;
+using static Starfreight.TestKit.Commodities;
 
 namespace Starfreight.Tests.Economy;
 
 /// <summary>A sale recounts the hold with the weights purchases add, so the hold's tonnage is what its lines weigh.</summary>
 public class HoldWeightTests
 {
-    private const int IronOre = 0, Biologics = 2, Medicine = 3, Gold = 5, Pirites = 7, ComputerParts = 9, Livestock = 15;
-
     private readonly MemoryLog _log = new();
 
     [Theory]
@@ -21,7 +20,7 @@ public class HoldWeightTests
     [InlineData(new[] { Medicine, 4, Biologics, 9 }, 1.7f)]
     public void A_sale_recounts_the_hold_with_each_lines_exact_weight(int[] hold, float tonnes)
     {
-        var store = Games.StoreAt(_log, Games.Buyer(new PlanetResource(hold[0], 2f, 500, 50)));
+        var store = new World().Star("Vega").Planet("Vega-1", p => p.Buys(hold[0], 2f, 50, 500).Filled()).Store(log: _log);
         (store.credits, store.tonnageMax, store.buysellType, store.tonnageInventory) = (100f, 500, SELL, 0f);
         for (int i = 0; i < hold.Length; i += 2)
             store.shipInventory.Add(new InventoryItem(hold[i], 10f, hold[i + 1]));
@@ -38,9 +37,10 @@ public class HoldWeightTests
     public void A_hold_filled_after_a_sale_never_weighs_more_than_it_takes()
     {
         // Light lines that a whole-tonne recount made vanish let purchases fill the hold past 500 t.
-        var seller = Games.Seller(new PlanetResource(Medicine, 0.5f, 499, 499), new PlanetResource(Biologics, 0.5f, 499, 499),
-            new PlanetResource(IronOre, 0.5f, 499, 499));
-        var store = Games.StoreAt(_log, seller, Games.Buyer(new PlanetResource(Medicine, 2f, 400, 400)));
+        var store = new World().Star("Vega")
+            .Planet("Vega-1", p => p.Sells([(Medicine, 0.5f), (Biologics, 0.5f), (IronOre, 0.5f)], 499, 499).Filled())
+            .Planet("Vega-2", p => p.Buys(Medicine, 2f, 400, 400).Filled())
+            .Store(log: _log);
         (store.credits, store.tonnageMax, store.tonnageInventory) = (10_000f, 500, 100f);
         store.shipInventory.Add(new InventoryItem(IronOre, 20f, 100));
 

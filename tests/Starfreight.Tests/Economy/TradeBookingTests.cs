@@ -2,29 +2,38 @@ using Starfreight.Economy;
 using Starfreight.Engine;
 using Starfreight.State;
 using static Starfreight.State.GameData.TransactionType;
+using static Starfreight.TestKit.Commodities;
 
 namespace Starfreight.Tests.Economy;
 
 /// <summary>What a confirmed trade does to the credits, the hold and the market.</summary>
 public class TradeBookingTests
 {
-    // Copper Ore: 1.5 credits and 1 tonne a unit; at 20x, exactly 30 a unit.
-    private const int CopperOre = 4;
-    // Computer Parts: 2.5 tonnes a unit.
-    private const int ComputerParts = 9;
+    // Copper Ore: 1.5 credits and 1 tonne a unit; at 20x, exactly 30 a unit. Computer Parts: 2.5 tonnes a unit.
 
     private readonly MemoryLog _log = new();
 
-    private GameData BuyingAt(PlanetResource offer, float credits, float tonnes = 0f, int capacity = 500)
+    /// <summary>A store round planet Vega-1 of star Vega, whose markets are given planet by planet.</summary>
+    private GameData AtMarkets(params Action<PlanetBuilder>[] planets)
     {
-        var store = Games.StoreAt(_log, Games.Seller(offer));
+        var world = new World().Star("Vega");
+        for (int p = 0; p < planets.Length; p++)
+            world.Planet($"Vega-{p + 1}", planets[p]);
+        return world.Store(log: _log);
+    }
+
+    /// <summary>Buying at a market that sells what <paramref name="offer"/> names, its other offers filled.</summary>
+    private GameData BuyingAt(Action<PlanetBuilder> offer, float credits, float tonnes = 0f, int capacity = 500)
+    {
+        var store = AtMarkets(p => { offer(p); p.Filled(); });
         (store.credits, store.tonnageInventory, store.tonnageMax, store.buysellType) = (credits, tonnes, capacity, BUY);
         return store;
     }
 
-    private GameData SellingAt(PlanetResource offer, params InventoryItem[] hold)
+    /// <summary>Selling from <paramref name="hold"/> at a market that buys what <paramref name="offer"/> names, its other offers filled.</summary>
+    private GameData SellingAt(Action<PlanetBuilder> offer, params InventoryItem[] hold)
     {
-        var store = Games.StoreAt(_log, Games.Buyer(offer));
+        var store = AtMarkets(p => { offer(p); p.Filled(); });
         (store.credits, store.tonnageMax, store.buysellType) = (100f, 500, SELL);
         store.shipInventory.AddRange(hold);
         return store;
@@ -33,7 +42,7 @@ public class TradeBookingTests
     [Fact]
     public void A_purchase_of_a_commodity_held_adds_to_its_line()
     {
-        var store = BuyingAt(new PlanetResource(CopperOre, 20f, 100, 80), credits: 1000f, tonnes: 10f);
+        var store = BuyingAt(p => p.Sells(CopperOre, 20f, 80), credits: 1000f, tonnes: 10f);
         store.shipInventory.Add(new InventoryItem(0, 20f, 100));
         store.shipInventory.Add(new InventoryItem(CopperOre, 200f, 10));
 
@@ -49,7 +58,7 @@ public class TradeBookingTests
     public void A_purchase_that_would_wrap_a_line_round_is_an_error_that_changes_nothing()
     {
         // No saved game loads with such a line; a count that wrapped would turn the hold negative.
-        var store = BuyingAt(new PlanetResource(CopperOre, 20f, 100, 80), credits: 1000f);
+        var store = BuyingAt(p => p.Sells(CopperOre, 20f, 80), credits: 1000f);
         store.shipInventory.Add(new InventoryItem(CopperOre, 200f, int.MaxValue - 2));
 
         Assert.Throws<OverflowException>(() => store.YesClick(0, 0, -1, 5f));
@@ -61,7 +70,7 @@ public class TradeBookingTests
     [Fact]
     public void A_purchase_of_a_new_commodity_opens_a_line_at_the_end()
     {
-        var store = BuyingAt(new PlanetResource(ComputerParts, 1f, 100, 80), credits: 1000f, tonnes: 0.5f);
+        var store = BuyingAt(p => p.Sells(ComputerParts, 1f, 80), credits: 1000f, tonnes: 0.5f);
         store.shipInventory.Add(new InventoryItem(0, 20f, 100));
 
         store.YesClick(0, 0, -1, 3f);
@@ -77,7 +86,7 @@ public class TradeBookingTests
     [InlineData(1000f, 495f, 500, 5f)]    // exactly the capacity
     public void A_purchase_that_just_fits_is_booked(float credits, float tonnes, int capacity, float slider)
     {
-        var store = BuyingAt(new PlanetResource(CopperOre, 20f, 100, 80), credits, tonnes, capacity);
+        var store = BuyingAt(p => p.Sells(CopperOre, 20f, 80), credits, tonnes, capacity);
 
         Assert.Equal(TradeOutcome.Booked, store.YesClick(0, 0, -1, slider));
         Assert.Equal((credits - 150f, tonnes + 5f), (store.credits, store.tonnageInventory));
@@ -92,7 +101,7 @@ public class TradeBookingTests
     [InlineData(10f, 499.5f, 500, 5f, "5 Copper Ore weigh 5 tonnes, more than the 0.5 free in the hold.")]   // tonnes are tested before credits
     public void A_purchase_over_a_limit_is_refused_and_changes_nothing(float credits, float tonnes, int capacity, float slider, string reason)
     {
-        var store = BuyingAt(new PlanetResource(CopperOre, 20f, 100, 80), credits, tonnes, capacity);
+        var store = BuyingAt(p => p.Sells(CopperOre, 20f, 80), credits, tonnes, capacity);
 
         Assert.Equal(TradeOutcome.Refused, store.YesClick(0, 0, -1, slider));
 
@@ -109,7 +118,7 @@ public class TradeBookingTests
     [InlineData(0, 10, 200f, 100f)]
     public void A_sale_keeps_the_cost_of_the_units_left(int sold, int left, float paid, float credits)
     {
-        var store = SellingAt(new PlanetResource(5, 2f, 500, 50), new InventoryItem(5, 200f, 10));
+        var store = SellingAt(p => p.Buys(Gold, 2f, 50, 500), new InventoryItem(5, 200f, 10));
 
         Assert.Equal(TradeOutcome.Booked, store.YesClick(0, 0, 0, sold));
 
@@ -120,7 +129,7 @@ public class TradeBookingTests
     [Fact]
     public void The_cost_left_is_divided_before_it_is_multiplied()
     {
-        var store = SellingAt(new PlanetResource(5, 2f, 500, 50), new InventoryItem(5, 100f, 6));
+        var store = SellingAt(p => p.Buys(Gold, 2f, 50, 500), new InventoryItem(5, 100f, 6));
 
         store.YesClick(0, 0, 0, 1f);
 
@@ -131,7 +140,7 @@ public class TradeBookingTests
     [Fact]
     public void Selling_a_whole_line_removes_it_and_the_later_lines_move_up()
     {
-        var store = SellingAt(new PlanetResource(5, 2f, 500, 50),
+        var store = SellingAt(p => p.Buys(Gold, 2f, 50, 500),
             new InventoryItem(0, 20f, 100), new InventoryItem(5, 200f, 10), new InventoryItem(ComputerParts, 30f, 2));
 
         store.YesClick(0, 0, 1, 10f);
@@ -143,7 +152,7 @@ public class TradeBookingTests
     [Fact]
     public void A_hold_over_capacity_after_a_sale_is_logged_and_the_sale_stands()
     {
-        var store = SellingAt(new PlanetResource(0, 2f, 500, 50), new InventoryItem(0, 20f, 20));
+        var store = SellingAt(p => p.Buys(IronOre, 2f, 50, 500), new InventoryItem(0, 20f, 20));
         store.tonnageMax = 10;
 
         Assert.Equal(TradeOutcome.Booked, store.YesClick(0, 0, 0, 5f));
@@ -155,7 +164,7 @@ public class TradeBookingTests
     [Fact]
     public void A_sale_with_nothing_in_the_hold_changes_nothing()
     {
-        var store = SellingAt(new PlanetResource(5, 2f, 500, 50), new InventoryItem(0, 20f, 100));
+        var store = SellingAt(p => p.Buys(Gold, 2f, 50, 500), new InventoryItem(0, 20f, 100));
         store.tonnageInventory = 100.5f;
 
         Assert.Equal(TradeOutcome.NotInHold, store.YesClick(0, 0, -1, 0f));
@@ -169,10 +178,10 @@ public class TradeBookingTests
     public void The_direction_comes_from_the_stored_choice()
     {
         // The same offer position on both sides: Gold bought at 2x, Copper Ore sold at 20x.
-        var planet = Games.Planet("Vega-1",
-            [new(5, 2f, 500, 50), new(1, 2f, 500, 50), new(2, 2f, 500, 50)],
-            [new(CopperOre, 20f, 100, 80), new(7, 0.5f, 100, 100), new(8, 0.5f, 100, 100)]);
-        var store = Games.StoreAt(_log, planet);
+        var store = AtMarkets(p => p
+            .Buys(Gold, 2f, 50, 500).Buys(IndustrialEquipment, 2f, 50, 500).Buys(Biologics, 2f, 50, 500)
+            .Sells(CopperOre, 20f, 80).Sells(Pirites, 0.5f, 100).Sells(GrainAndSeeds, 0.5f, 100));
+        var planet = store.GetPlanet(0);
         (store.credits, store.tonnageMax) = (1000f, 500);
         store.shipInventory.Add(new InventoryItem(5, 200f, 10));
 
@@ -191,13 +200,12 @@ public class TradeBookingTests
     public void A_trade_prices_the_planet_it_is_made_with_whichever_planet_is_current(GameData.TransactionType direction, float unitPrice, float creditsAfter)
     {
         // The current planet and the one traded with both buy and sell Copper Ore, at other prices.
-        var here = Games.Planet("Vega-1",
-            [new(CopperOre, 20f, 100, 80), new(7, 2f, 100, 100), new(8, 2f, 100, 100)],
-            [new(CopperOre, 20f, 100, 80), new(10, 0.5f, 100, 100), new(11, 0.5f, 100, 100)]);
-        var there = Games.Planet("Vega-2",
-            [new(CopperOre, 40f, 100, 80), new(7, 2f, 100, 100), new(8, 2f, 100, 100)],
-            [new(CopperOre, 30f, 100, 80), new(10, 0.5f, 100, 100), new(11, 0.5f, 100, 100)]);
-        var store = Games.StoreAt(_log, here, there);
+        var store = AtMarkets(
+            p => p.Buys(CopperOre, 20f, 80).Buys(Pirites, 2f, 100).Buys(GrainAndSeeds, 2f, 100)
+                .Sells(CopperOre, 20f, 80).Sells(InertGas, 0.5f, 100).Sells(VolatileGas, 0.5f, 100),
+            p => p.Buys(CopperOre, 40f, 80).Buys(Pirites, 2f, 100).Buys(GrainAndSeeds, 2f, 100)
+                .Sells(CopperOre, 30f, 80).Sells(InertGas, 0.5f, 100).Sells(VolatileGas, 0.5f, 100));
+        var here = store.GetPlanet(0);
         (store.credits, store.tonnageInventory, store.tonnageMax, store.buysellType) = (1000f, 10f, 500, direction);
         store.shipInventory.Add(new InventoryItem(CopperOre, 100f, 10));
 

@@ -2,15 +2,18 @@ using System.Globalization;
 using Starfreight.Economy;
 using Starfreight.State;
 using static Starfreight.State.GameData.TransactionType;
+using static Starfreight.TestKit.Commodities;
 
 namespace Starfreight.Tests.Economy;
 
 /// <summary>How many units the trade screen allows, and what it says.</summary>
 public class TradeSetupTests
 {
-    // Iron Plates: 81.2 credits and 2 tonnes a unit; at 0.5x, 40.6 a unit.
-    private const int IronPlates = 6;
+    /// <summary>A store round planet Vega-1, whose market has the offers named and the rest filled.</summary>
+    private static GameData AtMarket(Action<PlanetBuilder> offers) =>
+        new World().Star("Vega").Planet("Vega-1", p => { offers(p); p.Filled(); }).Store();
 
+    // Iron Plates: 81.2 credits and 2 tonnes a unit; at 0.5x, 40.6 a unit.
     [Theory]
     // tonnes in the hold, capacity, credits, units offered, most units allowed, what sets the most
     [InlineData(489.5f, 500, 1000f, 100, 5, TradeLimit.FreeTonnes)]    // 10.5 tonnes free hold 5 plates
@@ -23,7 +26,7 @@ public class TradeSetupTests
     [InlineData(500f, 500, 1000f, 100, 0, TradeLimit.FreeTonnes)]      // a full hold
     public void A_purchase_is_limited_by_tonnage_credits_and_stock(float inventory, int capacity, float credits, int offered, float expected, TradeLimit limit)
     {
-        var store = Games.StoreAt(null, Games.Seller(new PlanetResource(IronPlates, 0.5f, 500, offered)));
+        var store = AtMarket(p => p.Sells(IronPlates, 0.5f, offered, 500));
         (store.tonnageInventory, store.tonnageMax, store.credits) = (inventory, capacity, credits);
 
         var setup = store.SetSliderParameters(0, 0, BUY);
@@ -32,8 +35,6 @@ public class TradeSetupTests
     }
 
     // Livestock: 2.9 tonnes a unit. Iron Ore: 1 tonne, and at this factor 14.169513 credits a unit.
-    private const int Livestock = 15;
-    private const int IronOre = 0;
     private const float FourteenPointOneSeven = 35.4237823f;
 
     [Theory]
@@ -47,7 +48,7 @@ public class TradeSetupTests
     {
         GameData Store()
         {
-            var store = Games.StoreAt(null, Games.Seller(new PlanetResource(commodity, priceMod, 500, offered)));
+            var store = AtMarket(p => p.Sells(commodity, priceMod, offered, 500));
             (store.tonnageInventory, store.tonnageMax, store.credits, store.buysellType) = (inventory, capacity, credits, BUY);
             return store;
         }
@@ -91,7 +92,7 @@ public class TradeSetupTests
 
             GameData Store()
             {
-                var store = Games.StoreAt(null, Games.Seller(new PlanetResource(commodity, priceMod, 500, offered)));
+                var store = AtMarket(p => p.Sells(commodity, priceMod, offered, 500));
                 (store.tonnageInventory, store.tonnageMax, store.credits, store.buysellType) = (inventory, capacity, credits, BUY);
                 store.shipInventory.AddRange(Enumerable.Range(0, lines).Select(l => new InventoryItem(l, 1f, 1)));
                 return store;
@@ -143,7 +144,7 @@ public class TradeSetupTests
     public void Free_tonnage_is_divided_in_float()
     {
         // Half a tonne free, Biologics at 0.1 tonnes: 0.5 / 0.1 is 5 in float, 4.99999... in double.
-        var store = Games.StoreAt(null, Games.Seller(new PlanetResource(2, 0.5f, 500, 100)));
+        var store = AtMarket(p => p.Sells(Biologics, 0.5f, 100, 500));
         (store.tonnageInventory, store.tonnageMax, store.credits) = (499.5f, 500, 10000f);
 
         Assert.Equal(5f, store.SetSliderParameters(0, 0, BUY).SliderMax);
@@ -154,10 +155,10 @@ public class TradeSetupTests
     [InlineData(16, "No Inv Slots", 0f, TradeLimit.CargoLines)]
     public void A_hold_of_sixteen_lines_takes_no_purchase(int lines, string itemName, float expected, TradeLimit limit)
     {
-        var store = Games.StoreAt(null, Games.Seller(new PlanetResource(5, 1f, 500, 3)));
+        var store = AtMarket(p => p.Sells(Gold, 1f, 3, 500));
         (store.tonnageMax, store.credits) = (500, 10000f);
         // Sixteen lines of the other commodities; fifteen leaves Gold out.
-        var others = Enumerable.Range(0, 18).Where(i => i != 5).Take(lines);
+        var others = Enumerable.Range(0, 18).Where(i => i != Gold).Take(lines);
         store.shipInventory.AddRange(others.Select(i => new InventoryItem(i, 0f, 1)));
 
         var setup = store.SetSliderParameters(0, 0, BUY);
@@ -168,7 +169,7 @@ public class TradeSetupTests
     [Fact]
     public void A_full_hold_refuses_even_a_commodity_it_carries()
     {
-        var store = Games.StoreAt(null, Games.Seller(new PlanetResource(5, 1f, 500, 3)));
+        var store = AtMarket(p => p.Sells(Gold, 1f, 3, 500));
         (store.tonnageMax, store.credits) = (500, 10000f);
         store.shipInventory.AddRange(Enumerable.Range(0, 16).Select(i => new InventoryItem(i, 0f, 1)));
 
@@ -186,7 +187,7 @@ public class TradeSetupTests
     public void A_sale_is_limited_by_demand_and_the_units_held(int demand, int held, float expected, TradeLimit limit)
     {
         // Gold bought at 2x: 462 a unit. A line of another commodity comes first.
-        var store = Games.StoreAt(null, Games.Buyer(new(0, 1f, 500, 1), new(5, 2f, 500, demand)));
+        var store = AtMarket(p => p.Buys(IronOre, 1f, 1, 500).Buys(Gold, 2f, demand, 500));
         store.shipInventory.Add(new InventoryItem(1, 10f, 3));
         store.shipInventory.Add(new InventoryItem(5, 100f, held));
 
@@ -198,7 +199,7 @@ public class TradeSetupTests
     [Fact]
     public void A_sale_of_something_not_carried_allows_nothing()
     {
-        var store = Games.StoreAt(null, Games.Buyer(new PlanetResource(5, 2f, 500, 50)));
+        var store = AtMarket(p => p.Buys(Gold, 2f, 50, 500));
         store.shipInventory.Add(new InventoryItem(1, 10f, 3));
 
         var setup = store.SetSliderParameters(0, 0, SELL);
@@ -209,7 +210,7 @@ public class TradeSetupTests
     [Fact]
     public void A_sale_draws_on_the_last_line_of_its_commodity()
     {
-        var store = Games.StoreAt(null, Games.Buyer(new PlanetResource(5, 2f, 500, 50)));
+        var store = AtMarket(p => p.Buys(Gold, 2f, 50, 500));
         store.shipInventory.Add(new InventoryItem(5, 10f, 3));
         store.shipInventory.Add(new InventoryItem(1, 10f, 3));
         store.shipInventory.Add(new InventoryItem(5, 10f, 8));

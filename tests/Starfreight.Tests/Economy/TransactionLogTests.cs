@@ -7,10 +7,11 @@ namespace Starfreight.Tests.Economy;
 public class TransactionLogTests
 {
     private static GameData ThreePlanets() =>
-        Games.StoreAt(null,
-            Games.Buyer(new PlanetResource(0, 2f, 100, 100)),
-            Games.Planet("Vega-2", [], []),
-            Games.Planet("Vega-3", [], []));
+        new World().Star("Vega")
+            .Planet("Vega-1", p => p.Buys(Commodities.IronOre, 2f, 100).Filled())
+            .Planet("Vega-2")
+            .Planet("Vega-3")
+            .Store();
 
     private static List<(float, string)> Entries(GameData store) =>
         [.. store.transactionLogEntries.Select(e => (e.tlgDate, e.tlgName))];
@@ -55,7 +56,7 @@ public class TransactionLogTests
     [Fact]
     public void The_log_sorts_newest_first_with_equal_dates_together()
     {
-        var store = Games.Store();
+        var store = new World().Store();
         foreach (var (date, name) in new[] { (1f, "a"), (9f, "b"), (4f, "c"), (9f, "d"), (0.5f, "e"), (4f, "f") })
             store.transactionLogEntries.Add(new TransactionLogEntry(date, name, [], []));
 
@@ -70,7 +71,7 @@ public class TransactionLogTests
     [Fact]
     public void An_empty_log_stays_empty_when_sorted()
     {
-        var store = Games.Store();
+        var store = new World().Store();
 
         store.SortTransactionLog();
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Reflection;
 using Starfreight.State;
 
 namespace Starfreight.Tests.State;
@@ -37,5 +39,18 @@ public class MasterTableTests
         Assert.Equal(18, GameData.masterResourseList.Length);
         var row = GameData.masterResourseList[index];
         Assert.Equal((name, price, tonnage), (row.name, (double)row.price, (double)row.tonnage));
+    }
+
+    [Fact]
+    public void The_tests_name_each_commodity_by_its_own_row()
+    {
+        // A world that says Gold must mean the row named Gold: one constant a row, named after it.
+        var named = typeof(Commodities).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .ToDictionary(f => (int)f.GetRawConstantValue()!, f => f.Name);
+
+        var rows = GameData.masterResourseList.Select(r => string.Concat(
+            r.name.Split(' ').Select(word => char.ToUpper(word[0], CultureInfo.InvariantCulture) + word[1..])));
+        Assert.Equal(rows, Enumerable.Range(0, GameData.masterResourseList.Length).Select(i => named.GetValueOrDefault(i)));
+        Assert.Equal(GameData.masterResourseList.Length, named.Count);
     }
 }

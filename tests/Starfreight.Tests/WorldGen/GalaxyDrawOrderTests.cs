@@ -50,7 +50,7 @@ public class GalaxyDrawOrderTests
     public void A_galaxy_replays_names_stars_planets_markets_then_cells_in_order()
     {
         var random = new ScriptedRandom([.. Script.Select(d => d.IsInt ? Draw.Whole((int)d.Value) : Draw.Real((float)d.Value))]);
-        var store = Games.Store(random);
+        var store = new World().Store(random: random);
 
         store.CreateGalaxy(2);
 

@@ -64,7 +64,7 @@ public class GenerationEdgeTests
     public void A_galaxy_outside_the_grid_is_refused_before_anything_changes(int n)
     {
         var random = new ScriptedRandom();
-        var store = Games.Store(random);
+        var store = new World().Store(random: random);
 
         var refusal = Assert.Throws<ArgumentOutOfRangeException>(() => store.CreateGalaxy(n));
 
@@ -78,7 +78,7 @@ public class GenerationEdgeTests
     [Fact]
     public void A_full_grid_of_25_stars_takes_every_cell()
     {
-        var store = Games.Store(new SeededRandom(25));
+        var store = new World().Store(random: new SeededRandom(25));
 
         store.CreateGalaxy(25);
 
@@ -105,7 +105,7 @@ public class GenerationEdgeTests
     {
         // Name 0, class fraction 0, one gas giant, then the cell and its offsets.
         var random = new ScriptedRandom().Ints(0).Floats(0f).Ints(1, 2).Floats(column, row, xOffset, yOffset);
-        var store = Games.Store(random);
+        var store = new World().Store(random: random);
         store.CreateGalaxy(1);
         Assert.Equal(0, random.Remaining);
         return store;

@@ -30,9 +30,8 @@ public class NewGameTests
     public void The_screen_tests_start_from_the_figures_and_the_hold_a_new_game_starts_with()
     {
         var played = Games.New(26);
-        var built = Games.Store();
 
-        Games.StarterHold(built);
+        var built = new World().StarterHold().Store();
 
         Assert.Equal((played.starDate, played.credits, played.tonnageMax, played.tonnageInventory),
             (built.starDate, built.credits, built.tonnageMax, built.tonnageInventory));

@@ -5,6 +5,9 @@ namespace Starfreight.Tests.WorldGen;
 
 public class OrbitTests
 {
+    /// <summary>A gas giant, which has no market, in this orbit (−1 for none yet).</summary>
+    private static Action<PlanetBuilder> NoMarket(int orbit = -1) => p => p.Type(PlanetData.PlanetType.Gas).Orbit(orbit);
+
     [Theory]
     // Draws, then the orbits the planets end with, innermost first.
     [InlineData(new[] { 7, 7, 2, 2, 7, 5 }, new[] { 2, 5, 7 })]
@@ -15,12 +18,12 @@ public class OrbitTests
     public void The_first_entry_draws_distinct_orbits_and_sorts_them(int[] draws, int[] expected)
     {
         var random = new ScriptedRandom().Ints(draws);
-        var store = Games.Store(random);
+        var world = new World().Star("Vega");
         // Names out of step with their places: the assignment names each planet after its position.
-        var planets = Enumerable.Range(0, expected.Length).Select(i => Games.Barren($"old{i}")).ToArray();
-        var star = Games.Star("Vega", planets);
-        store.galaxy.Add(star);
-        store.currentStar = star;
+        for (int i = 0; i < expected.Length; i++)
+            world.Planet($"old{i}", NoMarket());
+        var store = world.Store(random: random);
+        var star = store.currentStar!;
 
         store.AssignOrbits();
 
@@ -33,10 +36,8 @@ public class OrbitTests
     [Fact]
     public void A_star_already_entered_draws_nothing_and_keeps_its_layout()
     {
-        var store = Games.Store(new ScriptedRandom());
-        var star = Games.Star("Vega", Games.Barren("Vega-1", 3), Games.Barren("Vega-2", 6));
-        store.galaxy.Add(star);
-        store.currentStar = star;
+        var store = new World().Star("Vega").Planet("Vega-1", NoMarket(3)).Planet("Vega-2", NoMarket(6)).Store();
+        var star = store.currentStar!;
 
         store.AssignOrbits();
 
@@ -46,9 +47,8 @@ public class OrbitTests
     [Fact]
     public void Sorting_hands_the_orbits_back_out_in_ascending_order()
     {
-        var store = Games.Store();
-        var star = Games.Star("Vega", Games.Barren("Vega-1", 7), Games.Barren("Vega-2", 2), Games.Barren("Vega-3", 5));
-        store.currentStar = star;
+        var store = new World().Star("Vega").Planet("Vega-1", NoMarket(7)).Planet("Vega-2", NoMarket(2)).Planet("Vega-3", NoMarket(5)).Store();
+        var star = store.currentStar!;
 
         store.SortOrbits();
 

@@ -13,7 +13,7 @@ public class SeededGalaxyTests
     [MemberData(nameof(Seeds))]
     public void A_new_galaxy_keeps_the_world_rules(int seed)
     {
-        var store = Games.Store(new SeededRandom(seed));
+        var store = new World().Store(random: new SeededRandom(seed));
 
         store.CreateGalaxy(20);
 
@@ -39,7 +39,7 @@ public class SeededGalaxyTests
     [MemberData(nameof(Seeds))]
     public void Entering_each_star_hands_out_distinct_ascending_orbits(int seed)
     {
-        var store = Games.Store(new SeededRandom(seed));
+        var store = new World().Store(random: new SeededRandom(seed));
         store.CreateGalaxy(20);
 
         foreach (var star in store.galaxy)
