@@ -4,7 +4,8 @@ using Starfreight.Screens.OpsInventoryControl;
 using Starfreight.Screens.Ui;
 using Starfreight.State;
 using Starfreight.TestKit;
-using static Starfreight.TestKit.TradersGalaxy;
+using static Starfreight.TestKit.Commodities;
+using static Starfreight.TestKit.World;
 
 namespace Starfreight.Tests.Screens;
 
@@ -12,8 +13,6 @@ namespace Starfreight.Tests.Screens;
 [Collection(StoreCollection.Name)]
 public sealed class HoldKnownBuyersTests
 {
-    private const int IronOre = 0, Medicine = 3, Gold = 5, Diamonds = 17;
-
     private static readonly (int, float)[] Fillers = [(10, 2f), (11, 2f)];
     private static readonly (int, float)[] FillerSales = [(13, 0.5f), (14, 0.5f)];
 
@@ -23,12 +22,13 @@ public sealed class HoldKnownBuyersTests
     /// Here at the origin buys iron ore and some gold; Vega, 2.5 jumps off, pays more for gold;
     /// Deneb buys diamonds but was never visited, and no one buys medicine.
     /// </summary>
-    public HoldKnownBuyersTests() => new TradersGalaxy(_driver.Game)
-        .Star("Here", 0, 0, Market("Here-1", [(IronOre, 3f), (Gold, 2f), (10, 2f)], [(Medicine, 0.6f), .. FillerSales]))
-        .Star("Vega", 300, 400, Market("Vega-2", [(Gold, 2.5f), .. Fillers], [.. FillerSales, (12, 0.5f)]))
-        .Star("Deneb", 600, 0, Market("Deneb-1", [(Diamonds, 3f), .. Fillers], [.. FillerSales, (12, 0.5f)]))
+    public HoldKnownBuyersTests() => new World().Credits(10_000).TonnageMax(500)
+        .Star("Here", 0, 0).Planet("Here-1", p => p.Buys([(IronOre, 3f), (Gold, 2f), (10, 2f)]).Sells([(Medicine, 0.6f), .. FillerSales]))
+        .Star("Vega", 300, 400).Planet("Vega-2", p => p.Buys([(Gold, 2.5f), .. Fillers]).Sells([.. FillerSales, (12, 0.5f)]))
+        .Star("Deneb", 600, 0).Planet("Deneb-1", p => p.Buys([(Diamonds, 3f), .. Fillers]).Sells([.. FillerSales, (12, 0.5f)]))
         .Visit("Here-1", 0).Visit("Vega-2", 2)
-        .Carry(Gold, 10, 300f).Carry(IronOre, 5, 2f).Carry(Diamonds, 4, 500f).Carry(Medicine, 2, 50f);
+        .Carry(Gold, 10, 300f).Carry(IronOre, 5, 2f).Carry(Diamonds, 4, 500f).Carry(Medicine, 2, 50f)
+        .Into(_driver.Game);
 
     private GameData Game => _driver.Game;
 

@@ -166,7 +166,7 @@ public class KeyPlayTests
         f.Host.Frame();
 
         Assert.Equal(ScreenNames.OpsControlPlanet, f.Screen);
-        Assert.Equal((TradeScreensFixture.Biologics, 4), (f.Game.shipInventory[^1].index, f.Game.shipInventory[^1].quantity));
+        Assert.Equal((Commodities.Biologics, 4), (f.Game.shipInventory[^1].index, f.Game.shipInventory[^1].quantity));
         Assert.Equal(26, f.Market.sellList[2].quantity);
     }
 

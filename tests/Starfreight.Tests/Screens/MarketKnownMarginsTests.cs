@@ -3,7 +3,8 @@ using Starfreight.Screens;
 using Starfreight.Screens.Ui;
 using Starfreight.State;
 using Starfreight.TestKit;
-using static Starfreight.TestKit.TradersGalaxy;
+using static Starfreight.TestKit.Commodities;
+using static Starfreight.TestKit.World;
 
 namespace Starfreight.Tests.Screens;
 
@@ -11,8 +12,6 @@ namespace Starfreight.Tests.Screens;
 [Collection(StoreCollection.Name)]
 public sealed class MarketKnownMarginsTests
 {
-    private const int IronOre = 0, Medicine = 3, Gold = 5, IndustrialParts = 12, Diamonds = 17;
-
     private readonly ScreenDriver _driver = new(new SeededRandom(1), new MemoryStorage());
 
     /// <summary>
@@ -20,12 +19,13 @@ public sealed class MarketKnownMarginsTests
     /// ore, gold and inert gas; Vega-2 buys medicine dearly; only Deneb, never visited, buys diamonds.
     /// The hold carries iron ore and gold.
     /// </summary>
-    public MarketKnownMarginsTests() => new TradersGalaxy(_driver.Game)
-        .Star("Here", 0, 0, Market("Here-1", [(IronOre, 3f), (Gold, 2f), (10, 2f)], [(Medicine, 0.6f), (Diamonds, 0.7f), (IndustrialParts, 0.5f)]))
-        .Star("Vega", 300, 400, Market("Vega-2", [(Medicine, 2.5f), (11, 2f), (13, 2f)], [(14, 0.5f), (15, 0.5f), (16, 0.5f)]))
-        .Star("Deneb", 600, 0, Market("Deneb-1", [(Diamonds, 3f), (11, 2f), (13, 2f)], [(14, 0.5f), (15, 0.5f), (16, 0.5f)]))
+    public MarketKnownMarginsTests() => new World().Credits(10_000).TonnageMax(500)
+        .Star("Here", 0, 0).Planet("Here-1", p => p.Buys([(IronOre, 3f), (Gold, 2f), (10, 2f)]).Sells([(Medicine, 0.6f), (Diamonds, 0.7f), (IndustrialParts, 0.5f)]))
+        .Star("Vega", 300, 400).Planet("Vega-2", p => p.Buys([(Medicine, 2.5f), (11, 2f), (13, 2f)]).Sells([(14, 0.5f), (15, 0.5f), (16, 0.5f)]))
+        .Star("Deneb", 600, 0).Planet("Deneb-1", p => p.Buys([(Diamonds, 3f), (11, 2f), (13, 2f)]).Sells([(14, 0.5f), (15, 0.5f), (16, 0.5f)]))
         .Visit("Here-1", 0).Visit("Vega-2", 2)
-        .Carry(IronOre, 5, 2f).Carry(Gold, 10, 300f);
+        .Carry(IronOre, 5, 2f).Carry(Gold, 10, 300f)
+        .Into(_driver.Game);
 
     [Fact]
     public void Each_row_tells_the_best_known_sale_elsewhere_or_the_margin_on_what_the_hold_paid()

@@ -1,6 +1,7 @@
 using Starfreight.Engine;
 using Starfreight.Screens;
 using Starfreight.State;
+using static Starfreight.TestKit.Commodities;
 
 namespace Starfreight.Tests.Screens;
 
@@ -37,28 +38,22 @@ internal sealed class NavScreensFixture : ScreenDriver
     /// <summary>A store with no game in it yet, as the main menu leaves it.</summary>
     public static NavScreensFixture BeforeAnyGame(IRandomSource random, IStorage storage) => new(random, storage);
 
-    private void MakeGalaxy()
-    {
-        Game.galaxy.Add(new StarData("Alpha", StarData.StarClass.BlueDwarf, 0, 0,
-            [Market("Alpha-1", orbit: 2), Market("Alpha-2", orbit: 5)]));
-        Game.galaxy.Add(new StarData("Beta", StarData.StarClass.RedGiant, 100, 300,
-            [Market("Beta-1", orbit: 0), Games.Barren("Beta-2", orbit: 4), Market("Beta-3", orbit: 8)]));
-        Game.galaxy.Add(new StarData("Gamma", StarData.StarClass.Binary, 340, 620,
-            [Market("Gamma-1", orbit: -1, quantity: 100), Market("Gamma-2", orbit: -1, quantity: 100)]));
-        Game.galaxy.Add(new StarData("Empty", StarData.StarClass.WhiteDwarf, 800, 800, []));
-        Game.currentStar = Game.galaxy[Beta];
-        Games.StarterHold(Game);
-    }
+    private void MakeGalaxy() => new World()
+        .Star("Alpha", 0, 0, StarData.StarClass.BlueDwarf).Planet("Alpha-1", Market(orbit: 2)).Planet("Alpha-2", Market(orbit: 5))
+        .Star("Beta", 100, 300, StarData.StarClass.RedGiant).Planet("Beta-1", Market(orbit: 0))
+            .Planet("Beta-2", p => p.Type(PlanetData.PlanetType.Gas).Orbit(4)).Planet("Beta-3", Market(orbit: 8))
+        .Star("Gamma", 340, 620, StarData.StarClass.Binary).Planet("Gamma-1", Market(orbit: -1, quantity: 100)).Planet("Gamma-2", Market(orbit: -1, quantity: 100))
+        .Star("Empty", 800, 800, StarData.StarClass.WhiteDwarf)
+        .At("Beta").StarterHold()
+        .Into(Game);
 
     public ScriptedRandom Random { get; }
 
     /// <summary>
-    /// A planet that sells iron ore (in the hold), medicine and gold, and buys copper ore,
+    /// A market that sells iron ore (in the hold), medicine and gold, and buys copper ore,
     /// computer parts and diamonds; stock and demand at <paramref name="quantity"/> of 200.
     /// </summary>
-    public static PlanetData Market(string name, int orbit, int quantity = 200) =>
-        Games.Planet(name,
-            buy: [new(4, 2f, 200, quantity), new(9, 2f, 200, quantity), new(17, 2f, 200, quantity)],
-            sell: [new(0, 0.5f, 200, quantity), new(3, 0.5f, 200, quantity), new(5, 0.5f, 200, quantity)],
-            orbit: orbit);
+    private static Action<PlanetBuilder> Market(int orbit, int quantity = 200) => p => p.Orbit(orbit)
+        .Buys(CopperOre, 2f, quantity, 200).Buys(ComputerParts, 2f, quantity, 200).Buys(Diamonds, 2f, quantity, 200)
+        .Sells(IronOre, 0.5f, quantity, 200).Sells(Medicine, 0.5f, quantity, 200).Sells(Gold, 0.5f, quantity, 200);
 }

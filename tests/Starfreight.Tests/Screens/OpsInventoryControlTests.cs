@@ -17,7 +17,7 @@ public sealed class OpsInventoryControlTests
     [InlineData(7, 1234.5f, "7|Iron Ore|176.36|1234.50|7.0")]
     public void A_cargo_line_shows_quantity_goods_unit_cost_total_and_tonnes(int quantity, float paid, string expected)
     {
-        _f.Game.shipInventory[0] = new InventoryItem(TradeScreensFixture.IronOre, paid, quantity);
+        _f.Game.shipInventory[0] = new InventoryItem(Commodities.IronOre, paid, quantity);
 
         _f.Open(ScreenNames.OpsInventoryControl);
 
@@ -53,7 +53,7 @@ public sealed class OpsInventoryControlTests
         _f.Open(ScreenNames.OpsInventoryControl);
         Assert.Equal("Inventory: 100.0", _f.Text("inventorySpace"));
 
-        _f.Game.shipInventory.Add(new InventoryItem(TradeScreensFixture.Gold, 50, 2));
+        _f.Game.shipInventory.Add(new InventoryItem(Commodities.Gold, 50, 2));
         _f.Game.shipInventory[0].quantity = 40;
         _f.Game.tonnageInventory = 41.4f;
         _f.Host.Frame();

@@ -78,7 +78,7 @@ public sealed class SliderBuySellTests
         Assert.Equal("27", _f.Text("quantityBuy3"));
         Assert.Equal(Color.Green, _f.Caption("buttonBuy3").Color);
         var line = _f.Game.shipInventory[1];
-        Assert.Equal((TradeScreensFixture.Biologics, 3), (line.index, line.quantity));
+        Assert.Equal((Commodities.Biologics, 3), (line.index, line.quantity));
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public sealed class TradeScreenReasonsTests
         int ore, float orePaid, string held, string profit, string limit)
     {
         (_f.Game.credits, _f.Game.tonnageInventory) = (credits, tonnes);
-        _f.Game.shipInventory[0] = new InventoryItem(TradeScreensFixture.IronOre, orePaid, ore);
+        _f.Game.shipInventory[0] = new InventoryItem(Commodities.IronOre, orePaid, ore);
         for (int commodity = 1; commodity < lines; commodity++)
             _f.Game.shipInventory.Add(new InventoryItem(commodity, 1f, 1));
 

@@ -2,6 +2,7 @@ using Starfreight.Engine;
 using Starfreight.Screens;
 using Starfreight.State;
 using static Starfreight.State.GameData;
+using static Starfreight.TestKit.Commodities;
 
 namespace Starfreight.Tests.Screens;
 
@@ -19,23 +20,22 @@ namespace Starfreight.Tests.Screens;
 /// </summary>
 internal sealed class TradeScreensFixture : ScreenDriver
 {
-    public const int IronOre = 0, IndustrialEquipment = 1, Biologics = 2, Medicine = 3, Gold = 5;
-
     // The flows pass through the solar view, whose planet angles are drawn afresh at every opening.
     public TradeScreensFixture()
         : base(new SeededRandom(1), new MemoryStorage())
     {
-        var other = Planet("Testar-1",
-            [Offer(Gold, 2f, 10), Offer(Medicine, 2f, 10), Offer(Biologics, 2f, 10)],
-            [Offer(IronOre, 0.5f, 10), Offer(IndustrialEquipment, 0.5f, 10), Offer(Medicine, 0.5f, 10)]);
-        Market = Planet("Testar-2",
-            [Offer(Medicine, 2f, 40, 40), Offer(IronOre, 3f, 80, 100), Offer(Gold, 1.5f, 5, 10)],
-            [Offer(IronOre, 6.25f, 50, 100), Offer(IndustrialEquipment, 0.53f, 10, 20), Offer(Biologics, 0.5f, 30, 40)]);
-        Star = new StarData("Testar", StarData.StarClass.Yellow, 400, 400, [other, Market]);
-        Game.galaxy.Add(Star);
-        Game.currentStar = Star;
-        Game.currentPlanet = 1;
-        Games.StarterHold(Game);
+        new World()
+            .Star("Testar", 400, 400)
+            .Planet("Testar-1", p => p.Type(PlanetData.PlanetType.Terren).Orbit(0)
+                .Buys(Gold, 2f, 10).Buys(Medicine, 2f, 10).Buys(Biologics, 2f, 10)
+                .Sells(IronOre, 0.5f, 10).Sells(IndustrialEquipment, 0.5f, 10).Sells(Medicine, 0.5f, 10))
+            .Planet("Testar-2", p => p.Type(PlanetData.PlanetType.Terren).Orbit(0)
+                .Buys(Medicine, 2f, 40, 40).Buys(IronOre, 3f, 80, 100).Buys(Gold, 1.5f, 5, 10)
+                .Sells(IronOre, 6.25f, 50, 100).Sells(IndustrialEquipment, 0.53f, 10, 20).Sells(Biologics, 0.5f, 30, 40))
+            .At("Testar", planet: 1).StarterHold()
+            .Into(Game);
+        Star = Game.galaxy[0];
+        Market = Star.planets[1];
     }
 
     public StarData Star { get; }
@@ -57,10 +57,4 @@ internal sealed class TradeScreensFixture : ScreenDriver
     public IReadOnlyList<Node> Rows(string listName) => Find(listName).Children;
 
     public static string[] Texts(Node row) => [.. row.GetLabelsInHierarchy().Select(l => l.Text)];
-
-    public static PlanetResource Offer(int commodity, float priceMod, int quantity, int quantityMax = 100) =>
-        new(commodity, priceMod, quantityMax, quantity);
-
-    public static PlanetData Planet(string name, List<PlanetResource> buys, List<PlanetResource> sells) =>
-        new(name, PlanetData.PlanetType.Terren, 0, 0, buys, sells);
 }

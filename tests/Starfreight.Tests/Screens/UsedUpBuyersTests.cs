@@ -3,7 +3,8 @@ using Starfreight.Engine;
 using Starfreight.Screens;
 using Starfreight.Screens.NavControlGalaxy;
 using Starfreight.TestKit;
-using static Starfreight.TestKit.TradersGalaxy;
+using static Starfreight.TestKit.Commodities;
+using static Starfreight.TestKit.World;
 
 namespace Starfreight.Tests.Screens;
 
@@ -14,8 +15,6 @@ namespace Starfreight.Tests.Screens;
 [Collection(StoreCollection.Name)]
 public sealed class UsedUpBuyersTests
 {
-    private const int Medicine = 3;
-
     private static readonly (int, float)[] Fillers = [(10, 2f), (11, 2f)];
     private static readonly (int, float)[] FillerSales = [(13, 0.5f), (14, 0.5f)];
 
@@ -27,12 +26,13 @@ public sealed class UsedUpBuyersTests
     private static ScreenDriver Galaxy(int tureisDemand)
     {
         var driver = new ScreenDriver(new SeededRandom(1), new MemoryStorage());
-        new TradersGalaxy(driver.Game)
-            .Star("Here", 0, 0, Market("Home", [.. Fillers, (12, 2f)], [(Medicine, 0.6f), .. FillerSales]))
-            .Star("Tureis", 200, 0, Market("Tureis-1", [(Medicine, 3f), .. Fillers], [.. FillerSales, (15, 0.5f)], tureisDemand))
-            .Star("Sabik", 400, 0, Market("Sabik-1", [(Medicine, 2.5f), .. Fillers], [.. FillerSales, (15, 0.5f)]))
+        new World().Credits(10_000).TonnageMax(500)
+            .Star("Here", 0, 0).Planet("Home", p => p.Buys([.. Fillers, (12, 2f)]).Sells([(Medicine, 0.6f), .. FillerSales]))
+            .Star("Tureis", 200, 0).Planet("Tureis-1", p => p.Buys([(Medicine, 3f), .. Fillers], tureisDemand).Sells([.. FillerSales, (15, 0.5f)], tureisDemand))
+            .Star("Sabik", 400, 0).Planet("Sabik-1", p => p.Buys([(Medicine, 2.5f), .. Fillers]).Sells([.. FillerSales, (15, 0.5f)]))
             .Visit("Home", 0).Visit("Tureis-1", 1).Visit("Sabik-1", 2)
-            .Carry(Medicine, 10, Price(Medicine, 0.6f));
+            .Carry(Medicine, 10, Price(Medicine, 0.6f))
+            .Into(driver.Game);
         return driver;
     }
 
