@@ -2,29 +2,30 @@ using Starfreight.Charters.Par;
 using Starfreight.Engine;
 using Starfreight.State;
 using static Starfreight.Charters.Par.ParMoveKind;
-using static Starfreight.TestKit.TradersGalaxy;
+using static Starfreight.TestKit.Commodities;
 
 namespace Starfreight.Tests.Charters;
 
 /// <summary>Small galaxies laid out by hand, where the best move is plain to see, and the par takes it.</summary>
 public class ParPlannerTests
 {
-    private const int Gold = 5;
-
     // Goods sold here that nobody buys, and goods bought here that nobody sells: they make no run.
     private static readonly (int, float)[] NoBuyers = [(12, 0.5f), (13, 0.5f)];
     private static readonly (int, float)[] NoSellers = [(15, 2f), (16, 2f)];
 
-    private static PlanetData SellsGold(string name, int quantity = 50) =>
-        Market(name, [.. NoSellers, (17, 2f)], [(Gold, 0.5f), .. NoBuyers], quantity);
+    private static Action<PlanetBuilder> SellsGold(int quantity = 50) =>
+        p => p.Buys([.. NoSellers, (17, 2f)], quantity).Sells([(Gold, 0.5f), .. NoBuyers], quantity);
 
-    private static PlanetData BuysGold(string name, float priceMod, int quantity = 50) =>
-        Market(name, [(Gold, priceMod), .. NoSellers], [.. NoBuyers, (14, 0.5f)], quantity);
+    private static Action<PlanetBuilder> BuysGold(float priceMod, int quantity = 50) =>
+        p => p.Buys([(Gold, priceMod), .. NoSellers], quantity).Sells([.. NoBuyers, (14, 0.5f)], quantity);
 
-    private static PlanetData NoMarket(string name) => Games.Barren(name);
+    private static readonly Action<PlanetBuilder> NoMarket = p => p.Type(PlanetData.PlanetType.Gas);
 
-    private static ParResult Play(TradersGalaxy galaxy, float endDate) =>
-        ParPlanner.Play(galaxy.Game.galaxy, galaxy.Game.Ship, galaxy.Game.Random, endDate);
+    /// <summary>A trader with 10,000 credits and an empty 500-tonne hold.</summary>
+    private static World Trader() => new World().Credits(10_000).TonnageMax(500);
+
+    private static ParResult Play(World world, float endDate) =>
+        ParPlanner.Play(world.Galaxy, world.Ship, new SeededRandom(1), endDate);
 
     private static (ParMoveKind, int Star, int Planet, int Offer, int Units)[] Steps(ParResult result, int count = int.MaxValue) =>
         [.. result.Moves.Take(count).Select(m => (m.Kind, m.Star, m.Planet, m.Offer, m.Units))];
@@ -32,9 +33,9 @@ public class ParPlannerTests
     [Fact]
     public void A_trade_between_two_planets_of_the_star_takes_no_time_and_beats_a_dearer_sale_far_away()
     {
-        var galaxy = new TradersGalaxy()
-            .Star("Home", 0, 0, SellsGold("Home-1"), BuysGold("Home-2", 1.5f))
-            .Star("Far", 800, 0, BuysGold("Far-1", 3f));
+        var galaxy = Trader()
+            .Star("Home", 0, 0).Planet("Home-1", SellsGold()).Planet("Home-2", BuysGold(1.5f))
+            .Star("Far", 800, 0).Planet("Far-1", BuysGold(3f));
 
         var result = Play(galaxy, 60);
 
@@ -44,10 +45,10 @@ public class ParPlannerTests
     }
 
     /// <summary>Gold bought here for 115.5 sells for 346.5 one star date away, to a buyer that wants <c>nearDemand</c>, or for 693 three away, to one that wants 50.</summary>
-    private static TradersGalaxy NearAndFar(int nearDemand) => new TradersGalaxy()
-        .Star("Home", 0, 0, SellsGold("Home-1"))
-        .Star("Near", 200, 0, BuysGold("Near-1", 1.5f, nearDemand))
-        .Star("Far", 600, 0, BuysGold("Far-1", 3f));
+    private static World NearAndFar(int nearDemand) => Trader()
+        .Star("Home", 0, 0).Planet("Home-1", SellsGold())
+        .Star("Near", 200, 0).Planet("Near-1", BuysGold(1.5f, nearDemand))
+        .Star("Far", 600, 0).Planet("Far-1", BuysGold(3f));
 
     [Theory]
     // near demand, end, the buyer's star (−1 for no move at all), the units it takes
@@ -79,12 +80,12 @@ public class ParPlannerTests
     [InlineData(1000, 0, 0, 600, 0, 700, 3, 53)]    // far seller and its buyer: 3.5 star dates in all, against 5
     public void A_run_by_way_of_a_seller_counts_the_way_there_and_on_to_the_buyer(int b1X, int b1Y, int s2X, int s2Y, int b2X, int b2Y, int seller, int units)
     {
-        var galaxy = new TradersGalaxy()
-            .Star("Home", 0, 0, NoMarket("Home-1"))
-            .Star("S1", 200, 0, SellsGold("S1-1"))
-            .Star("B1", b1X, b1Y, BuysGold("B1-1", 3f))
-            .Star("S2", s2X, s2Y, SellsGold("S2-1"))
-            .Star("B2", b2X, b2Y, BuysGold("B2-1", 3f));
+        var galaxy = Trader()
+            .Star("Home", 0, 0).Planet("Home-1", NoMarket)
+            .Star("S1", 200, 0).Planet("S1-1", SellsGold())
+            .Star("B1", b1X, b1Y).Planet("B1-1", BuysGold(3f))
+            .Star("S2", s2X, s2Y).Planet("S2-1", SellsGold())
+            .Star("B2", b2X, b2Y).Planet("B2-1", BuysGold(3f));
 
         var result = Play(galaxy, 60);
 
@@ -97,10 +98,10 @@ public class ParPlannerTests
     {
         // Twenty star dates after the markets were last seen the buyer, which wanted nothing then,
         // wants 21 when the ship gets there: the par buys no more than that.
-        var galaxy = new TradersGalaxy()
-            .Star("Home", 0, 0, SellsGold("Home-1"))
-            .Star("Near", 200, 0, BuysGold("Near-1", 1.5f, quantity: 0));
-        galaxy.Game.starDate = 20;
+        var galaxy = Trader()
+            .Star("Home", 0, 0).Planet("Home-1", SellsGold())
+            .Star("Near", 200, 0).Planet("Near-1", BuysGold(1.5f, quantity: 0))
+            .StarDate(20);
 
         var result = Play(galaxy, 60);
 
@@ -115,10 +116,10 @@ public class ParPlannerTests
     [InlineData(700f, -1)]  // every buyer pays less than it cost
     public void The_hold_s_cargo_goes_where_it_makes_the_most_over_its_cost_per_star_date(float unitCost, int buyer)
     {
-        var galaxy = new TradersGalaxy()
-            .Star("Home", 0, 0, NoMarket("Home-1"))
-            .Star("Near", 200, 0, BuysGold("Near-1", 1.5f))
-            .Star("Far", 600, 0, BuysGold("Far-1", 3f))
+        var galaxy = Trader()
+            .Star("Home", 0, 0).Planet("Home-1", NoMarket)
+            .Star("Near", 200, 0).Planet("Near-1", BuysGold(1.5f))
+            .Star("Far", 600, 0).Planet("Far-1", BuysGold(3f))
             .Carry(Gold, 10, unitCost);
 
         var result = Play(galaxy, 60);
@@ -135,10 +136,10 @@ public class ParPlannerTests
     public void Of_two_runs_alike_the_par_takes_the_one_first_in_the_galaxy_s_order(string first, string second)
     {
         var at = new Dictionary<string, (int X, int Y)> { ["East"] = (200, 0), ["North"] = (0, 200) };
-        var galaxy = new TradersGalaxy()
-            .Star("Home", 0, 0, NoMarket("Home-1"))
-            .Star(first, at[first].X, at[first].Y, BuysGold(first + "-1", 2f))
-            .Star(second, at[second].X, at[second].Y, BuysGold(second + "-1", 2f))
+        var galaxy = Trader()
+            .Star("Home", 0, 0).Planet("Home-1", NoMarket)
+            .Star(first, at[first].X, at[first].Y).Planet(first + "-1", BuysGold(2f))
+            .Star(second, at[second].X, at[second].Y).Planet(second + "-1", BuysGold(2f))
             .Carry(Gold, 10, 100f);
 
         var result = Play(galaxy, 60);
@@ -166,12 +167,10 @@ public class ParPlannerTests
     [Fact]
     public void A_charter_that_ends_before_the_ship_s_star_date_or_a_ship_outside_the_galaxy_is_refused()
     {
-        var galaxy = NearAndFar(50);
-        galaxy.Game.starDate = 5;
-        var game = galaxy.Game;
+        var world = NearAndFar(50).StarDate(5);
 
-        Assert.Throws<ArgumentOutOfRangeException>(() => ParPlanner.Play(game.galaxy, game.Ship, game.Random, 4.9f));
-        game.currentStar = Games.Star("Elsewhere", BuysGold("Elsewhere-1", 2f));
-        Assert.Throws<ArgumentException>(() => ParPlanner.Play(game.galaxy, game.Ship, game.Random, 60));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Play(world, 4.9f));
+        world.Ship.currentStar = new World().Star("Elsewhere").Planet("Elsewhere-1", BuysGold(2f)).Galaxy[0];
+        Assert.Throws<ArgumentException>(() => Play(world, 60));
     }
 }
