@@ -84,6 +84,6 @@ public sealed class PlanetBuilder
             side.Add(new PlanetResource(commodity, priceMod, 100, 100));
     }
 
-    /// <summary>The planet, its offer lists no longer than their offers.</summary>
+    /// <summary>The planet, each offer list made in one go: as long as its offers and never added to.</summary>
     internal PlanetData Build(string name) => new(name, _type, _orbit, _lastVisited, [.. _buys], [.. _sells]);
 }

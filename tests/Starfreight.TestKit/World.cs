@@ -45,8 +45,10 @@ public sealed class World
         var star = Galaxy.Count > 0 ? Galaxy[^1] : throw new InvalidOperationException($"Lay out a star before its planet {name}.");
         var planet = new PlanetBuilder();
         build?.Invoke(planet);
-        // Each star's list holds exactly its planets, as a hand-made star's always has.
-        star.planets = [.. star.planets, planet.Build(name)];
+        // The star's list is made anew from its planets, as a star made whole has it: exactly as
+        // long as they are and never added to, for a save writes a list's count of changes too.
+        PlanetData[] planets = [.. star.planets, planet.Build(name)];
+        star.planets = [.. planets];
         star.numOfPlanets = star.planets.Count;
         return this;
     }
@@ -124,7 +126,8 @@ public sealed class World
     public static float Price(int commodity, float priceMod) =>
         GameData.OfferPrice(new PlanetResource(commodity, priceMod, 1, 1));
 
-    private PlanetData PlanetNamed(string name) =>
+    /// <summary>The planet of this name, for a rule that takes a planet.</summary>
+    public PlanetData PlanetNamed(string name) =>
         Galaxy.SelectMany(s => s.planets).SingleOrDefault(p => p.name == name)
         ?? throw new InvalidOperationException($"No planet {name} in this world.");
 }

@@ -2,6 +2,7 @@ using Starfreight.Charters.Par;
 using Starfreight.Engine;
 using Starfreight.Persistence.Nrbf;
 using Starfreight.State;
+using Starfreight.Tests.Persistence;
 
 namespace Starfreight.Tests.Charters;
 
@@ -15,7 +16,7 @@ public class WorldCopyTests
     {
         "a new game" => Games.New(7),
         "a game some hours in" => LateGame.HoursIn(new MemoryStorage()),
-        _ => Games.Small(),
+        _ => SaveCases.Small(),
     };
 
     private static byte[] Saved(GameData game) => ParReplay.SavedBytes(game.Ship, game.galaxy, game.transactionLogEntries);

@@ -17,10 +17,9 @@ public class ReplenishmentTests
     [InlineData(125, 25, 0f, 5.6f, 32)]       // 1.25 x 5.6 in float reaches 7; in double it stays below
     public void An_offer_grows_a_hundredth_of_its_cap_per_star_date(int cap, int quantity, float lastVisited, float date, int expected)
     {
-        var planet = Games.Planet("Vega-1",
-            [new(0, 2f, cap, quantity), new(1, 2f, cap, quantity), new(2, 2f, cap, quantity)],
-            [new(3, 0.5f, cap, quantity), new(4, 0.5f, cap, quantity), new(5, 0.5f, cap, quantity)],
-            lastVisited: lastVisited);
+        var planet = new World().Star("Vega").Planet("Vega-1", p => p.LastVisited(lastVisited)
+            .Buys([(0, 2f), (1, 2f), (2, 2f)], quantity, cap).Sells([(3, 0.5f), (4, 0.5f), (5, 0.5f)], quantity, cap))
+            .PlanetNamed("Vega-1");
 
         // A look ahead sees what the update will make, and changes nothing.
         Assert.All(planet.sellList.Concat(planet.buyList), o => Assert.Equal(expected, Replenishment.QuantityAfter(o, date - planet.LastVisited)));
@@ -35,10 +34,10 @@ public class ReplenishmentTests
     public void Every_offer_counts_from_the_same_last_visit()
     {
         // Different caps, so each offer grows by its own rate over the same 10 star dates.
-        var planet = Games.Planet("Vega-1",
-            [new(0, 2f, 100, 30), new(1, 2f, 200, 30), new(2, 2f, 400, 30)],
-            [new(3, 0.5f, 50, 25), new(4, 0.5f, 150, 25), new(5, 0.5f, 300, 25)],
-            lastVisited: 5f);
+        var planet = new World().Star("Vega").Planet("Vega-1", p => p.LastVisited(5f)
+            .Buys(0, 2f, 30, 100).Buys(1, 2f, 30, 200).Buys(2, 2f, 30, 400)
+            .Sells(3, 0.5f, 25, 50).Sells(4, 0.5f, 25, 150).Sells(5, 0.5f, 25, 300))
+            .PlanetNamed("Vega-1");
 
         Replenishment.UpdateQuantities(planet, 15f);
 
@@ -50,9 +49,9 @@ public class ReplenishmentTests
     [Fact]
     public void Lost_fractions_are_not_made_up_later()
     {
-        var planet = Games.Planet("Vega-1",
-            [new(0, 2f, 50, 30), new(1, 2f, 50, 30), new(2, 2f, 50, 30)],
-            [new(3, 0.5f, 50, 30), new(4, 0.5f, 50, 30), new(5, 0.5f, 50, 30)]);
+        var planet = new World().Star("Vega").Planet("Vega-1", p => p
+            .Buys([(0, 2f), (1, 2f), (2, 2f)], 30, 50).Sells([(3, 0.5f), (4, 0.5f), (5, 0.5f)], 30, 50))
+            .PlanetNamed("Vega-1");
 
         Replenishment.UpdateQuantities(planet, 1.5f);
         Replenishment.UpdateQuantities(planet, 3f);

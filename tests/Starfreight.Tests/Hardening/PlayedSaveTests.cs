@@ -62,22 +62,18 @@ public class PlayedSaveTests(ITestOutputHelper output)
     private const int Seller = 0;
     private const int Buyer = 1;
 
-    /// <summary>A new game whose first star holds a planet that sells <paramref name="sold"/> and one that buys <paramref name="bought"/>.</summary>
+    /// <summary>A new game's ship, rich, round a star of a planet that sells <paramref name="sold"/> and one that buys <paramref name="bought"/>.</summary>
     private static (GameData Game, MemoryStorage Storage) TwoMarkets(int[] sold, int[] bought)
     {
         var storage = new MemoryStorage();
-        var game = Games.New(1, storage);
         int[] others = [.. Enumerable.Range(0, 18).Except(sold).Except(bought)];
-        var seller = new PlanetData("Vega-1", PlanetData.PlanetType.Desert, -1, 0,
-            [.. others[..3].Select(i => new PlanetResource(i, 2f, 400, 400))], [.. sold.Select(i => new PlanetResource(i, 0.5f, 499, 499))]);
-        var buyer = new PlanetData("Vega-2", PlanetData.PlanetType.Water, -1, 0,
-            [.. bought.Select(i => new PlanetResource(i, 2f, 400, 400))], [.. others[3..6].Select(i => new PlanetResource(i, 0.5f, 400, 400))]);
-        var star = game.galaxy[0];
-        star.planets.Clear();
-        star.planets.AddRange([seller, buyer]);
-        star.numOfPlanets = 2;
-        Games.Enter(game, 0);
-        game.credits = 10_000;
+        var game = new World().Star("Vega")
+            .Planet("Vega-1", p => p.Type(PlanetData.PlanetType.Desert)
+                .Buys([.. others[..3].Select(i => (i, 2f))], 400, 400).Sells([.. sold.Select(i => (i, 0.5f))], 499, 499))
+            .Planet("Vega-2", p => p.Type(PlanetData.PlanetType.Water)
+                .Buys([.. bought.Select(i => (i, 2f))], 400, 400).Sells([.. others[3..6].Select(i => (i, 0.5f))], 400, 400))
+            .StarterHold().Credits(10_000)
+            .Store(storage, new SeededRandom(1));
         return (game, storage);
     }
 

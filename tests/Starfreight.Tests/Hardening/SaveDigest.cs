@@ -47,18 +47,20 @@ internal static class SaveDigest
     private static byte[] HandLaid(int seed)
     {
         var draws = new Random(seed);
-        var storage = new MemoryStorage();
-        var layout = new TradersGalaxy(Games.Empty(storage, new SeededRandom(seed)));
+        var world = new World();
         for (int s = 0; s < 3; s++)
         {
             int[] commodities = [.. Enumerable.Range(0, GameData.masterResourseList.Length).OrderBy(_ => draws.Next()).Take(6)];
             var offers = commodities.Select(c => (c, 1.5f + (float)draws.NextDouble() * 1.5f)).ToArray();
             string name = "Hand" + s.ToString(CultureInfo.InvariantCulture);
-            layout.Star(name, s * 300, draws.Next(0, 800), TradersGalaxy.Market(name + "-1", offers[..3], [.. offers[3..].Select(o => (o.c, o.Item2 / 3))], draws.Next(10, 90)));
+            int y = draws.Next(0, 800);
+            int quantity = draws.Next(10, 90);
+            world.Star(name, s * 300, y)
+                .Planet(name + "-1", p => p.Buys(offers[..3], quantity).Sells([.. offers[3..].Select(o => (o.c, o.Item2 / 3))], quantity));
         }
-        Games.StarterHold(layout.Game);
-        layout.Game.credits = 2_000;
-        return Played(new TradingPlayer(seed, layout.Game), storage);
+        var storage = new MemoryStorage();
+        var game = world.StarterHold().Credits(2_000).Store(storage, new SeededRandom(seed));
+        return Played(new TradingPlayer(seed, game), storage);
     }
 
     /// <summary>Both files after every few moves.</summary>

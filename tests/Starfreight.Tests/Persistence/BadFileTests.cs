@@ -39,7 +39,7 @@ public class BadFileTests
     public void A_damaged_player_file_raises_our_exception_and_leaves_the_game_as_it_was(string kind)
     {
         var storage = new MemoryStorage();
-        var game = Games.Small(storage);
+        var game = SaveCases.Small(storage);
         game.Save();
         var galaxy = game.galaxy;
         byte[] before = Snapshot(game);
@@ -64,7 +64,7 @@ public class BadFileTests
             // A flip may land where any value is a valid game (a price, a position): that loads.
             Assert.Equal("seeded byte flips", kind);
             loaded++;
-            game = Games.Small(storage);
+            game = SaveCases.Small(storage);
             game.Save();
             galaxy = game.galaxy;
             before = Snapshot(game);
@@ -90,7 +90,7 @@ public class BadFileTests
     public void A_well_formed_file_that_breaks_a_rule_of_the_game_is_unreadable(string rule)
     {
         var storage = new MemoryStorage();
-        var broken = Games.Small(storage);
+        var broken = SaveCases.Small(storage);
         var vega = broken.galaxy[0];
         var market = vega.planets[0];
         switch (rule)

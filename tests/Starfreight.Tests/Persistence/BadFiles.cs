@@ -8,7 +8,7 @@ namespace Starfreight.Tests.Persistence;
 /// <summary>Damaged player files, made from real saves.</summary>
 internal static class BadFiles
 {
-    public static byte[] SmallSave() => SaveOf(Games.Small(new MemoryStorage()));
+    public static byte[] SmallSave() => SaveOf(SaveCases.Small(new MemoryStorage()));
 
     public static byte[] NewGameSave() => SaveOf(Games.New(11, new MemoryStorage()));
 

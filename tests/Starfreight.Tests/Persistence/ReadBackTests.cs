@@ -42,7 +42,7 @@ public class ReadBackTests
     public void A_trade_after_loading_shows_in_the_log_entry_of_that_planet()
     {
         var storage = new MemoryStorage();
-        Games.Small(storage).Save();
+        SaveCases.Small(storage).Save();
         var game = Games.Empty(storage);
         game.Load();
 
@@ -76,7 +76,7 @@ public class ReadBackTests
     public void Bytes_after_the_message_end_are_ignored()
     {
         var storage = new MemoryStorage();
-        var small = Games.Small(storage);
+        var small = SaveCases.Small(storage);
         small.Save();
         byte[] larger = Oracle.PlayerFile(Games.New(5));
         // A smaller save over the start of a larger file leaves the larger one's tail behind.
@@ -93,7 +93,7 @@ public class ReadBackTests
     public void Records_from_another_writer_load_by_class_name_and_plain_property_names()
     {
         var storage = new MemoryStorage();
-        var original = Games.Small(storage);
+        var original = SaveCases.Small(storage);
         byte[] file = Oracle.PlayerFile(original);
         var renames = new Dictionary<string, string>
         {
@@ -129,7 +129,7 @@ public class ReadBackTests
     public void A_loaded_game_replaces_the_one_in_the_store_and_keeps_the_screen_hand_over()
     {
         var storage = new MemoryStorage();
-        var saved = Games.Small(storage);
+        var saved = SaveCases.Small(storage);
         saved.Save();
         var elsewhere = new MemoryStorage();
         var game = Games.New(9, elsewhere);

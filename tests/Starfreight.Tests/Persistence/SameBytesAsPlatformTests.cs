@@ -27,7 +27,7 @@ public class SameBytesAsPlatformTests
     public void A_string_shared_by_two_records_is_written_once_and_an_equal_copy_twice()
     {
         var storage = new MemoryStorage();
-        var game = Games.Small(storage);
+        var game = SaveCases.Small(storage);
         var entry = game.transactionLogEntries[0];
         // An equal name that is another string object is a second string in the file.
         game.transactionLogEntries.Add(new TransactionLogEntry(1f, new string(entry.tlgName.AsSpan()), entry.tlgBuy, entry.tlgSell));
@@ -49,7 +49,7 @@ public class SameBytesAsPlatformTests
     public void A_name_of_any_length_and_script_is_written_as_the_platform_writes_it(string name)
     {
         var storage = new MemoryStorage();
-        var game = Games.Small(storage);
+        var game = SaveCases.Small(storage);
         game.galaxy[0].planets[0].name = name;
 
         game.Save();
@@ -61,7 +61,7 @@ public class SameBytesAsPlatformTests
     public void Null_names_and_a_null_current_star_are_written_as_nulls()
     {
         var storage = new MemoryStorage();
-        var game = Games.Small(storage);
+        var game = SaveCases.Small(storage);
         game.transactionLogEntries[0].tlgName = null!;
         game.currentStar = null;
 

@@ -15,7 +15,7 @@ public class SaveAndScoreTests
     public void A_save_raises_the_best_score_only_for_strictly_more_credits(float credits, float best, float bestDate, float newBest, float newBestDate)
     {
         var storage = new MemoryStorage();
-        var game = Games.Small(storage);
+        var game = SaveCases.Small(storage);
         game.credits = credits;
         game.starDate = 30f;
         game.bestCredits = best;
@@ -33,7 +33,7 @@ public class SaveAndScoreTests
     public void The_player_file_carries_no_best_score_and_loading_it_leaves_the_best_alone()
     {
         var storage = new MemoryStorage();
-        var game = Games.Small(storage);
+        var game = SaveCases.Small(storage);
         game.bestCredits = 9000;
         game.bestStarDate = 12;
         game.Save();
@@ -41,7 +41,7 @@ public class SaveAndScoreTests
         Assert.Equal((0f, 0f), (player.bestCredits, player.bestStarDate));
 
         // A player file with a best score in it: only the score file counts.
-        var other = Oracle.PlayerOf(Games.Small());
+        var other = Oracle.PlayerOf(SaveCases.Small());
         other.bestCredits = 777777;
         other.bestStarDate = 777;
         storage.Put(game.PlayerFilePath, Oracle.Serialize(other));
@@ -76,7 +76,7 @@ public class SaveAndScoreTests
     public void An_interrupted_player_file_leaves_the_previous_save_whole_and_the_score_alone(long bytesWritten)
     {
         var storage = new MemoryStorage();
-        var game = Games.Small(storage);
+        var game = SaveCases.Small(storage);
         game.Save();
         byte[] previous = storage.Read(game.PlayerFilePath);
         byte[] previousScore = storage.Read(game.ScoreFilePath);
@@ -101,7 +101,7 @@ public class SaveAndScoreTests
     {
         var storage = new MemoryStorage();
         var flaky = new FailSecondWrite(storage);
-        var game = Games.Small(flaky);
+        var game = SaveCases.Small(flaky);
         game.Save();
         byte[] previousPlayer = storage.Read(game.PlayerFilePath);
         byte[] previousScore = storage.Read(game.ScoreFilePath);
@@ -120,7 +120,7 @@ public class SaveAndScoreTests
     public void An_unreadable_score_file_is_kept_aside_and_the_game_goes_on_from_one_and_one()
     {
         var storage = new MemoryStorage();
-        var game = Games.Small(storage);
+        var game = SaveCases.Small(storage);
         game.Save();
         storage.Put(game.ScoreFilePath, [0, 1, 2, 3]);
 
@@ -153,7 +153,7 @@ public class SaveAndScoreTests
     public void A_best_score_that_no_play_can_make_is_kept_aside_and_the_best_starts_at_one_and_one(float bestCredits, float bestStarDate)
     {
         var storage = new MemoryStorage();
-        var game = Games.Small(storage);
+        var game = SaveCases.Small(storage);
         byte[] score = Oracle.ScoreFile(bestStarDate, bestCredits);
         storage.Put(game.ScoreFilePath, score);
 
@@ -173,7 +173,7 @@ public class SaveAndScoreTests
     public void A_player_file_in_place_of_the_score_file_is_unreadable_too()
     {
         var storage = new MemoryStorage();
-        var game = Games.Small(storage);
+        var game = SaveCases.Small(storage);
         storage.Put(game.ScoreFilePath, Oracle.PlayerFile(game));
         game.bestCredits = 50;
 

@@ -1,6 +1,7 @@
 using Starfreight.Economy;
 using Starfreight.Engine;
 using Starfreight.State;
+using static Starfreight.TestKit.Commodities;
 
 namespace Starfreight.Tests.Persistence;
 
@@ -17,12 +18,28 @@ internal static class SaveCases
         ["a 60-entry log sharing its planets' lists"] = LongLog,
         ["lists with capacity beyond their count"] = SpareCapacity,
         ["an empty hold"] = EmptyHold,
-        ["a small hand-built game"] = storage => Games.Small(storage),
+        ["a small hand-built game"] = storage => Small(storage),
     };
 
     public static TheoryData<string> Names => [.. All.Keys];
 
     public static GameData Build(string name, MemoryStorage storage) => All[name](storage);
+
+    /// <summary>
+    /// Two stars; the current one is the second, so it is written first. One planet has a market;
+    /// the other two have none, their offer lists empty. The log refers to the market.
+    /// </summary>
+    public static GameData Small(IStorage? storage = null) => new World()
+        .Star("Vega", 410, 220, StarData.StarClass.Binary)
+            .Planet("Vega-1", p => p.Type(PlanetData.PlanetType.Desert).Orbit(3).LastVisited(12.5f)
+                .Buys(IndustrialEquipment, 1.5f, 20, 60).Buys(Biologics, 1.625f, 21, 61).Buys(Medicine, 1.75f, 22, 62)
+                .Sells(CopperOre, 0.5f, 20, 60).Sells(Gold, 0.625f, 21, 61).Sells(IronPlates, 0.75f, 22, 62))
+            .Planet("Vega-2", p => p.Type(PlanetData.PlanetType.Gas).Orbit(5))
+        .Star("Rigel", -30, 870).Planet("Rigel-1", p => p.Type(PlanetData.PlanetType.Lava))
+        .Visit("Vega-1", 12.5f)
+        .At("Rigel").StarDate(12.5f).Credits(1234.5f).TonnageMax(500)
+        .Carry(IronOre, 100, 0.2f).Carry(Pirites, 51, 93.4f / 51)   // 51 units for 93.4 credits
+        .Into(Games.Empty(storage));
 
     private static GameData AfterTrades(MemoryStorage storage)
     {
