@@ -21,5 +21,5 @@ public class GalaxyBenchmarks
 
     /// <summary>Not a budget: what building the benchmarks' fixture game costs, for scale.</summary>
     [Benchmark]
-    public GameData RealisticGameFixture() => LateGame.HoursIn(_storage);
+    public GameData RealisticGameFixture() => LateGame.Build(_storage);
 }

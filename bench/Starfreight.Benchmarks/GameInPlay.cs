@@ -14,9 +14,9 @@ internal sealed class GameInPlay : ScreenDriver
     public const int LogRows = 50;
 
     public GameInPlay()
-        : base(new SeededRandom(LateGame.HoursInSeed), new MemoryStorage())
+        : base(new SeededRandom(LateGame.Seed), new MemoryStorage())
     {
-        LateGame.PlayHoursInto(Game, LogRows);
+        LateGame.PlayInto(Game, LogRows);
         Game.Save();
     }
 

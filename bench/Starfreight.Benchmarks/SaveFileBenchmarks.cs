@@ -35,7 +35,7 @@ public class SaveFileBenchmarks
         // The harness runs each benchmark in a project of its own, which does not carry this
         // project's opt-in to the peer; the switch is the same opt-in, made at run time.
         AppContext.SetSwitch("System.Runtime.Serialization.EnableUnsafeBinaryFormatterSerialization", true);
-        _game = LateGame.HoursIn(new NoStorage());
+        _game = LateGame.Build(new NoStorage());
         _bytes = _writer.Write(PlayerOf(_game)).ToArray();
         FormatterEncode();
         if (!_bytes.AsSpan().SequenceEqual(_formatterOutput.ToArray()))

@@ -18,7 +18,7 @@ public class SaveLoadBenchmarks
     public void Setup()
     {
         _directory = Path.Combine(Path.GetTempPath(), "starfreight-bench-" + Guid.NewGuid().ToString("N"));
-        _game = LateGame.HoursIn(new FileStorage(_directory));
+        _game = LateGame.Build(new FileStorage(_directory));
         _game.Save();
     }
 

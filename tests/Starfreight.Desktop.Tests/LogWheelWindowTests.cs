@@ -30,9 +30,9 @@ public class LogWheelWindowTests
     public void The_wheel_scrolls_the_log_as_the_keys_do_and_stops_at_both_ends(int width, int height, int scale)
     {
         var (dir, data) = WindowTools.FreshFolders($"log-wheel-{width}x{height}-at-{scale}");
-        LateGame.HoursIn(new FileStorage(data)).Save();
+        LateGame.Build(new FileStorage(data)).Save();
         var kept = new MemoryStorage();
-        LateGame.HoursIn(kept).Save();
+        LateGame.Build(kept).Save();
         var shadow = new ScreenDriver(new SeededRandom(1), kept);
         Assert.True(shadow.Game.Load());
         shadow.Open(ScreenNames.Log);
@@ -40,7 +40,7 @@ public class LogWheelWindowTests
         var position = shadow.RectOf("LogPosition");
         // The rows in view and the line that counts them.
         var rows = new Rect(list.X, list.Y, list.Width, position.YMax - list.Y);
-        Assert.Equal(string.Create(CultureInfo.InvariantCulture, $"Rows 1 to 5 of {LateGame.HoursInLogEntries}"), shadow.Text("LogPosition"));
+        Assert.Equal(string.Create(CultureInfo.InvariantCulture, $"Rows 1 to 5 of {LateGame.LogEntries}"), shadow.Text("LogPosition"));
 
         using var x = XSession.Start(1920 * scale, 1080 * scale, scale);
         var game = GameWindow.Open(x, dir, width, height, "--data-dir", data, "--open", ScreenNames.Log);
@@ -72,7 +72,7 @@ public class LogWheelWindowTests
             var oldest = game.Shot("06-keys-end", s => Moves(s, top, "to the oldest rows"));
             game.Key("Home");
             game.Shot("07-keys-home", s => Shows(s, top, "back at the newest rows"));
-            game.Wheel(list.Center, -(LateGame.HoursInLogEntries + 6));
+            game.Wheel(list.Center, -(LateGame.LogEntries + 6));
             game.Shot("08-wheel-down-past-the-oldest", s => Shows(s, oldest, "at the oldest rows, as after End"));
         }
         finally

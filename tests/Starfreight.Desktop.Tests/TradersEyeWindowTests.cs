@@ -27,9 +27,9 @@ public class TradersEyeWindowTests
     public void The_map_shows_the_card_the_lens_and_the_run(int width, int height, int scale)
     {
         var (dir, data) = WindowTools.FreshFolders($"traders-eye-{width}x{height}-at-{scale}");
-        LateGame.HoursIn(new FileStorage(data)).Save();
+        LateGame.Build(new FileStorage(data)).Save();
         var kept = new MemoryStorage();
-        LateGame.HoursIn(kept).Save();
+        LateGame.Build(kept).Save();
         var shadow = new ScreenDriver(new SeededRandom(1), kept);
         Assert.True(shadow.Game.Load());
         shadow.Open(ScreenNames.NavControlGalaxy);

@@ -15,7 +15,7 @@ public class WorldCopyTests
     private static GameData World(string name) => name switch
     {
         "a new game" => Games.New(7),
-        "a game some hours in" => LateGame.HoursIn(new MemoryStorage()),
+        "a game some hours in" => LateGame.Build(new MemoryStorage()),
         _ => SaveCases.Small(),
     };
 

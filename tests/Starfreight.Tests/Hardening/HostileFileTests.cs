@@ -89,7 +89,8 @@ public class HostileFileTests(ITestOutputHelper output)
         try
         {
             var storage = new FileStorage(directory.FullName);
-            var game = LateGame.Build(5, storage);
+            var game = LateGame.Build(storage, 5);
+            game.Save();
             byte[] before = Snapshot(game);
             using (var file = new FileStream(game.PlayerFilePath, FileMode.Open))
                 file.SetLength(100L * 1024 * 1024); // a real save followed by 100 MB of zeros, sparse on disk
@@ -209,7 +210,7 @@ public class HostileFileTests(ITestOutputHelper output)
 
         private void Reset()
         {
-            _game = LateGame.Build(9, _storage);
+            _game = LateGame.Build(_storage, 9);
             _game.Save();
             _before = Snapshot(_game);
             (_galaxy, _star, _hold, _log) = (_game.galaxy, _game.currentStar, _game.shipInventory, _game.transactionLogEntries);

@@ -14,7 +14,7 @@ internal static class HostileFiles
 {
     private const int RecordMemberReference = 9;
 
-    private static readonly Lazy<byte[]> LateSave = new(() => BadFiles.SaveOf(LateGame.Build(5, new MemoryStorage())));
+    private static readonly Lazy<byte[]> LateSave = new(() => BadFiles.SaveOf(LateGame.Build(new MemoryStorage(), 5)));
 
     public static byte[] Late => LateSave.Value;
 
@@ -84,7 +84,7 @@ internal static class HostileFiles
         {
             foreach (int by in new[] { 1, 1000 })
             {
-                var game = LateGame.Build(5, new MemoryStorage());
+                var game = LateGame.Build(new MemoryStorage(), 5);
                 damage(game, by);
                 yield return Oracle.PlayerFile(game);
             }
@@ -94,7 +94,7 @@ internal static class HostileFiles
     /// <summary>A current star equal to one of the galaxy's in every value, but not one of them.</summary>
     public static IEnumerable<byte[]> StrangerStars()
     {
-        var game = LateGame.Build(5, new MemoryStorage());
+        var game = LateGame.Build(new MemoryStorage(), 5);
         var star = game.currentStar!;
         game.currentStar = new StarData(star.name, star.starClass, star.XPos, star.YPos, star.planets);
         yield return Oracle.PlayerFile(game);

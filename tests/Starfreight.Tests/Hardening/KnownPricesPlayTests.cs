@@ -24,7 +24,7 @@ public class KnownPricesPlayTests(ITestOutputHelper output)
         Parallel.For(0, Games, seed =>
         {
             var storage = new MemoryStorage();
-            var game = seed % 2 == 1 ? LateGame.Build(seed, storage) : TestKit.Games.New(seed, storage);
+            var game = seed % 2 == 1 ? LateGame.Build(storage, seed) : TestKit.Games.New(seed, storage);
             var player = new TradingPlayer(seed, game);
             try
             {

@@ -95,7 +95,7 @@ public class PlayedSaveTests(ITestOutputHelper output)
         {
             var storage = new MemoryStorage();
             // From the opening 100 credits, from a rich start, and from a late game with all sixteen lines.
-            var game = seed % 3 == 2 ? LateGame.Build(seed, storage) : Games.New(seed, storage);
+            var game = seed % 3 == 2 ? LateGame.Build(storage, seed) : Games.New(seed, storage);
             if (seed % 3 == 1)
                 game.credits = 20_000;
             var player = new TradingPlayer(seed, game);

@@ -35,7 +35,7 @@ public class RandomPlayTests(ITestOutputHelper output)
     {
         StoreCollection.Reset();
         var storage = new MemoryStorage();
-        var late = LateGame.Build(seed, storage);
+        var late = LateGame.Build(storage, seed);
         late.Save();
         Assert.Equal(16, late.shipInventory.Count);
 

@@ -74,7 +74,7 @@ public class UnsoundValueTests
     public void A_file_whose_numbers_no_game_can_reach_is_refused_with_the_reason(string damage)
     {
         var storage = new MemoryStorage();
-        var game = LateGame.Build(5, storage);
+        var game = LateGame.Build(storage, 5);
         var market = game.galaxy.SelectMany(s => s.planets).First(p => p.sellList.Count == 3);
         var line = game.shipInventory[1];
         float weight = GameData.masterResourseList[line.index].tonnage;
@@ -153,7 +153,7 @@ public class UnsoundValueTests
     public void The_late_game_itself_loads()
     {
         var storage = new MemoryStorage();
-        LateGame.Build(5, storage).Save();
+        LateGame.Build(storage, 5).Save();
         var reader = Games.Empty(storage);
         Assert.True(reader.Load());
         Assert.Empty(Invariants.Broken(reader));

@@ -10,7 +10,8 @@ namespace Starfreight.Tests.Hardening;
 /// leave the game's behaviour alone can show it did. Seed by seed, in order: a generated game traded
 /// by the rules alone (a new one, a rich one or a late one), saved every few moves; a small galaxy
 /// laid out by hand with markets drawn from the seed, traded the same way; and a player who clicks
-/// through every screen from the main menu, whose files are read when play ends.
+/// through every screen from the main menu, whose files are read when play ends. Last, the late
+/// game the window tests save, as they save it.
 /// </summary>
 internal static class SaveDigest
 {
@@ -31,13 +32,15 @@ internal static class SaveDigest
             digest.AppendData(traded[seed - 1]);
             digest.AppendData(ThroughTheScreens(seed));
         }
+        var storage = new MemoryStorage();
+        digest.AppendData(Saved(LateGame.Build(storage), storage));
         return Convert.ToHexStringLower(digest.GetHashAndReset());
     }
 
     private static byte[] Traded(int seed)
     {
         var storage = new MemoryStorage();
-        var game = seed % 3 == 2 ? LateGame.Build(seed, storage) : Games.New(seed, storage);
+        var game = seed % 3 == 2 ? LateGame.Build(storage, seed) : Games.New(seed, storage);
         if (seed % 3 == 1)
             game.credits = 20_000;
         return Played(new TradingPlayer(seed, game), storage);

@@ -50,7 +50,7 @@ public class LimitTests
     public void A_saved_game_at_a_limit_loads_and_one_past_it_is_refused(string edge, string? refusal)
     {
         var storage = new MemoryStorage();
-        var game = LateGame.Build(5, storage);
+        var game = LateGame.Build(storage, 5);
         var market = game.galaxy.SelectMany(s => s.planets).First(p => p.sellList.Count == Limits.OffersPerSide);
         var other = game.galaxy.First(s => s != game.currentStar);
         switch (edge)

@@ -23,8 +23,8 @@ public class FrameAllocationTests
     [InlineData(ScreenNames.OpsInventoryControl, HoldBudget)]
     public void A_frame_allocates_no_more_than_its_budget(string screen, long budget)
     {
-        var driver = new ScreenDriver(new SeededRandom(LateGame.HoursInSeed), new MemoryStorage());
-        LateGame.PlayHoursInto(driver.Game, 50);
+        var driver = new ScreenDriver(new SeededRandom(LateGame.Seed), new MemoryStorage());
+        LateGame.PlayInto(driver.Game, 50);
         driver.Open(screen);
         Assert.Equal(screen, driver.Screen);
         driver.Host.Frames(32);

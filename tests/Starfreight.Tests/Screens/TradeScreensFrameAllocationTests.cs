@@ -14,9 +14,9 @@ public sealed class TradeScreensFrameAllocationTests
 {
     private const int Frames = 32;
 
-    private readonly ScreenDriver _driver = new(new SeededRandom(LateGame.HoursInSeed), new MemoryStorage());
+    private readonly ScreenDriver _driver = new(new SeededRandom(LateGame.Seed), new MemoryStorage());
 
-    public TradeScreensFrameAllocationTests() => LateGame.PlayHoursInto(_driver.Game);
+    public TradeScreensFrameAllocationTests() => LateGame.PlayInto(_driver.Game);
 
     [Fact]
     public void A_frame_of_the_market_allocates_nothing()
