@@ -1,12 +1,12 @@
 using System.Globalization;
 using Starfreight.Charters.Par;
-using Starfreight.Tests.Hardening;
+using Starfreight.Tests.Play;
 using Xunit.Abstractions;
 
 namespace Starfreight.Tests.Charters;
 
 /// <summary>
-/// The par against the seeded traders of the hardening runs, who buy and sell at random by the
+/// The par against the seeded traders of the play tests, who buy and sell at random by the
 /// rules alone, over the same charters: new games from seeds 1 to 20.
 /// </summary>
 public class ParAgainstTradersTests(ITestOutputHelper output)

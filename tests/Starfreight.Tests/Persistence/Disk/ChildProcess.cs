@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Starfreight.Tests.Hardening;
+namespace Starfreight.Tests.Persistence.Disk;
 
 /// <summary>Starts the save-crasher program that sits beside the tests, with its output read line by line.</summary>
 internal static class ChildProcess

@@ -3,7 +3,7 @@ using Starfreight.Engine;
 using Starfreight.Screens;
 using Starfreight.State;
 
-namespace Starfreight.Tests.Hardening;
+namespace Starfreight.Tests.Play;
 
 /// <summary>
 /// A player who does anything at all: moves the pointer, presses and lets go anywhere, clicks

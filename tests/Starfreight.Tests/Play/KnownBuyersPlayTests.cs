@@ -7,9 +7,9 @@ using Starfreight.Screens.OpsInventoryControl;
 using Starfreight.State;
 using Starfreight.TestKit;
 using Xunit.Abstractions;
-using static Starfreight.Tests.Hardening.LogReadTheLongWay;
+using static Starfreight.Tests.Play.LogReadTheLongWay;
 
-namespace Starfreight.Tests.Hardening;
+namespace Starfreight.Tests.Play;
 
 /// <summary>
 /// What the screens tell from the trade log, in the states that play reaches: the hold's buyer of

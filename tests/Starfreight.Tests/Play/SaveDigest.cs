@@ -3,7 +3,7 @@ using System.Security.Cryptography;
 using Starfreight.Engine;
 using Starfreight.State;
 
-namespace Starfreight.Tests.Hardening;
+namespace Starfreight.Tests.Play;
 
 /// <summary>
 /// Every byte that seeded play writes to disk, folded into one SHA-256, so that a change meant to

@@ -3,7 +3,7 @@ using Starfreight.Engine;
 using Starfreight.Persistence;
 using Starfreight.State;
 
-namespace Starfreight.Tests.Persistence;
+namespace Starfreight.Tests.Persistence.Writing;
 
 /// <summary>The best-score rule, what each file carries, and saves that fail.</summary>
 public class SaveAndScoreTests

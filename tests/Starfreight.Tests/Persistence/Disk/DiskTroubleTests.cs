@@ -3,9 +3,8 @@ using Starfreight.Engine;
 using Starfreight.Persistence;
 using Starfreight.Screens;
 using Starfreight.State;
-using Starfreight.Tests.Persistence;
 
-namespace Starfreight.Tests.Hardening;
+namespace Starfreight.Tests.Persistence.Disk;
 
 /// <summary>
 /// A disk that fills up, a data directory that is gone or is not a directory: the player is

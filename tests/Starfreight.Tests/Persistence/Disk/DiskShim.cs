@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Starfreight.Tests.Hardening;
+namespace Starfreight.Tests.Persistence.Disk;
 
 /// <summary>
 /// The disk shim, built once from its C source beside the tests with the machine's C compiler,
@@ -27,7 +27,7 @@ internal static class DiskShim
     {
         if (!OperatingSystem.IsLinux() || Compiler is not { } compiler)
             return null;
-        string source = System.IO.Path.Combine(AppContext.BaseDirectory, "Hardening", "Native", "disk-shim.c");
+        string source = System.IO.Path.Combine(AppContext.BaseDirectory, "Persistence", "Disk", "Native", "disk-shim.c");
         string library = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"starfreight-disk-shim-{Environment.ProcessId}.so");
         using var process = Process.Start(compiler, ["-shared", "-fPIC", "-O1", "-o", library, source, "-ldl"]);
         process.WaitForExit();

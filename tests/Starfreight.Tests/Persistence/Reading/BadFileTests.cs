@@ -3,7 +3,7 @@ using Starfreight.Persistence;
 using Starfreight.Persistence.Nrbf;
 using Starfreight.State;
 
-namespace Starfreight.Tests.Persistence;
+namespace Starfreight.Tests.Persistence.Reading;
 
 /// <summary>
 /// No damaged file gets past the reader as anything but our one exception, and none changes
@@ -24,13 +24,13 @@ public class BadFileTests
 
     private static IEnumerable<byte[]> Make(string kind) => kind switch
     {
-        "every truncation of a small save" => BadFiles.Truncations(BadFiles.SmallSave()),
-        "truncations of a new game" => BadFiles.Truncations(BadFiles.NewGameSave(), step: 7),
-        "seeded byte flips" => BadFiles.SeededFlips(BadFiles.SmallSave(), 42, 3000).Concat(BadFiles.SeededFlips(BadFiles.NewGameSave(), 43, 500)),
+        "every truncation of a small save" => DamagedSaves.Truncations(DamagedSaves.SmallSave()),
+        "truncations of a new game" => DamagedSaves.Truncations(DamagedSaves.NewGameSave(), step: 7),
+        "seeded byte flips" => DamagedSaves.SeededFlips(DamagedSaves.SmallSave(), 42, 3000).Concat(DamagedSaves.SeededFlips(DamagedSaves.NewGameSave(), 43, 500)),
         "zero length" => [[]],
         "a score file in place of the player file" => [Oracle.Serialize(new ScoreData { bestCredits = 5, bestStarDate = 6 })],
-        "lengths near 2^31" => BadFiles.HugeLengths(BadFiles.SmallSave()),
-        "too large to decode" => [[.. BadFiles.SmallSave(), .. new byte[2 * 1024 * 1024]]],
+        "lengths near 2^31" => DamagedSaves.HugeLengths(DamagedSaves.SmallSave()),
+        "too large to decode" => [[.. DamagedSaves.SmallSave(), .. new byte[2 * 1024 * 1024]]],
         _ => throw new ArgumentOutOfRangeException(nameof(kind)),
     };
 

@@ -2,9 +2,9 @@ using System.Collections.Concurrent;
 using Starfreight.Economy.Knowledge;
 using Starfreight.State;
 using Xunit.Abstractions;
-using static Starfreight.Tests.Hardening.LogReadTheLongWay;
+using static Starfreight.Tests.Play.LogReadTheLongWay;
 
-namespace Starfreight.Tests.Hardening;
+namespace Starfreight.Tests.Play;
 
 /// <summary>
 /// What the game reads from the trade log agrees, in every state that play reaches, with the log

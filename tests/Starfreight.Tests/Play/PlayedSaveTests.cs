@@ -7,7 +7,7 @@ using Starfreight.Tests.Persistence;
 using Xunit.Abstractions;
 using static Starfreight.State.GameData.TransactionType;
 
-namespace Starfreight.Tests.Hardening;
+namespace Starfreight.Tests.Play;
 
 /// <summary>
 /// Every game that play makes is saved and loads again as the same game. Seeded traders play

@@ -1,9 +1,8 @@
 using Starfreight.Engine;
 using Starfreight.Persistence;
 using Starfreight.State;
-using Starfreight.Tests.Hardening;
 
-namespace Starfreight.Tests.Persistence;
+namespace Starfreight.Tests.Persistence.Reading;
 
 /// <summary>
 /// Every limit of the world, at its edge and one step past it: a saved game at the limit loads,

@@ -1,6 +1,6 @@
 using Starfreight.State;
 
-namespace Starfreight.Tests.Hardening;
+namespace Starfreight.Tests.Play;
 
 /// <summary>
 /// What must hold of any game the player can have in hand, however it came about: played,

@@ -4,7 +4,7 @@ using Starfreight.Engine;
 using Starfreight.State;
 using static Starfreight.State.GameData;
 
-namespace Starfreight.Tests.Hardening;
+namespace Starfreight.Tests.Play;
 
 /// <summary>
 /// A trader who plays by the rules alone, with the model's own moves: jumps to a star (paying

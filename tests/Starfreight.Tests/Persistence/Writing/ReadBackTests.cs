@@ -2,7 +2,7 @@ using Starfreight.Engine;
 using Starfreight.Persistence;
 using Starfreight.State;
 
-namespace Starfreight.Tests.Persistence;
+namespace Starfreight.Tests.Persistence.Writing;
 
 /// <summary>Saved games load back equal, with their sharing, whoever wrote them.</summary>
 public class ReadBackTests

@@ -3,7 +3,7 @@ using Starfreight.Economy.Knowledge;
 using Starfreight.State;
 using static Starfreight.State.GameData;
 
-namespace Starfreight.Tests.Hardening;
+namespace Starfreight.Tests.Play;
 
 /// <summary>
 /// The trade log read the long way, to hold what the game reads from it against: entry by entry

@@ -4,10 +4,10 @@ using Starfreight.Desktop.Disk;
 using Starfreight.Persistence;
 using Starfreight.Persistence.Nrbf;
 using Starfreight.State;
-using Starfreight.Tests.Persistence;
+using Starfreight.Tests.Play;
 using Xunit.Abstractions;
 
-namespace Starfreight.Tests.Hardening;
+namespace Starfreight.Tests.Persistence.Reading;
 
 /// <summary>
 /// Player files built to hurt: each one is refused with our one exception and a message for
@@ -36,14 +36,14 @@ public class HostileFileTests(ITestOutputHelper output)
 
     private static IEnumerable<byte[]> Make(string kind) => kind switch
     {
-        "every truncation of a late game" => BadFiles.Truncations(HostileFiles.Late),
-        "10,000 seeded byte flips" => BadFiles.SeededFlips(HostileFiles.Late, 7001, 10_000),
-        "references to a record of every other kind, at every reference of a small save" => HostileFiles.WrongKinds(BadFiles.SmallSave(), everyKind: true),
-        "references to a record of another kind, at every reference of a late game" => HostileFiles.WrongKinds(HostileFiles.Late, everyKind: false),
-        "references to ids that do not exist" => HostileFiles.MissingIds(HostileFiles.Late),
-        "lists whose count exceeds their array" => HostileFiles.OversizedLists(),
-        "a current star that is not in the galaxy" => HostileFiles.StrangerStars(),
-        "nesting 10,000 deep" => HostileFiles.DeepNesting(),
+        "every truncation of a late game" => DamagedSaves.Truncations(DamagedSaves.LateSave()),
+        "10,000 seeded byte flips" => DamagedSaves.SeededFlips(DamagedSaves.LateSave(), 7001, 10_000),
+        "references to a record of every other kind, at every reference of a small save" => DamagedSaves.WrongKinds(DamagedSaves.SmallSave(), everyKind: true),
+        "references to a record of another kind, at every reference of a late game" => DamagedSaves.WrongKinds(DamagedSaves.LateSave(), everyKind: false),
+        "references to ids that do not exist" => DamagedSaves.MissingIds(DamagedSaves.LateSave()),
+        "lists whose count exceeds their array" => DamagedSaves.OversizedLists(),
+        "a current star that is not in the galaxy" => DamagedSaves.StrangerStars(),
+        "nesting 10,000 deep" => DamagedSaves.DeepNesting(),
         _ => throw new ArgumentOutOfRangeException(nameof(kind)),
     };
 

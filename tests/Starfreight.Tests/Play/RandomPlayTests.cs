@@ -3,7 +3,7 @@ using Starfreight.Screens;
 using Starfreight.State;
 using Xunit.Abstractions;
 
-namespace Starfreight.Tests.Hardening;
+namespace Starfreight.Tests.Play;
 
 /// <summary>
 /// Seeded random play through every screen, from the main menu with no save and from a late

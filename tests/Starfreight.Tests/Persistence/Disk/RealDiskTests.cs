@@ -3,9 +3,8 @@ using Starfreight.Desktop.Disk;
 using Starfreight.Engine;
 using Starfreight.Persistence;
 using Starfreight.State;
-using Starfreight.Tests.Persistence;
 
-namespace Starfreight.Tests.Hardening;
+namespace Starfreight.Tests.Persistence.Disk;
 
 /// <summary>
 /// Save files on a real disk, where something other than a file can stand at a save's path,

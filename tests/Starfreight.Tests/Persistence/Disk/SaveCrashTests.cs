@@ -6,7 +6,7 @@ using Starfreight.Persistence;
 using Starfreight.State;
 using Xunit.Abstractions;
 
-namespace Starfreight.Tests.Hardening;
+namespace Starfreight.Tests.Persistence.Disk;
 
 /// <summary>
 /// A program saving games one after another is killed outright at random moments. Whatever

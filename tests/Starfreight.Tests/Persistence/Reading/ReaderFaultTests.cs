@@ -2,9 +2,9 @@ using System.Buffers.Binary;
 using Starfreight.Engine;
 using Starfreight.Persistence;
 using Starfreight.State;
-using Starfreight.Tests.Persistence;
+using Starfreight.Tests.Play;
 
-namespace Starfreight.Tests.Hardening;
+namespace Starfreight.Tests.Persistence.Reading;
 
 /// <summary>Damaged files the hostile corpus found loading as games; each is refused now.</summary>
 public class ReaderFaultTests
@@ -18,7 +18,7 @@ public class ReaderFaultTests
         var game = Games.New(3, storage);
         game.Save();
         byte[] file = storage.Read(game.PlayerFilePath);
-        var (references, kinds) = HostileFiles.References(file);
+        var (references, kinds) = DamagedSaves.References(file);
         // Twenty stars: the galaxy's array holds more than a market's three offers.
         int galaxyArray = kinds.First(k => k.Value == "Starfreight.State.StarData[]").Key;
         // The empty offer lists of the planets without a market share one empty array, the
@@ -28,7 +28,7 @@ public class ReaderFaultTests
             .GroupBy(at => BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(at)))
             .First(named => empty ? named.Count() > 1 : named.Count() == 1)
             .First();
-        storage.Put(game.PlayerFilePath, BadFiles.WithInt32(file, offersArray, galaxyArray));
+        storage.Put(game.PlayerFilePath, DamagedSaves.WithInt32(file, offersArray, galaxyArray));
 
         // An empty list is told by its array's type; a list with offers by its elements' kind.
         var refused = Games.Refused(Games.Empty(storage));

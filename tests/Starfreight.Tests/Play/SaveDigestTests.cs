@@ -1,7 +1,7 @@
 using System.Globalization;
 using Xunit.Abstractions;
 
-namespace Starfreight.Tests.Hardening;
+namespace Starfreight.Tests.Play;
 
 /// <summary>
 /// Seeded play writes the same bytes every time it is played. The figure it prints is what a

@@ -2,7 +2,7 @@ using Starfreight.Engine;
 using Starfreight.Persistence;
 using Starfreight.State;
 
-namespace Starfreight.Tests.Persistence;
+namespace Starfreight.Tests.Persistence.Writing;
 
 /// <summary>What a save writes is, byte for byte, what the platform's serializer writes for the same objects.</summary>
 public class SameBytesAsPlatformTests
