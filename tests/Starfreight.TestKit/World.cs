@@ -27,7 +27,7 @@ public sealed class World
 
     public Ship Ship { get; } = new();
 
-    /// <summary>The trade log, oldest visit first.</summary>
+    /// <summary>The trade log, its visits in the order they were written.</summary>
     public List<TransactionLogEntry> Log { get; } = [];
 
     /// <summary>A star at (<paramref name="x"/>, <paramref name="y"/>) on the map, with no planets until <see cref="Planet"/> adds them.</summary>
