@@ -36,7 +36,7 @@ public sealed class Button : Part
 
     /// <summary>
     /// Enter, one of its shortcuts, presses it wherever the focus ring is, so that its key cap
-    /// always tells the truth; Space still presses the button the ring is on.
+    /// always tells the truth; Space, and a gamepad's A, still press the button the ring is on.
     /// </summary>
     public bool KeepsEnter { get; set; }
 

@@ -50,8 +50,11 @@ public enum Key
     AltEnter,
 }
 
-/// <summary>A key that went down this frame, and whether Shift was held with it.</summary>
-public readonly record struct KeyPress(Key Key, bool Shift = false);
+/// <summary>
+/// A key that went down this frame, whether Shift was held with it, and whether a gamepad's button
+/// gave it (the pad's A always presses the button the focus ring is on, as the pad has no Space).
+/// </summary>
+public readonly record struct KeyPress(Key Key, bool Shift = false, bool FromPad = false);
 
 /// <summary>The buttons of a gamepad the game listens to; the d-pad stands for the left stick too.</summary>
 public enum PadButton
@@ -180,7 +183,7 @@ public sealed class Input
     /// </summary>
     public void PressPad(PadButton button)
     {
-        _keysPressed.Add(KeyOf(button));
+        _keysPressed.Add(KeyOf(button) with { FromPad = true });
         LastUsed = InputKind.Gamepad;
     }
 

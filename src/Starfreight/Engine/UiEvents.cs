@@ -130,7 +130,7 @@ public sealed class UiEvents
             case UiKeys.Focus:
                 StepFocus(screens, press.Shift ? -1 : 1);
                 return;
-            case UiKeys.Press when FindShortcut(screens, UiKeys.Press) is { KeepsEnter: true } keeper:
+            case UiKeys.Press when !(press.FromPad && focused is not null) && FindShortcut(screens, UiKeys.Press) is { KeepsEnter: true } keeper:
                 keeper.Click();
                 return;
             case UiKeys.Press or UiKeys.PressToo when focused is not null:

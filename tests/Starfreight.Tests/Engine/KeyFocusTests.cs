@@ -67,6 +67,17 @@ public class KeyFocusTests
         Assert.Equal("A", FocusedName(host));
     }
 
+    [Fact]
+    public void A_gamepads_A_presses_the_button_the_ring_is_on_even_where_another_keeps_Enter_and_the_keeper_without_a_ring()
+    {
+        var (host, clicks, buttons) = Row();
+        buttons[1].Button!.KeepsEnter = true;
+        host.PressPad(PadButton.A);
+        host.PressPad(PadButton.X);
+        host.PressPad(PadButton.A);
+        Assert.Equal(["C", "A"], clicks);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -157,7 +168,7 @@ public class KeyFocusTests
     {
         var input = new Input();
         input.PressPad(pad);
-        Assert.Equal([new KeyPress(key, shift)], input.KeysPressed);
+        Assert.Equal([new KeyPress(key, shift, FromPad: true)], input.KeysPressed);
     }
 
     [Fact]
