@@ -21,20 +21,38 @@ internal static partial class X11Desktop
         try
         {
             nint root = XDefaultRootWindow(display);
-            int desktop = Cardinals(display, root, "_NET_CURRENT_DESKTOP", 1) is [var current] ? (int)current : 0;
-            // Four numbers a desktop: x, y, width and height.
-            var areas = Cardinals(display, root, "_NET_WORKAREA", 4 * (desktop + 1));
-            if (areas is null || areas.Length < 4)
-                return null;
-            int at = areas.Length >= 4 * (desktop + 1) ? 4 * desktop : 0;
-            return areas[at + 2] > 0 && areas[at + 3] > 0
-                ? new ScreenRect((int)areas[at], (int)areas[at + 1], (int)areas[at + 2], (int)areas[at + 3])
-                : null;
+            long? current = Cardinals(display, root, "_NET_CURRENT_DESKTOP", 1) is [var c] ? c : null;
+            int desktop = DesktopNumber(current);
+            return Pick(Cardinals(display, root, "_NET_WORKAREA", 4 * (desktop + 1)), desktop);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             return null;
         }
+    }
+
+    /// <summary>The most desktops a window manager is taken at its word for; past it, the first desktop counts.</summary>
+    private const int MostDesktops = 1024;
+
+    /// <summary>The current desktop's number as published, or 0 when none is, or it is not one a desktop can have.</summary>
+    internal static int DesktopNumber(long? published) =>
+        published is >= 0 and < MostDesktops ? (int)published.Value : 0;
+
+    /// <summary>
+    /// The work area of desktop <paramref name="desktop"/> among the published ones, four numbers a
+    /// desktop (x, y, width and height); the first desktop's when fewer are published; none when
+    /// not even one is, or its size is empty or past what a screen can be.
+    /// </summary>
+    internal static ScreenRect? Pick(long[]? areas, int desktop)
+    {
+        if (areas is null || areas.Length < 4 || desktop < 0)
+            return null;
+        int at = areas.Length >= 4L * (desktop + 1) ? 4 * desktop : 0;
+        long x = areas[at], y = areas[at + 1], width = areas[at + 2], height = areas[at + 3];
+        return width is > 0 and <= int.MaxValue && height is > 0 and <= int.MaxValue
+            && x is >= int.MinValue and <= int.MaxValue && y is >= int.MinValue and <= int.MaxValue
+            ? new ScreenRect((int)x, (int)y, (int)width, (int)height)
+            : null;
     }
 
     /// <summary>The first <paramref name="count"/> numbers of a CARDINAL property of the window, or null when it has none.</summary>
