@@ -63,6 +63,6 @@ public static class AlreadyOpenLayout
             Theme.TitleSize, TextAlign.Center, Theme.Text);
         var ok = UiKit.Button(scene, null, "AlreadyOpenOk", OkRect, "OK", null, ControlTable.AlreadyOpen.Close);
         ok.Caption!.FontSize = Theme.TitleSize;
-        scene.CreateNode("Controller").AddBehaviour(new AlreadyOpenEvents { okButton = ok });
+        scene.CreateNode("Controller").AddBehaviour(new QuitButton { button = ok });
     }
 }

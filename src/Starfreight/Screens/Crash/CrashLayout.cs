@@ -45,7 +45,7 @@ public static class CrashLayout
         Line(scene, box, "CrashLog", 150, "The details are in the log, " + ILog.FileName + ", in", Theme.DimText);
         Line(scene, box, "CrashWhere", 190, dataDirectory, Theme.DimText);
         var quit = UiKit.Button(scene, null, "CrashQuit", new Rect(490, 540, 300, 68), "Quit", Theme.ButtonStop, ControlTable.Crash.Quit);
-        scene.CreateNode("Controller").AddBehaviour(new CrashEvents { quitButton = quit });
+        scene.CreateNode("Controller").AddBehaviour(new QuitButton { button = quit });
     }
 
     private static void Line(Scene scene, Node box, string name, float y, string text, Color colour) =>
