@@ -63,7 +63,7 @@ internal sealed class WidgetPainter
         if (button.Focused)
             FocusRing(rect);
 
-        if (ShowsKeyCap(button, rect) && Ui.KeyCapOf(button) is { } key)
+        if (ShownKeyCap(button, rect) is { } key)
             DrawKeyCap(KeyNames.Cap(key), rect);
     }
 
@@ -127,7 +127,7 @@ internal sealed class WidgetPainter
     /// </summary>
     public Rect CaptionArea(Button button, Rect buttonRect, Rect captionRect, string text, float size, string face)
     {
-        if (!ShowsKeyCap(button, buttonRect) || Ui.KeyCapOf(button) is not { } key || string.IsNullOrEmpty(text))
+        if (ShownKeyCap(button, buttonRect) is not { } key || string.IsNullOrEmpty(text))
             return captionRect;
         float textWidth = _text.Width(text, size, face);
         float capLeft = Cap(KeyNames.Cap(key), buttonRect).X;
@@ -141,7 +141,7 @@ internal sealed class WidgetPainter
     /// <summary>Starts rasterising the text of the button's key cap, when it shows one.</summary>
     public void Prepare(Button button, Rect rect)
     {
-        if (ShowsKeyCap(button, rect))
+        if (ShownKeyCap(button, rect) is not null)
             _text.Prepare(CapTextSize, Style.Font);
     }
 
@@ -150,7 +150,8 @@ internal sealed class WidgetPainter
 
     private float CapTextSize => KeyCap.TextSize * Grown;
 
-    private bool ShowsKeyCap(Button button, Rect rect) => Ui.KeyCapOf(button) is not null && KeyCap.Fits(rect, Grown);
+    /// <summary>The key the button's cap names, when it has one and the cap fits the button as drawn.</summary>
+    private Key? ShownKeyCap(Button button, Rect rect) => KeyCap.Fits(rect, Grown) ? Ui.KeyCapOf(button) : null;
 
     private Rect Cap(string name, Rect button) => KeyCap.On(button, _text.Width(name, CapTextSize, Style.Font), Grown);
 
