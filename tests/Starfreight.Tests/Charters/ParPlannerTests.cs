@@ -1,7 +1,8 @@
 using Starfreight.Charters.Par;
 using Starfreight.Engine;
 using Starfreight.State;
-using static Starfreight.Charters.Par.ParMoveKind;
+using Starfreight.Charters.Journal;
+using static Starfreight.Charters.Journal.CharterMoveKind;
 using static Starfreight.TestKit.Commodities;
 
 namespace Starfreight.Tests.Charters;
@@ -27,8 +28,13 @@ public class ParPlannerTests
     private static ParResult Play(World world, float endDate) =>
         ParPlanner.Play(world.Galaxy, world.Ship, new SeededRandom(1), endDate);
 
-    private static (ParMoveKind, int Star, int Planet, int Offer, int Units)[] Steps(ParResult result, int count = int.MaxValue) =>
-        [.. result.Moves.Take(count).Select(m => (m.Kind, m.Star, m.Planet, m.Offer, m.Units))];
+    /// <summary>The par's moves of play, without the end every play closes with.</summary>
+    private static (CharterMoveKind, int Star, int Planet, int Offer, int Units)[] Steps(ParResult result, int count = int.MaxValue)
+    {
+        Assert.Equal(End, result.Moves[^1].Kind);
+        Assert.Equal(result.Credits, result.Moves[^1].Credits);
+        return [.. result.Moves.SkipLast(1).Take(count).Select(m => (m.Kind, m.Star, m.Planet, m.Offer, m.Units))];
+    }
 
     [Fact]
     public void A_trade_between_two_planets_of_the_star_takes_no_time_and_beats_a_dearer_sale_far_away()
@@ -63,7 +69,7 @@ public class ParPlannerTests
 
         if (buyer < 0)
         {
-            Assert.Empty(result.Moves);
+            Assert.Empty(Steps(result));
             return;
         }
         Assert.Equal([(EnterOrbit, 0, 0, -1, 0), (Buy, 0, 0, 0, units), (Jump, buyer, -1, -1, 0), (EnterOrbit, buyer, 0, -1, 0), (Sell, buyer, 0, 0, units)], Steps(result, 5));
@@ -125,7 +131,7 @@ public class ParPlannerTests
         var result = Play(galaxy, 60);
 
         if (buyer < 0)
-            Assert.Empty(result.Moves);
+            Assert.Empty(Steps(result));
         else
             Assert.Equal([(Jump, buyer, -1, -1, 0), (EnterOrbit, buyer, 0, -1, 0), (Sell, buyer, 0, 0, 10)], Steps(result));
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Starfreight.Charters;
+using Starfreight.Charters.Journal;
 using Starfreight.Charters.Par;
 using Starfreight.Engine;
 using Starfreight.Economy;
@@ -53,12 +54,12 @@ internal static class ParReplay
     }
 
     /// <summary>Makes <paramref name="move"/> in <paramref name="game"/>; why the screens or the rules would not make it, or null when they did.</summary>
-    public static string? Make(GameData game, ParMove move)
+    public static string? Make(GameData game, CharterMove move)
     {
         int here = game.galaxy.IndexOf(game.currentStar!);
         switch (move.Kind)
         {
-            case ParMoveKind.Jump:
+            case CharterMoveKind.Jump:
                 var to = game.GetStarData(move.Star);
                 if (move.Star == here)
                     return "a jump to the star the ship is at only opens its solar view";
@@ -67,7 +68,7 @@ internal static class ParReplay
                 Travel.Jump(game.Ship, to, Travel.JumpCost(game.currentStar!, to));
                 game.ArriveAtCurrentStar();
                 return null;
-            case ParMoveKind.EnterOrbit:
+            case CharterMoveKind.EnterOrbit:
                 if (move.Star != here)
                     return $"orbit at star {move.Star} asked at star {here}";
                 // The solar view opens on the way: after leaving another orbit, or from the galaxy map.
@@ -76,10 +77,12 @@ internal static class ParReplay
                     return $"there is no planet {move.Planet}";
                 game.currentPlanet = move.Planet;
                 return game.GetPlanet(move.Planet).buyList.Count > 0 ? null : "the planet has no market";
+            case CharterMoveKind.End:
+                return null;
             default:
                 if (move.Star != here || move.Planet != game.currentPlanet)
                     return $"a trade at star {move.Star}, planet {move.Planet}, from planet {game.currentPlanet} of star {here}";
-                var side = move.Kind == ParMoveKind.Buy ? TransactionType.BUY : TransactionType.SELL;
+                var side = move.Kind == CharterMoveKind.Buy ? TransactionType.BUY : TransactionType.SELL;
                 game.buysellType = side;
                 game.buysellItem = move.Offer;
                 var setup = game.SetSliderParameters(game.currentPlanet, move.Offer, side);
@@ -95,10 +98,10 @@ internal static class ParReplay
         new NrbfWriter().Write(PlayerData.From(ship, galaxy, log)).ToArray();
 
     /// <summary>Where a failure happened, and the moves that led there.</summary>
-    public static string Context(string opening, float length, IReadOnlyList<ParMove> moves, int at) =>
+    public static string Context(string opening, float length, IReadOnlyList<CharterMove> moves, int at) =>
         string.Create(CultureInfo.InvariantCulture, $"{opening}, a charter of {length} star dates, move {at} of {moves.Count}: {Describe(moves, at)}");
 
-    private static string Describe(IReadOnlyList<ParMove> moves, int at)
+    private static string Describe(IReadOnlyList<CharterMove> moves, int at)
     {
         int from = Math.Max(0, at - 8);
         return string.Join("\n  ", Enumerable.Range(from, Math.Min(at + 1, moves.Count) - from).Select(i => $"{i}: {moves[i]}"));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Starfreight.Charters.Journal;
 using Starfreight.Economy;
 using Starfreight.Engine;
 using Starfreight.State;
@@ -9,7 +10,8 @@ namespace Starfreight.Charters.Par;
 /// Sets a charter's par by playing it: from the charter's opening to its end star date, through
 /// the game's own rules, with every market of the galaxy in view. At each step it takes the next
 /// move of the run with the most profit per star date that the time left holds (<see cref="RunSearch"/>),
-/// then looks again at the markets as they stand; when no run makes a profit in time, it ends.
+/// then looks again at the markets as they stand; when no run makes a profit in time, it ends
+/// the charter, its last move.
 ///
 /// It plays on the world it is given: the galaxy and the ship change as they would in the
 /// player's hands, and each star's orbits are drawn from the random source on its first entry, as
@@ -32,7 +34,7 @@ internal sealed class ParPlanner
     private readonly IRandomSource _random;
     private readonly float _endDate;
     private readonly RunSearch _search;
-    private readonly List<ParMove> _moves = [];
+    private readonly List<CharterMove> _moves = [];
     // A sale can only note "SELL tonnage Error." for a hold from an old save; the par has nobody to tell.
     private readonly MemoryLog _log = new();
     private int _here;
@@ -79,6 +81,7 @@ internal sealed class ParPlanner
             if (MoveTowards(next))
                 run = BestRun();
         }
+        Record(CharterMoveKind.End, _orbiting, -1, 0);
         return new ParResult(_moves, _ship.credits);
     }
 
@@ -113,7 +116,7 @@ internal sealed class ParPlanner
         _here = star;
         _solarViewOpened = true;
         _orbiting = -1;
-        Record(ParMoveKind.Jump, -1, -1, 0);
+        Record(CharterMoveKind.Jump, -1, -1, 0);
     }
 
     private void EnterOrbit(int planet)
@@ -123,7 +126,7 @@ internal sealed class ParPlanner
         _solarViewOpened = true;
         _ship.currentPlanet = planet;
         _orbiting = planet;
-        Record(ParMoveKind.EnterOrbit, planet, -1, 0);
+        Record(CharterMoveKind.EnterOrbit, planet, -1, 0);
     }
 
     private void Buy(int offer, int units)
@@ -134,7 +137,7 @@ internal sealed class ParPlanner
             throw Unforeseen("purchase", offer, units, setup);
         if (Trading.Buy(_ship, planet, offer, units, _log, out string? refusal) != TradeOutcome.Booked)
             throw new InvalidOperationException("The par planner's purchase was refused: " + refusal);
-        Record(ParMoveKind.Buy, _orbiting, offer, units);
+        Record(CharterMoveKind.Buy, _orbiting, offer, units);
     }
 
     private void Sell(int offer, int units)
@@ -144,7 +147,7 @@ internal sealed class ParPlanner
         if (setup.SliderMax < units)
             throw Unforeseen("sale", offer, units, setup);
         Trading.Sell(_ship, planet, offer, setup.InventoryIndex, units, _log);
-        Record(ParMoveKind.Sell, _orbiting, offer, units);
+        Record(CharterMoveKind.Sell, _orbiting, offer, units);
     }
 
     /// <summary>The look ahead promised units the market does not have on arrival: a fault of the planner, never of play.</summary>
@@ -152,6 +155,6 @@ internal sealed class ParPlanner
         new(string.Create(CultureInfo.InvariantCulture,
             $"The par planner planned a {trade} of {units} units of offer {offer} at {_ship.Planet(_orbiting).name}, but the trade screen allows {setup.SliderMax:G7} ({setup.Limit})."));
 
-    private void Record(ParMoveKind kind, int planet, int offer, int units) =>
-        _moves.Add(new ParMove(kind, _here, planet, offer, units, _ship.credits, _ship.starDate));
+    private void Record(CharterMoveKind kind, int planet, int offer, int units) =>
+        _moves.Add(new CharterMove(kind, _here, planet, offer, units, _ship.credits, _ship.starDate));
 }
