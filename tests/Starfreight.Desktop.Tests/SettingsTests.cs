@@ -91,6 +91,152 @@ public class SettingsTests
     }
 
     [Fact]
+    public void The_file_holds_the_window_and_nothing_the_game_works_out_from_it()
+    {
+        var storage = new MemoryStorage();
+        new SettingsFile(storage, new MemoryLog()).Save(new WindowSettings(1000, 600, 40, 20));
+
+        using var written = System.Text.Json.JsonDocument.Parse(storage.Read("/data/settings.json"));
+        Assert.Equal(["width", "height", "x", "y", "fullscreen"], written.RootElement.EnumerateObject().Select(m => m.Name));
+    }
+
+    [Theory]
+    [InlineData("{ \"width\": 1000, \"height\": 600, \"x\": 40, \"y\": 20, \"fullscreen\": false, \"plausible\": true }")] // as an earlier version wrote it
+    [InlineData("\uFEFF{ \"width\": 1000, \"height\": 600, \"x\": 40, \"y\": 20 }")]                                      // saved by an editor that marks its UTF-8
+    [InlineData("{\r\n\t\"width\": 1000,\r\n\t\"height\": 600,\r\n\t\"x\": 40,\r\n\t\"y\": 20\r\n}\r\n")]               // another system's line ends and tabs
+    public void Files_an_earlier_version_or_a_hand_wrote_are_read(string content)
+    {
+        var storage = new MemoryStorage();
+        storage.Put("/data/settings.json", Text(content));
+        var log = new MemoryLog();
+
+        Assert.Equal(new WindowSettings(1000, 600, 40, 20), new SettingsFile(storage, log).Load());
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void A_file_longer_than_any_settings_is_set_aside_without_being_read()
+    {
+        // A window the file could hold, padded with a member of fifty million letters: taken
+        // whole, it would be read and held in memory before its window could be used.
+        string padded = "{ \"width\": 1000, \"height\": 600, \"pad\": \"" + new string('a', 50 * 1024 * 1024) + "\" }";
+        var storage = new MemoryStorage();
+        storage.Put("/data/settings.json", Text(padded));
+        var log = new MemoryLog();
+        var file = new SettingsFile(storage, log);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var read = file.Load();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Null(read);
+        Assert.True(allocated < 1024 * 1024, $"reading the settings allocated {allocated} bytes");
+        var line = Assert.Single(log.Lines).Text;
+        Assert.Contains($"it is {Text(padded).Length} bytes long", line, StringComparison.Ordinal);
+        Assert.Contains("kept as /data/settings.json.unreadable", line, StringComparison.Ordinal);
+        Assert.Equal(Text(padded).Length, storage.Read("/data/settings.json.unreadable").Length);
+    }
+
+    [Fact]
+    public void The_longest_file_taken_is_read_and_one_byte_more_is_refused_unread()
+    {
+        byte[] longest = SettingsText.Write(new WindowSettings(WindowSettings.MaxWidth, WindowSettings.MaxHeight, -WindowSettings.MaxPlace, -WindowSettings.MaxPlace));
+        Assert.True(longest.Length * 4 <= SettingsText.MaxBytes, $"the longest settings the game writes take {longest.Length} of {SettingsText.MaxBytes} bytes");
+        // The longest the game writes, spaced out by hand to the limit.
+        byte[] spaced = [.. longest, .. Enumerable.Repeat((byte)' ', SettingsText.MaxBytes - longest.Length)];
+
+        Assert.Equal(SettingsText.Read(longest), SettingsText.Read(spaced));
+        var refused = Assert.Throws<UnusableSettingsException>(() => SettingsText.Read([.. spaced, (byte)' ']));
+        Assert.Equal($"it is {SettingsText.MaxBytes + 1} bytes long, longer than any settings the game writes", refused.Message);
+    }
+
+    [Fact]
+    public void Any_bytes_give_settings_a_window_can_have_or_the_reader_s_one_refusal()
+    {
+        // Mutations of a file as the game writes it, with pieces of its own text put in.
+        const int seed = 26, cases = 20_000;
+        string[] pieces = ["{", "}", "[", "]", "\"", ":", ",", "-", ".", "0", "9", "e", "1e999", " ", "\\u0000", "\\", "true", "null",
+            "\"width\"", "\"height\"", "\"x\"", "\"y\"", "\"fullscreen\"", "2147483648", "32767", "-32768", "7680", "\uFEFF", "\u00e9"];
+        byte[] written = SettingsText.Write(new WindowSettings(1000, 600, 40, -20, Fullscreen: true));
+        var random = new Random(seed);
+        for (int i = 0; i < cases; i++)
+        {
+            var bytes = written.ToList();
+            for (int step = random.Next(1, 5); step > 0; step--)
+            {
+                int at = random.Next(bytes.Count + 1);
+                switch (random.Next(4))
+                {
+                    case 0 when at < bytes.Count:
+                        bytes[at] = (byte)random.Next(256);
+                        break;
+                    case 1:
+                        bytes.RemoveRange(Math.Min(at, bytes.Count), Math.Min(random.Next(1, 8), bytes.Count - Math.Min(at, bytes.Count)));
+                        break;
+                    default:
+                        bytes.InsertRange(at, Text(pieces[random.Next(pieces.Length)]));
+                        break;
+                }
+            }
+            try
+            {
+                var read = SettingsText.Read(bytes.ToArray());
+                Assert.True(read.Plausible, $"seed {seed}, case {i}: {read} taken from {Convert.ToHexString(bytes.ToArray())}");
+                Assert.Equal(read, SettingsText.Read(SettingsText.Write(read)));
+            }
+            catch (UnusableSettingsException)
+            {
+                // The one refusal.
+            }
+#pragma warning disable CA1031 // any other exception is the finding this looks for
+            catch (Exception other)
+#pragma warning restore CA1031
+            {
+                Assert.Fail($"seed {seed}, case {i}: {Convert.ToHexString(bytes.ToArray())} gave {other}");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_opened_is_set_aside_before_the_window_is_kept()
+    {
+        var storage = new MemoryStorage();
+        byte[] kept = Text("{ \"width\": 1000, \"height\": 600 }");
+        storage.Put("/data/settings.json", kept);
+        storage.FailOpening("/data/settings.json");
+        var log = new MemoryLog();
+        var file = new SettingsFile(storage, log);
+
+        Assert.Null(file.Load());
+        Assert.Contains("kept as /data/settings.json.unreadable", Assert.Single(log.Lines).Text, StringComparison.Ordinal);
+        file.Save(new WindowSettings(800, 450));
+
+        Assert.Equal(kept, storage.Read("/data/settings.json.unreadable"));
+        // The storage goes on failing to open that path; what was written there is read as bytes.
+        Assert.Equal(new WindowSettings(800, 450), SettingsText.Read(storage.Read("/data/settings.json")));
+    }
+
+    [Fact]
+    public void A_file_that_can_be_neither_opened_nor_set_aside_is_never_written_over()
+    {
+        var storage = new MemoryStorage();
+        byte[] kept = Text("{ \"width\": 1000, \"height\": 600 }");
+        storage.Put("/data/settings.json", kept);
+        storage.FailOpening("/data/settings.json");
+        storage.FailMoving("/data/settings.json");
+        var log = new MemoryLog();
+        var file = new SettingsFile(storage, log);
+
+        Assert.Null(file.Load());
+        file.Save(new WindowSettings(800, 450));
+
+        Assert.Equal(kept, storage.Read("/data/settings.json"));
+        Assert.Equal(["/data/settings.json"], storage.Paths);
+        Assert.Contains("nor set aside", log.Lines[0].Text, StringComparison.Ordinal);
+        Assert.Contains("could not be read or set aside", log.Lines[1].Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void No_file_gives_the_defaults_quietly()
     {
         var log = new MemoryLog();

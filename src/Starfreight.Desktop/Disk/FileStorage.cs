@@ -47,6 +47,9 @@ public sealed class FileStorage : IStorage
     {
         if (Directory.Exists(to))
             throw new NotAFileException(to, "is a directory");
+        // A move replaces whatever stands at the path: a named pipe there is someone's, not a file of ours.
+        if (UnixFiles.Supported && UnixFiles.HoldsOtherThanAFile(to))
+            throw new NotAFileException(to, "is a pipe or a device");
         File.Move(from, to, overwrite: true);
     }
 

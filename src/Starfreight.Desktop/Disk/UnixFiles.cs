@@ -47,6 +47,25 @@ internal static class UnixFiles
         return stream;
     }
 
+    /// <summary>Whether a pipe or a device stands at the path; false for a regular file, for nothing, and where the path cannot be looked into.</summary>
+    public static bool HoldsOtherThanAFile(string path)
+    {
+        try
+        {
+            OpenForReading(path).Dispose();
+            return false;
+        }
+        catch (NotAFileException)
+        {
+            return true;
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            // What stands there, if anything, answers the move itself.
+            return false;
+        }
+    }
+
     /// <summary>Waits until what was written through <paramref name="file"/> is on the disk; an <see cref="IOException"/> when the disk refuses.</summary>
     public static void FlushToDisk(FileStream file)
     {

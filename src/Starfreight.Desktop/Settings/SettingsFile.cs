@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Starfreight.Engine;
 using Starfreight.Persistence;
 
@@ -6,8 +5,10 @@ namespace Starfreight.Desktop.Settings;
 
 /// <summary>
 /// settings.json in the data directory. Settings are a convenience: a file that is missing gives
-/// the defaults, one that cannot be read gives them too, with a line in the log and the file set
-/// aside beside the saves' way; a file that cannot be written is logged. Nothing here stops a start.
+/// the defaults, one that cannot be read or used gives them too, with a line in the log and the
+/// file set aside as the saves are, or where that fails kept as it is and never written over;
+/// anything but a regular file there is named and left alone. A file that cannot be written is
+/// logged. Nothing here stops a start.
 /// Settings the file already holds are not written again: a window left as it was costs the
 /// ending program no trip to the disk.
 /// </summary>
@@ -28,22 +29,41 @@ internal sealed class SettingsFile(IStorage storage, ILog log)
     {
         if (!storage.Exists(Path))
             return null;
+        byte[] bytes;
         try
         {
             using var stream = storage.OpenExisting(Path);
-            if (JsonSerializer.Deserialize(stream, SettingsJson.Default.WindowSettings) is { Plausible: true } settings)
-                return _held = settings;
-            SetAside("it holds no window that could be");
+            long length = stream.Length;
+            if (length > SettingsText.MaxBytes)
+                throw SettingsText.TooLong(length);
+            bytes = new byte[length];
+            stream.ReadExactly(bytes);
         }
-        catch (JsonException problem)
+        catch (NotAFileException problem)
+        {
+            // Nothing of a window can be in it, and it is not ours to move; the keeper will not replace it either.
+            log.Error($"The settings could not be read: {problem.Message} The window opens as it does at first.");
+            return null;
+        }
+        catch (UnusableSettingsException problem)
         {
             SetAside(problem.Message);
+            return null;
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            log.Error($"The settings in {Path} could not be read ({problem.Message}); the window opens as it does at first.");
+            SetAside($"it could not be read: {problem.Message}");
+            return null;
         }
-        return null;
+        try
+        {
+            return _held = SettingsText.Read(bytes);
+        }
+        catch (UnusableSettingsException problem)
+        {
+            SetAside(problem.Message);
+            return null;
+        }
     }
 
     /// <summary>Writes the settings whole, as the saves are written: a failed write leaves the old file and is logged.</summary>
@@ -53,7 +73,7 @@ internal sealed class SettingsFile(IStorage storage, ILog log)
             return;
         try
         {
-            _keeper.WriteWhole(Path, JsonSerializer.SerializeToUtf8Bytes(settings, SettingsJson.Default.WindowSettings),
+            _keeper.WriteWhole(Path, SettingsText.Write(settings),
                 "The settings could not be kept", "the previous ones stay");
             _held = settings;
         }
@@ -65,5 +85,5 @@ internal sealed class SettingsFile(IStorage storage, ILog log)
 
     private void SetAside(string why) => log.Error(_keeper.SetAside(Path) is { } keptAt
         ? $"The settings in {Path} could not be used ({why}); the window opens as it does at first, and the file was kept as {keptAt}."
-        : $"The settings in {Path} could not be used ({why}) nor set aside; the window opens as it does at first.");
+        : $"The settings in {Path} could not be used ({why}) nor set aside; the window opens as it does at first, and the file stays as it is.");
 }

@@ -6,7 +6,7 @@ namespace Starfreight.Desktop.Settings;
 /// The window as the player left it: its size and place while windowed, and whether it filled
 /// the screen. A position is absent until the window has had one.
 /// </summary>
-internal sealed record WindowSettings(int Width, int Height, int? X = null, int? Y = null, bool Fullscreen = false)
+public sealed record WindowSettings(int Width, int Height, int? X = null, int? Y = null, bool Fullscreen = false)
 {
     public const int MinWidth = 320, MinHeight = 180, MaxWidth = 7680, MaxHeight = 4320;
 
@@ -43,6 +43,8 @@ internal sealed record WindowSettings(int Width, int Height, int? X = null, int?
         return now == given ? kept with { Width = asked.Width, Height = asked.Height } : kept;
     }
 
+    /// <summary>Whether a window can have these settings; worked out from them, so not written with them.</summary>
+    [JsonIgnore]
     public bool Plausible => Width is >= MinWidth and <= MaxWidth && Height is >= MinHeight and <= MaxHeight
         && X is null or (>= -MaxPlace and <= MaxPlace) && Y is null or (>= -MaxPlace and <= MaxPlace);
 }
