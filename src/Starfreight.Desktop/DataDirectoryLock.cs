@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Starfreight.Desktop;
 
 /// <summary>
@@ -13,16 +15,23 @@ internal sealed class DataDirectoryLock : IDisposable
 
     private DataDirectoryLock(FileStream held) => _held = held;
 
-    /// <summary>The lock, or null when another copy of the game holds it.</summary>
-    public static DataDirectoryLock? TryTake(string directory)
+    /// <summary>Takes the lock, or says what stands in its way; whatever stood at the lock's path is left as it was.</summary>
+    public static bool TryTake(string directory, [NotNullWhen(true)] out DataDirectoryLock? held, [NotNullWhen(false)] out LockProblem? problem)
     {
+        held = null;
+        string path = Path.Combine(directory, FileName);
+        problem = LockProblem.InTheWay(directory, path);
+        if (problem is not null)
+            return false;
         try
         {
-            return new DataDirectoryLock(new FileStream(Path.Combine(directory, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            held = new DataDirectoryLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            return true;
         }
-        catch (IOException)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            return null;
+            problem = LockProblem.Of(directory, failure);
+            return false;
         }
     }
 

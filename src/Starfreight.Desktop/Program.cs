@@ -9,6 +9,10 @@ internal static class Program
     public const int AlreadyOpen = 4;
     public const int Crashed = 5;
     public const int LibraryMissing = 6;
+    public const int LockInTheWay = 8;
+    public const int LockNotPermitted = 9;
+    public const int ReadOnlyDisk = 10;
+    public const int LockFailed = 11;
 
     private static int Main(string[] args)
     {
@@ -51,14 +55,15 @@ internal static class Program
             return Failed;
         }
         // Taken before the log is opened: the log belongs to the copy that is already running.
-        using var held = DataDirectoryLock.TryTake(storage.DataDirectory);
-        if (held is null)
+        if (!DataDirectoryLock.TryTake(storage.DataDirectory, out var held, out var refused))
         {
-            Console.Error.WriteLine($"Starfreight is already open on the data directory {storage.DataDirectory}; play on there, or close it first.");
+            Console.Error.WriteLine(refused.Message);
             // Started from the desktop's menu there is no console to read that in: a window says it too.
-            AlreadyOpenWindow.Show(storage, log);
-            return AlreadyOpen;
+            if (refused.HeldByAnotherCopy)
+                AlreadyOpenWindow.Show(storage, log);
+            return refused.ExitCode;
         }
+        using var directoryLock = held;
         log.OpenFile(storage.DataDirectory);
         int seed = options.Seed ?? Random.Shared.Next();
         FrameTimes? times;
