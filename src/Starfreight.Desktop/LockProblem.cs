@@ -48,7 +48,7 @@ internal sealed record LockProblem(int ExitCode, string Message)
                 new(Program.LockNotPermitted, $"{Cannot(directory)}this user may not write in it; start with --data-dir on a directory of your own, or make this one this user's."),
             IOException when code == (OperatingSystem.IsWindows() ? WindowsWriteProtected : ReadOnlyFileSystem) =>
                 new(Program.ReadOnlyDisk, $"{Cannot(directory)}it is on a read-only file system, where no game could be saved either; start with --data-dir on one that can be written."),
-            _ => new(Program.LockFailed, $"{Cannot(directory)}{failure.Message}."),
+            _ => new(Program.LockFailed, $"{Cannot(directory)}{failure.Message.TrimEnd('.')}."),
         };
     }
 
