@@ -29,41 +29,30 @@ internal sealed class SettingsFile(IStorage storage, ILog log)
     {
         if (!storage.Exists(Path))
             return null;
-        byte[] bytes;
         try
         {
             using var stream = storage.OpenExisting(Path);
             long length = stream.Length;
             if (length > SettingsText.MaxBytes)
                 throw SettingsText.TooLong(length);
-            bytes = new byte[length];
+            byte[] bytes = new byte[length];
             stream.ReadExactly(bytes);
+            return _held = SettingsText.Read(bytes);
         }
         catch (NotAFileException problem)
         {
-            // Nothing of a window can be in it, and it is not ours to move; the keeper will not replace it either.
+            // Nothing of a window can be in it, and it is not ours to move; the disk will not replace it either.
             log.Error($"The settings could not be read: {problem.Message} The window opens as it does at first.");
-            return null;
         }
         catch (UnusableSettingsException problem)
         {
             SetAside(problem.Message);
-            return null;
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
             SetAside($"it could not be read: {problem.Message}");
-            return null;
         }
-        try
-        {
-            return _held = SettingsText.Read(bytes);
-        }
-        catch (UnusableSettingsException problem)
-        {
-            SetAside(problem.Message);
-            return null;
-        }
+        return null;
     }
 
     /// <summary>Writes the settings whole, as the saves are written: a failed write leaves the old file and is logged.</summary>
