@@ -12,6 +12,9 @@ internal sealed class FramePainting(ShapePainter shapes, TextPainter text, Widge
     /// <summary>Where the canvas sits in the window, for clipping.</summary>
     public Letterbox Box { get; set; } = new(1, System.Numerics.Vector2.Zero);
 
+    /// <summary>The player's choice of large text.</summary>
+    public bool LargeText { get; set; }
+
     /// <summary>
     /// The sky fills the whole window, the bars beside the canvas too, so that a window of another
     /// shape than the canvas is all sky; then only the canvas shows. Filling it all at once costs a
@@ -65,7 +68,7 @@ internal sealed class FramePainting(ShapePainter shapes, TextPainter text, Widge
         if (node.Label is { } label)
         {
             var colour = placed.Dimmed ? label.Color.Fade(0.45f) : label.Color;
-            float size = label.FontSize * MathF.Abs(placed.Scale.Y);
+            float size = TextSizes.Shown(label.FontSize, LargeText) * MathF.Abs(placed.Scale.Y);
             if (view is null && label.Align == TextAlign.Center && node.Parent is { Button: { } owner } parent && ReferenceEquals(owner.Caption, label))
                 rect = widgets.CaptionArea(owner, parent.CanvasRect, rect, label.Text, size, label.Font);
             text.Draw(label.Text, rect, size, label.Align, colour, label.Font);
