@@ -66,8 +66,7 @@ internal sealed class OptionsSettingsConverter : JsonConverter<OptionsSettings>
         var defaults = new OptionsSettings();
         if (root.ValueKind != JsonValueKind.Object)
             return defaults with { Problems = ["they are not a set of choices, so every option has its default."] };
-        int volume = Read(root, "volume", defaults.Volume, problems, (JsonElement e, out int v) =>
-            e.TryGetInt32(out v) && v is >= 0 and <= PlayerOptions.MaxVolume && v % PlayerOptions.VolumeStep == 0, "a volume from 0 to 100 in tens");
+        int volume = Read(root, "volume", defaults.Volume, problems, Volume, "a volume from 0 to 100 in tens");
         bool muted = Read(root, "muted", defaults.Muted, problems, Flag, "true or false");
         bool still = Read(root, "stillSky", defaults.StillSky, problems, Flag, "true or false");
         string size = Read(root, "textSize", OptionsSettings.Normal, problems, (JsonElement e, out string v) =>
@@ -104,6 +103,14 @@ internal sealed class OptionsSettingsConverter : JsonConverter<OptionsSettings>
             return value;
         problems.Add($"\"{name}\" is {Shown(element)}, not {expected}; it has its default.");
         return fallback;
+    }
+
+    private static bool Volume(JsonElement element, out int value)
+    {
+        value = 0;
+        // A value of another kind is no number at all: asked for one, the reader would throw.
+        return element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out value)
+            && value is >= 0 and <= PlayerOptions.MaxVolume && value % PlayerOptions.VolumeStep == 0;
     }
 
     private static bool Flag(JsonElement element, out bool value)

@@ -121,15 +121,18 @@ internal sealed class WindowKeeper
     /// </summary>
     public void Save(WindowUnits units, PlayerOptions options)
     {
+        // Choices as the file had them (or had none, at their defaults) leave the file as it was.
         var chosen = OptionsSettings.Of(options);
+        bool same = chosen == (_loaded?.Options ?? new OptionsSettings());
+        var kept = same ? _loaded?.Options : chosen;
         if (_sizeGiven)
         {
-            if (_loaded is not null || options.Changes > 0)
-                _file.Save((_loaded ?? new WindowSettings(_asked.Width, _asked.Height)) with { Options = chosen });
+            if (!same)
+                _file.Save((_loaded ?? new WindowSettings(_asked.Width, _asked.Height)) with { Options = kept });
             return;
         }
         Note(units);
-        _file.Save(_windowed with { Fullscreen = Fullscreen, Options = chosen });
+        _file.Save(_windowed with { Fullscreen = Fullscreen, Options = kept });
     }
 
     private static bool Fullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
