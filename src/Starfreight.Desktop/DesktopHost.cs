@@ -47,7 +47,8 @@ internal sealed class DesktopHost
         // the game, opens its sound and starts rasterising the first screen's fonts.
         var keeper = new WindowKeeper(new SettingsFile(storage, _log), _options);
         var (width, height) = keeper.OpeningSize;
-        var preparing = Task.Factory.StartNew(() => PrepareGame(storage, seed, width, height), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        var kept = keeper.KeptOptions;
+        var preparing = Task.Factory.StartNew(() => PrepareGame(storage, seed, width, height, kept), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         var icon = WindowIcon.Paint();
         Raylib.InitWindow(width, height, Title);
         bool opened = Raylib.IsWindowReady();
@@ -76,7 +77,7 @@ internal sealed class DesktopHost
         }
         finally
         {
-            keeper.Save(units);
+            keeper.Save(units, game.Platform.Options);
             // Textures, fonts and sounds go before the window and the audio device they live in.
             game.Renderer.Dispose();
             game.Sound.Dispose();
@@ -92,7 +93,7 @@ internal sealed class DesktopHost
     /// The game up to its first screen, built, and what that screen draws started: its planets'
     /// plain spheres and its text sizes. Nothing here touches the window, which is still opening.
     /// </summary>
-    private PreparedGame PrepareGame(IStorage storage, int seed, int width, int height)
+    private PreparedGame PrepareGame(IStorage storage, int seed, int width, int height, OptionsSettings? kept)
     {
         // The first lines of the log, and so the console's opening, fall here, beside the window's.
         _log.Info("Saves are kept in " + storage.DataDirectory);
@@ -102,6 +103,9 @@ internal sealed class DesktopHost
         var sound = new RaylibSound(_log);
         var renderer = new Renderer(_log);
         var platform = new Platform(new SeededRandom(seed), storage, _log, clock, sound, application);
+        sound.Options = platform.Options;
+        // The choices are the player's before the first screen is made: its text and keys follow them.
+        kept?.ApplyTo(platform.Options, _log);
         StarfreightGame.Boot(platform, _options.Start);
         CrashLayout.Install(platform);
         renderer.Prepare(platform, Letterbox.For(width, height));

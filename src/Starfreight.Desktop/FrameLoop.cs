@@ -63,7 +63,7 @@ internal sealed class FrameLoop
     private void Frame()
     {
         var (platform, renderer, clock) = (_game.Platform, _game.Renderer, _game.Clock);
-        _keeper.Frame(_units);
+        _keeper.Frame(_units, platform.Options.Display);
         Times?.FrameStarts();
         float startsAt = (float)Raylib.GetTime();
         var box = _units.Letterbox();

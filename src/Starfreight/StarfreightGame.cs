@@ -29,6 +29,7 @@ public static class StarfreightGame
             WidgetsLayout.Register(platform.Screens);
         platform.WidgetStyle = Theme.Widgets;
         platform.CloseHandler = new CloseGuard(platform).Close;
+        MuteKey.Install(platform);
         platform.Screens.Load(start.FirstScreen);
         GameLoop.OpenRequestedScreen(platform);
     }

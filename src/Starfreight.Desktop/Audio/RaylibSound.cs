@@ -42,10 +42,16 @@ internal sealed class RaylibSound : ISound, IDisposable
         }
     }
 
+    /// <summary>The player's volume and mute, read at each tone; until the game is made, full and on.</summary>
+    public PlayerOptions? Options { get; set; }
+
+    public bool HasDevice => Ready;
+
     public void Play(SoundClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        if (!Ready)
+        float loudness = Options?.Loudness ?? 1;
+        if (loudness <= 0 || !Ready)
             return;
         if (!_loaded.TryGetValue(clip, out var sound))
         {
@@ -54,6 +60,7 @@ internal sealed class RaylibSound : ISound, IDisposable
             Raylib.UnloadWave(wave);
             _loaded[clip] = sound;
         }
+        Raylib.SetSoundVolume(sound, loudness);
         Raylib.PlaySound(sound);
     }
 

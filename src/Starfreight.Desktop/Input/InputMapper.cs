@@ -32,15 +32,16 @@ internal sealed class InputMapper
         _heardOnScreen = onScreen;
 
         bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        bool control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         foreach (var (window, game) in KeyMap.Keys)
         {
-            if (FullscreenKeys.Takes(window))
+            // Ctrl+S saves; it is not S as well.
+            if (FullscreenKeys.Takes(window) || (control && KeyMap.TakenWithControl(window)))
                 continue;
             // A held key repeats, as it does in any text field: the slider and the lists move on.
             if (Raylib.IsKeyPressed(window) || Raylib.IsKeyPressedRepeat(window))
                 input.PressKey(game, shift);
         }
-        bool control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         foreach (var (window, game) in KeyMap.ControlKeys)
         {
             if (control && Raylib.IsKeyPressed(window))

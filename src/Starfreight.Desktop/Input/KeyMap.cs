@@ -35,6 +35,34 @@ internal static class KeyMap
         (KeyboardKey.RightBracket, Key.RightBracket),
         (KeyboardKey.R, Key.R),
         (KeyboardKey.F11, Key.F11),
+        (KeyboardKey.A, Key.A),
+        (KeyboardKey.B, Key.B),
+        (KeyboardKey.C, Key.C),
+        (KeyboardKey.D, Key.D),
+        (KeyboardKey.E, Key.E),
+        (KeyboardKey.F, Key.F),
+        (KeyboardKey.G, Key.G),
+        (KeyboardKey.H, Key.H),
+        (KeyboardKey.K, Key.K),
+        (KeyboardKey.M, Key.M),
+        (KeyboardKey.P, Key.P),
+        (KeyboardKey.S, Key.S),
+        (KeyboardKey.T, Key.T),
+        (KeyboardKey.U, Key.U),
+        (KeyboardKey.V, Key.V),
+        (KeyboardKey.W, Key.W),
+        (KeyboardKey.X, Key.X),
+        (KeyboardKey.Z, Key.Z),
+        (KeyboardKey.Zero, Key.D0),
+        (KeyboardKey.One, Key.D1),
+        (KeyboardKey.Two, Key.D2),
+        (KeyboardKey.Three, Key.D3),
+        (KeyboardKey.Four, Key.D4),
+        (KeyboardKey.Five, Key.D5),
+        (KeyboardKey.Six, Key.D6),
+        (KeyboardKey.Seven, Key.D7),
+        (KeyboardKey.Eight, Key.D8),
+        (KeyboardKey.Nine, Key.D9),
     ];
 
     /// <summary>Keys that count only with a control key held.</summary>
@@ -42,6 +70,9 @@ internal static class KeyMap
     [
         (KeyboardKey.S, Key.CtrlS),
     ];
+
+    /// <summary>Whether the window's key is one that counts with a control key held.</summary>
+    public static bool TakenWithControl(KeyboardKey window) => Array.Exists(ControlKeys, k => k.Window == window);
 
     /// <summary>Keys that count only with an Alt key held.</summary>
     public static readonly (KeyboardKey Window, Key Game)[] AltKeys =

@@ -19,6 +19,7 @@ internal sealed class FrameLook : IFrameVisitor
         _hash.Add(ambientTime);
         _hash.Add(planetsReady);
         _hash.Add(platform.WidgetStyle);
+        _hash.Add(platform.Options.LargeText);
         _ui = platform.Ui;
         FrameWalk.Walk(platform, this);
         return _hash.ToHashCode();

@@ -12,6 +12,12 @@ internal sealed class FramePainting(ShapePainter shapes, TextPainter text, Widge
     /// <summary>Where the canvas sits in the window, for clipping.</summary>
     public Letterbox Box { get; set; } = new(1, System.Numerics.Vector2.Zero);
 
+    /// <summary>How much of its colour a disabled button's text keeps: dim, and still 3:1 on the greyed face.</summary>
+    internal const float DisabledText = 0.55f;
+
+    /// <summary>The player's choice of large text.</summary>
+    public bool LargeText { get; set; }
+
     /// <summary>
     /// The sky fills the whole window, the bars beside the canvas too, so that a window of another
     /// shape than the canvas is all sky; then only the canvas shows. Filling it all at once costs a
@@ -64,8 +70,8 @@ internal sealed class FramePainting(ShapePainter shapes, TextPainter text, Widge
             widgets.Progress(bar, rect);
         if (node.Label is { } label)
         {
-            var colour = placed.Dimmed ? label.Color.Fade(0.45f) : label.Color;
-            float size = label.FontSize * MathF.Abs(placed.Scale.Y);
+            var colour = placed.Dimmed ? label.Color.Fade(DisabledText) : label.Color;
+            float size = TextSizes.Shown(label.FontSize, LargeText) * MathF.Abs(placed.Scale.Y);
             if (view is null && label.Align == TextAlign.Center && node.Parent is { Button: { } owner } parent && ReferenceEquals(owner.Caption, label))
                 rect = widgets.CaptionArea(owner, parent.CanvasRect, rect, label.Text, size, label.Font);
             text.Draw(label.Text, rect, size, label.Align, colour, label.Font);

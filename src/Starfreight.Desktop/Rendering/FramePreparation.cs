@@ -9,6 +9,9 @@ namespace Starfreight.Desktop.Rendering;
 /// </summary>
 internal sealed class FramePreparation(ShapePainter shapes, TextPainter text, WidgetPainter widgets) : IFrameVisitor
 {
+    /// <summary>The player's choice of large text.</summary>
+    public bool LargeText { get; set; }
+
     public void Sky(Sky? sky)
     {
         if (sky is { } shown)
@@ -27,7 +30,7 @@ internal sealed class FramePreparation(ShapePainter shapes, TextPainter text, Wi
         if (node.Sprite is { Image: { Shape: SpriteShape.Planet } planet })
             shapes.PreparePlanet(planet.Variant);
         if (node.Label is { } label)
-            text.Prepare(label.FontSize * MathF.Abs(placed.Scale.Y), label.Font);
+            text.Prepare(TextSizes.Shown(label.FontSize, LargeText) * MathF.Abs(placed.Scale.Y), label.Font);
     }
 
     public void Gui(IReadOnlyList<GuiElement> elements)

@@ -41,7 +41,7 @@ internal static class FrameWalk
     }
 
     /// <summary>A disabled button, or one that only looks so, dims itself and everything on it.</summary>
-    private static bool Dimmed(Node node)
+    internal static bool Dimmed(Node node)
     {
         for (var n = node; n is not null; n = n.Parent)
         {

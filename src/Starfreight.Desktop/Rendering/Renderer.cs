@@ -60,7 +60,7 @@ internal sealed class Renderer : IDisposable
     /// </summary>
     public bool DrawIfChanged(Platform platform, Letterbox box, float time)
     {
-        int look = _look.Of(platform, box, _ambient.Time(time), _shapes.PlanetsReady);
+        int look = _look.Of(platform, box, AmbientTime(platform, time), _shapes.PlanetsReady);
         if (look == _drawn)
             return false;
         Paint(platform, box, time);
@@ -87,7 +87,7 @@ internal sealed class Renderer : IDisposable
         _painted = true;
         Place(platform, box);
         SoftOutline.Pixel = 1f / box.Pixels;
-        _shapes.Time = _ambient.Time(time);
+        _shapes.Time = AmbientTime(platform, time);
         _ambient.FrameStarts();
         Raylib.BeginDrawing();
         // The walk fills the whole window first, with the screen's sky or black; clearing the
@@ -100,6 +100,9 @@ internal sealed class Renderer : IDisposable
         Raylib.EndDrawing();
         _ambient.FrameEnds();
     }
+
+    /// <summary>The clock of the screen's own motion; with a still sky it stands, and the stars and cursors with it.</summary>
+    private float AmbientTime(Platform platform, float time) => platform.Options.StillSky ? 0 : _ambient.Time(time);
 
     /// <summary>
     /// What the 2D camera counts a window unit as. Its transform replaces the one the window
@@ -114,6 +117,7 @@ internal sealed class Renderer : IDisposable
         _text.Box = box;
         _shapes.Box = box;
         _painting.Box = box;
+        _painting.LargeText = _preparation.LargeText = platform.Options.LargeText;
         _widgets.Style = platform.WidgetStyle;
         _widgets.Ui = platform.Ui;
         _gui.Style = platform.WidgetStyle;

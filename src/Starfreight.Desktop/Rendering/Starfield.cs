@@ -15,8 +15,8 @@ internal sealed class Starfield : IDisposable
     private const int Stars = 420;
     private const int Nebulae = 5;
 
-    private static readonly GColor Top = new(0.03f, 0.05f, 0.12f);
-    private static readonly GColor Bottom = new(0.01f, 0.01f, 0.04f);
+    internal static readonly GColor Top = new(0.03f, 0.05f, 0.12f);
+    internal static readonly GColor Bottom = new(0.01f, 0.01f, 0.04f);
     private static readonly GColor[] Hues = [new(0.40f, 0.22f, 0.62f), new(0.10f, 0.38f, 0.50f), new(0.18f, 0.22f, 0.60f), new(0.50f, 0.20f, 0.35f)];
     private static readonly Func<Backdrops.Key, Image> PaintStillAside = PaintStill;
 

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Starfreight.Engine;
+using Starfreight.Screens.Controls;
 
 namespace Starfreight.Desktop.Settings;
 
@@ -9,8 +11,23 @@ namespace Starfreight.Desktop.Settings;
 /// </summary>
 public static class SettingsText
 {
-    /// <summary>The longest settings the game writes: the largest window, as far from the desktop's origin as a place may be.</summary>
-    private static readonly WindowSettings Longest = new(WindowSettings.MaxWidth, WindowSettings.MaxHeight, -WindowSettings.MaxPlace, -WindowSettings.MaxPlace);
+    /// <summary>
+    /// The longest settings the game writes: the largest window, as far from the desktop's origin as
+    /// a place may be, with every option set and every action the player may give a key given the
+    /// longest key name there is, held with Shift.
+    /// </summary>
+    private static readonly WindowSettings Longest = new(WindowSettings.MaxWidth, WindowSettings.MaxHeight,
+        -WindowSettings.MaxPlace, -WindowSettings.MaxPlace, Fullscreen: true,
+        new OptionsSettings(PlayerOptions.MaxVolume, Muted: true, StillSky: true, LargeText: true, EveryKeyGivenTheLongest()));
+
+    private static SortedDictionary<string, string> EveryKeyGivenTheLongest()
+    {
+        string longestKey = KeyRemap.Written(new KeyPress(Enum.GetValues<Key>().MaxBy(k => k.ToString().Length), Shift: true));
+        var keys = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (var action in ControlTable.Rows.SelectMany(row => row.Actions).Where(a => a.Remappable))
+            keys[action.Name!] = longestKey;
+        return keys;
+    }
 
     /// <summary>
     /// The longest file read: eight times the longest the game writes, room for a hand's own

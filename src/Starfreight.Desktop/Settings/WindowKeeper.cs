@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Starfreight.Desktop.Input;
+using Starfreight.Engine;
 
 namespace Starfreight.Desktop.Settings;
 
@@ -17,6 +18,9 @@ internal sealed class WindowKeeper
     private readonly bool _sizeGiven;
     private readonly WindowSettings? _kept;
 
+    /// <summary>What the file held, window and options, whether or not the command line chose the window.</summary>
+    private readonly WindowSettings? _loaded;
+
     /// <summary>The size the window opens for: the one kept, or the command line's.</summary>
     private readonly WindowSettings _asked;
 
@@ -32,10 +36,14 @@ internal sealed class WindowKeeper
     {
         _file = file;
         _sizeGiven = options.WindowGiven;
-        _kept = _sizeGiven ? null : file.Load();
+        _loaded = file.Load();
+        _kept = _sizeGiven ? null : _loaded;
         _asked = _kept ?? new WindowSettings(options.WindowWidth, options.WindowHeight);
         _windowed = _asked;
     }
+
+    /// <summary>The options screen's choices as the file kept them, if it did.</summary>
+    public OptionsSettings? KeptOptions => _loaded?.Options;
 
     /// <summary>The size to open the window at.</summary>
     public (int Width, int Height) OpeningSize => (_asked.Width, _asked.Height);
@@ -65,21 +73,30 @@ internal sealed class WindowKeeper
     private double _notedAt = double.NegativeInfinity;
 
     /// <summary>
-    /// <see cref="FullscreenKeys"/> toggle the whole screen. The windowed size and place are noted when the
+    /// <see cref="FullscreenKeys"/> toggle the whole screen, and the options screen asks for it or for a size. The windowed size and place are noted when the
     /// window is resized or toggled, and once a second besides, since a move sends no event.
     /// </summary>
-    public void Frame(WindowUnits units)
+    public void Frame(WindowUnits units, DisplayChoice display)
     {
-        if (FullscreenKeys.Pressed())
+        ArgumentNullException.ThrowIfNull(display);
+        display.HasWindow = true;
+        if (display.SizeAsked is { } size)
         {
-            Note(units);
-            bool leaving = Fullscreen;
-            Raylib.ToggleBorderlessWindowed();
-            // The window library gives a scaled window back at its size in units taken as pixels.
-            if (leaving && units.ToSystem(_windowed.Width) != _windowed.Width)
-                Raylib.SetWindowSize(_noted.Width, _noted.Height);
+            display.SizeAsked = null;
+            if (Fullscreen)
+                Toggle(units);
+            Raylib.SetWindowSize(units.ToSystem(size.Width), units.ToSystem(size.Height));
+        }
+        bool toggle = FullscreenKeys.Pressed() || (display.FullscreenAsked is { } full && full != Fullscreen);
+        display.FullscreenAsked = null;
+        if (toggle)
+        {
+            Toggle(units);
+            display.Fullscreen = Fullscreen;
             return;
         }
+        display.Fullscreen = Fullscreen;
+        display.Size = (_windowed.Width, _windowed.Height);
         double now = Raylib.GetTime();
         if (Raylib.IsWindowResized() || now - _notedAt >= NoteEvery)
         {
@@ -88,13 +105,34 @@ internal sealed class WindowKeeper
         }
     }
 
-    /// <summary>Keeps the window as it is now for the next start, unless the command line chose it.</summary>
-    public void Save(WindowUnits units)
+    private void Toggle(WindowUnits units)
     {
-        if (_sizeGiven)
-            return;
         Note(units);
-        _file.Save(_windowed with { Fullscreen = Fullscreen });
+        bool leaving = Fullscreen;
+        Raylib.ToggleBorderlessWindowed();
+        // The window library gives a scaled window back at its size in units taken as pixels.
+        if (leaving && units.ToSystem(_windowed.Width) != _windowed.Width)
+            Raylib.SetWindowSize(_noted.Width, _noted.Height);
+    }
+
+    /// <summary>
+    /// Keeps the window as it is now for the next start, unless the command line chose it, and the
+    /// options as they are: a run whose window the command line chose keeps the window the file had.
+    /// </summary>
+    public void Save(WindowUnits units, PlayerOptions options)
+    {
+        // Choices as the file had them (or had none, at their defaults) leave the file as it was.
+        var chosen = OptionsSettings.Of(options);
+        bool same = chosen == (_loaded?.Options ?? new OptionsSettings());
+        var kept = same ? _loaded?.Options : chosen;
+        if (_sizeGiven)
+        {
+            if (!same)
+                _file.Save((_loaded ?? new WindowSettings(_asked.Width, _asked.Height)) with { Options = kept });
+            return;
+        }
+        Note(units);
+        _file.Save(_windowed with { Fullscreen = Fullscreen, Options = kept });
     }
 
     private static bool Fullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();

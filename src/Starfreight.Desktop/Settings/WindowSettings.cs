@@ -4,9 +4,11 @@ namespace Starfreight.Desktop.Settings;
 
 /// <summary>
 /// The window as the player left it: its size and place while windowed, and whether it filled
-/// the screen. A position is absent until the window has had one.
+/// the screen. A position is absent until the window has had one. The options screen's choices
+/// ride along (<see cref="OptionsSettings"/>).
 /// </summary>
-public sealed record WindowSettings(int Width, int Height, int? X = null, int? Y = null, bool Fullscreen = false)
+public sealed record WindowSettings(int Width, int Height, int? X = null, int? Y = null, bool Fullscreen = false,
+    OptionsSettings? Options = null)
 {
     public const int MinWidth = 320, MinHeight = 180, MaxWidth = 7680, MaxHeight = 4320;
 

@@ -19,6 +19,12 @@ public sealed class Button : Part
     /// <summary>Keys that click the button too.</summary>
     public IReadOnlyList<Key> Shortcuts { get; set; } = [];
 
+    /// <summary>
+    /// The keys a gamepad's buttons click it by, where they are not <see cref="Shortcuts"/>: the
+    /// player's own keys are for the keyboard, and the gamepad keeps the game's.
+    /// </summary>
+    public IReadOnlyList<Key>? PadShortcuts { get; set; }
+
     /// <summary>The button's colours in each state, when the window is not to shade its colour by itself.</summary>
     public ButtonFaces? Faces { get; set; }
 
@@ -54,5 +60,5 @@ public sealed class Button : Part
             _listeners[i]();
     }
 
-    internal override Part CloneFor(Node node) => new Button { Node = node, Interactable = Interactable, LooksDisabled = LooksDisabled, Shortcuts = Shortcuts, Faces = Faces, ArrowFocus = ArrowFocus, KeepsEnter = KeepsEnter };
+    internal override Part CloneFor(Node node) => new Button { Node = node, Interactable = Interactable, LooksDisabled = LooksDisabled, Shortcuts = Shortcuts, PadShortcuts = PadShortcuts, Faces = Faces, ArrowFocus = ArrowFocus, KeepsEnter = KeepsEnter };
 }

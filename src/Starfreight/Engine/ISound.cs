@@ -5,6 +5,9 @@ public sealed record SoundClip(string Name, float Frequency, float Seconds);
 
 public interface ISound
 {
+    /// <summary>Whether there is a device to play on; without one the options still keep the player's choices.</summary>
+    bool HasDevice { get; }
+
     void Play(SoundClip clip);
 }
 
@@ -14,6 +17,8 @@ public sealed class SilentSound : ISound
     private readonly List<SoundClip> _played = [];
 
     public IReadOnlyList<SoundClip> Played => _played;
+
+    public bool HasDevice => false;
 
     public void Play(SoundClip clip) => _played.Add(clip);
 }

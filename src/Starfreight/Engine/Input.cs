@@ -48,6 +48,36 @@ public enum Key
 
     /// <summary>Enter with an Alt key held: kept by the window, as <see cref="F11"/> is.</summary>
     AltEnter,
+
+    // The rest of the letters and the digits, for keys the player gives actions.
+    A,
+    B,
+    C,
+    D,
+    E,
+    F,
+    G,
+    H,
+    K,
+    M,
+    P,
+    S,
+    T,
+    U,
+    V,
+    W,
+    X,
+    Z,
+    D0,
+    D1,
+    D2,
+    D3,
+    D4,
+    D5,
+    D6,
+    D7,
+    D8,
+    D9,
 }
 
 /// <summary>
@@ -149,6 +179,9 @@ public sealed class Input
     public int TouchCount => _touches.Count;
 
     public IReadOnlyList<KeyPress> KeysPressed => _keysPressed;
+
+    /// <summary>The keys the player has given actions in place of their own.</summary>
+    public KeyChoices Choices { get; internal set; } = new();
 
     public Touch GetTouch(int index) => _touches[index];
 

@@ -16,6 +16,7 @@ public sealed class Platform
         Application = application;
         Screens = new ScreenManager(this);
         Gui = new Gui(Input);
+        Input.Choices = Options.Keys;
     }
 
     public IRandomSource Random { get; }
@@ -27,6 +28,9 @@ public sealed class Platform
     public ScreenManager Screens { get; }
     public Input Input { get; } = new();
     public Gui Gui { get; }
+
+    /// <summary>The player's choices of sound, sky, text, keys and display.</summary>
+    public PlayerOptions Options { get; } = new();
 
     /// <summary>What the window draws buttons, sliders, bars and windows in; the game sets its own.</summary>
     public WidgetStyle WidgetStyle { get; set; } = WidgetStyle.Plain;

@@ -130,7 +130,7 @@ public sealed class UiEvents
             case UiKeys.Focus:
                 StepFocus(screens, press.Shift ? -1 : 1);
                 return;
-            case UiKeys.Press when !(press.FromPad && focused is not null) && FindShortcut(screens, UiKeys.Press) is { KeepsEnter: true } keeper:
+            case UiKeys.Press when !(press.FromPad && focused is not null) && FindShortcut(screens, UiKeys.Press, press.FromPad) is { KeepsEnter: true } keeper:
                 keeper.Click();
                 return;
             case UiKeys.Press or UiKeys.PressToo when focused is not null:
@@ -143,7 +143,7 @@ public sealed class UiEvents
         // Only the slider's own keys look for a slider on the screen.
         if (press.Key is UiKeys.SliderDown or UiKeys.SliderUp or UiKeys.SliderLeast or UiKeys.SliderMost && KeySlider(screens) is { } slider && StepSlider(slider, press))
             return;
-        FindShortcut(screens, press.Key)?.Click();
+        FindShortcut(screens, press.Key, press.FromPad)?.Click();
     }
 
     private bool CanFocus(Button button) => button.Interactable && !button.Node.Destroyed && button.Node.ActiveInHierarchy && !Blocked(button.Node);
@@ -307,11 +307,11 @@ public sealed class UiEvents
         }
     }
 
-    private Button? FindShortcut(ScreenManager screens, Key key)
+    private Button? FindShortcut(ScreenManager screens, Key key, bool fromPad)
     {
         if (screens.Active is null)
             return null;
-        var shortcut = new ShortcutButton(key);
+        var shortcut = new ShortcutButton(key, fromPad);
         if (Modal is { Destroyed: false } modal)
             NodeWalk.Walk(modal, ref shortcut);
         else
@@ -320,7 +320,7 @@ public sealed class UiEvents
     }
 
     /// <summary>The first button, in the tree's order, that the key is a shortcut of.</summary>
-    private struct ShortcutButton(Key key) : INodeVisitor
+    private struct ShortcutButton(Key key, bool fromPad) : INodeVisitor
     {
         public Button? Found { get; private set; }
 
@@ -328,7 +328,7 @@ public sealed class UiEvents
         {
             if (node.Button is { Interactable: true } button)
             {
-                var shortcuts = button.Shortcuts;
+                var shortcuts = fromPad ? button.PadShortcuts ?? button.Shortcuts : button.Shortcuts;
                 for (int i = 0; i < shortcuts.Count; i++)
                 {
                     if (shortcuts[i] == key)

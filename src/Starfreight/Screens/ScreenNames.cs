@@ -13,11 +13,14 @@ public static class ScreenNames
     public const string OpsInventoryControl = "OpsInventoryControl";
     public const string Log = "Log";
     public const string SaveExitScore = "SaveExitScore";
+    public const string Options = "Options";
+    public const string OptionsKeys = "OptionsKeys";
 
     /// <summary>Every screen, the one the game starts on first.</summary>
     public static IReadOnlyList<string> All { get; } =
     [
         Main, SetGameParameters, LoadGame, NavControlGalaxy, NavControlSolar,
         OpsControlPlanet, SliderBuySell, OpsInventoryControl, Log, SaveExitScore,
+        Options, OptionsKeys,
     ];
 }

@@ -6,6 +6,7 @@ using Starfreight.Screens.NavControlGalaxy;
 using Starfreight.Screens.NavControlSolar;
 using Starfreight.Screens.OpsControlPlanet;
 using Starfreight.Screens.OpsInventoryControl;
+using Starfreight.Screens.Options;
 using Starfreight.Screens.SaveExitScore;
 using Starfreight.Screens.SetGameParameters;
 using Starfreight.Screens.SliderBuySell;
@@ -28,5 +29,7 @@ internal static class ScreenTable
         screens.Register(ScreenNames.OpsInventoryControl, OpsInventoryControlLayout.Build);
         screens.Register(ScreenNames.Log, LogLayout.Build);
         screens.Register(ScreenNames.SaveExitScore, SaveExitScoreLayout.Build);
+        screens.Register(ScreenNames.Options, OptionsLayout.Build);
+        screens.Register(ScreenNames.OptionsKeys, KeysLayout.Build);
     }
 }

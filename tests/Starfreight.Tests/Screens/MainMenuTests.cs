@@ -93,7 +93,7 @@ public sealed class MainMenuTests : IDisposable
 
         Assert.Same(first, GameData.dataControl);
         Assert.Equal(1234f, first.credits);
-        Assert.Same(first.Node, Assert.Single(_host.Screens.KeptAlive.Roots));
+        Assert.Same(first.Node, Assert.Single(_host.Screens.KeptAlive.Roots, n => n.GetBehaviour<GameData>() is not null));
         Assert.Null(_host.Screens.Active!.Roots.FirstOrDefault(n => n.Name == "GameData"));
     }
 }

@@ -16,16 +16,18 @@ public static class ControlTable
     /// <summary>The focus ring's keys and the window's, which no screen's row repeats.</summary>
     public static class EveryScreen
     {
-        public static readonly PlayerAction NextButton = new("the focus ring to the next button", new KeyPress(UiKeys.Focus));
-        public static readonly PlayerAction PreviousButton = new("the focus ring to the previous button", new KeyPress(UiKeys.Focus, Shift: true));
-        public static readonly PlayerAction PressFocused = new("press the button the ring is on", UiKeys.Press, UiKeys.PressToo);
-        public static readonly PlayerAction FullScreen = new("fill the screen and give the window back", Key.F11, Key.AltEnter);
+        public static readonly PlayerAction NextButton = new("the focus ring to the next button", new KeyPress(UiKeys.Focus)) { Fixed = true };
+        public static readonly PlayerAction PreviousButton = new("the focus ring to the previous button", new KeyPress(UiKeys.Focus, Shift: true)) { Fixed = true };
+        public static readonly PlayerAction PressFocused = new("press the button the ring is on", UiKeys.Press, UiKeys.PressToo) { Fixed = true };
+        public static readonly PlayerAction FullScreen = new("fill the screen and give the window back", Key.F11, Key.AltEnter) { Fixed = true };
+        public static readonly PlayerAction Mute = new("sound off and on", Key.M) { Fixed = true };
 
         public static readonly ScreenControls Row = new("Every screen", [],
         [
             new("move the focus ring over the buttons", null, NextButton, PreviousButton),
             PressFocused,
             FullScreen,
+            Mute,
         ]);
     }
 
@@ -43,8 +45,9 @@ public static class ControlTable
         public static readonly PlayerAction NewGame = new("new game", Key.N, Key.Enter);
         public static readonly PlayerAction LoadGame = new("load", Key.L);
         public static readonly PlayerAction Quit = new("quit", Key.Q, Key.Escape);
+        public static readonly PlayerAction Options = new("options", Key.O);
 
-        public static readonly ScreenControls Row = new("Main menu", [ScreenNames.Main], [NewGame, LoadGame, Quit]);
+        public static readonly ScreenControls Row = new("Main menu", [ScreenNames.Main], [NewGame, LoadGame, Options, Quit]);
     }
 
     public static class NewGame
@@ -107,10 +110,10 @@ public static class ControlTable
     public static class Market
     {
         // The arrows move the ring among the offers' buttons, as they do among any buttons that take them.
-        public static readonly PlayerAction RingUp = new("the ring to the offer above", Key.Up);
-        public static readonly PlayerAction RingDown = new("the ring to the offer below", Key.Down);
-        public static readonly PlayerAction RingLeft = new("the ring to the offer on the left", Key.Left);
-        public static readonly PlayerAction RingRight = new("the ring to the offer on the right", Key.Right);
+        public static readonly PlayerAction RingUp = new("the ring to the offer above", Key.Up) { Fixed = true };
+        public static readonly PlayerAction RingDown = new("the ring to the offer below", Key.Down) { Fixed = true };
+        public static readonly PlayerAction RingLeft = new("the ring to the offer on the left", Key.Left) { Fixed = true };
+        public static readonly PlayerAction RingRight = new("the ring to the offer on the right", Key.Right) { Fixed = true };
         public static readonly PlayerAction LeaveOrbit = new("leave orbit", Key.Escape, Key.O);
 
         public static readonly ScreenControls Row = new("Planet market", [ScreenNames.OpsControlPlanet],
@@ -125,17 +128,17 @@ public static class ControlTable
 
     public static class Trade
     {
-        public static readonly PlayerAction OneMore = new("one unit more", UiKeys.SliderUp);
-        public static readonly PlayerAction OneLess = new("one unit less", UiKeys.SliderDown);
-        public static readonly PlayerAction TenMore = new("ten units more", new KeyPress(UiKeys.SliderUp, Shift: true));
-        public static readonly PlayerAction TenLess = new("ten units less", new KeyPress(UiKeys.SliderDown, Shift: true));
-        public static readonly PlayerAction None = new("none", UiKeys.SliderLeast);
-        public static readonly PlayerAction Most = new("the most the rules allow", UiKeys.SliderMost);
+        public static readonly PlayerAction OneMore = new("one unit more", UiKeys.SliderUp) { Fixed = true };
+        public static readonly PlayerAction OneLess = new("one unit less", UiKeys.SliderDown) { Fixed = true };
+        public static readonly PlayerAction TenMore = new("ten units more", new KeyPress(UiKeys.SliderUp, Shift: true)) { Fixed = true };
+        public static readonly PlayerAction TenLess = new("ten units less", new KeyPress(UiKeys.SliderDown, Shift: true)) { Fixed = true };
+        public static readonly PlayerAction None = new("none", UiKeys.SliderLeast) { Fixed = true };
+        public static readonly PlayerAction Most = new("the most the rules allow", UiKeys.SliderMost) { Fixed = true };
         public static readonly PlayerAction Confirm = new("confirm", Key.Enter, Key.Y);
         public static readonly PlayerAction Cancel = new("cancel", Key.Escape, Key.N);
 
         /// <summary>Enter confirms here wherever the ring is, so only the ring's other key presses the offer it is on.</summary>
-        public static readonly PlayerAction ChooseOffer = new("choose the offer the ring is on", UiKeys.PressToo);
+        public static readonly PlayerAction ChooseOffer = new("choose the offer the ring is on", UiKeys.PressToo) { Fixed = true };
 
         public static readonly ScreenControls Row = new("Trade", [ScreenNames.SliderBuySell],
         [
@@ -193,6 +196,45 @@ public static class ControlTable
         public static readonly ScreenControls Row = new("Save and exit", [ScreenNames.SaveExitScore], [Exit]);
     }
 
+    /// <summary>The options' keys stay as they are, so that a player can always find the way back to the game's own.</summary>
+    public static class Options
+    {
+        public static readonly PlayerAction Quieter = new("quieter", Key.LeftBracket) { Fixed = true };
+        public static readonly PlayerAction Louder = new("louder", Key.RightBracket) { Fixed = true };
+        public static readonly PlayerAction StillSky = new("still sky on and off", Key.S) { Fixed = true };
+        public static readonly PlayerAction TextSize = new("large text on and off", Key.T) { Fixed = true };
+        public static readonly PlayerAction Fullscreen = new("fill the screen or not", Key.F) { Fixed = true };
+        public static readonly PlayerAction WindowSize = new("the next window size", Key.W) { Fixed = true };
+        public static readonly PlayerAction Keys = new("the keys", Key.K) { Fixed = true };
+        public static readonly PlayerAction Back = new("back", Key.Escape) { Fixed = true };
+
+        public static readonly ScreenControls Row = new("Options", [ScreenNames.Options],
+        [
+            new("volume down or up", null, Quieter, Louder),
+            StillSky,
+            TextSize,
+            Fullscreen,
+            WindowSize,
+            Keys,
+            Back,
+        ]);
+    }
+
+    public static class OptionsKeys
+    {
+        public static readonly PlayerAction PreviousScreen = new("the previous screen's keys", Key.PageUp) { Fixed = true };
+        public static readonly PlayerAction NextScreen = new("the next screen's keys", Key.PageDown) { Fixed = true };
+        public static readonly PlayerAction Restore = new("restore defaults", Key.D) { Fixed = true };
+        public static readonly PlayerAction Back = new("back", Key.Escape) { Fixed = true };
+
+        public static readonly ScreenControls Row = new("Keys", [ScreenNames.OptionsKeys],
+        [
+            new("another screen's keys", null, PreviousScreen, NextScreen),
+            Restore,
+            Back,
+        ], Note: "press an action's button, then the new key (Esc keeps the old one)");
+    }
+
     /// <summary>The question a close of the window asks over a game with unsaved play.</summary>
     public static class CloseDialog
     {
@@ -229,6 +271,6 @@ public static class ControlTable
     public static IReadOnlyList<ScreenControls> Rows { get; } =
     [
         EveryScreen.Row, MainMenu.Row, NewGame.Row, LoadGame.Row, GalaxyMap.Row, SolarView.Row, Market.Row, Trade.Row,
-        CargoHold.Row, TradeLog.Row, SaveAndExit.Row, CloseDialog.Row, Crash.Row, AlreadyOpen.Row, WidgetBench.Row,
+        CargoHold.Row, TradeLog.Row, SaveAndExit.Row, Options.Row, OptionsKeys.Row, CloseDialog.Row, Crash.Row, AlreadyOpen.Row, WidgetBench.Row,
     ];
 }

@@ -15,8 +15,11 @@ public static class KeyNames
         Key.RightBracket => "]",
         Key.CtrlS => "Ctrl+S",
         Key.AltEnter => "Alt+Enter",
+        >= Key.D0 and <= Key.D9 => Digits[key - Key.D0],
         _ => key.ToString(),
     };
+
+    private static readonly string[] Digits = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
 
     /// <summary>A key with Shift named as the player presses it: "Shift+Left".</summary>
     public static string Of(KeyPress press) => press.Shift ? "Shift+" + Of(press.Key) : Of(press.Key);

@@ -166,7 +166,7 @@ public sealed class NCGButtonEvents : StatusBarEvents
         var keys = input.KeysPressed;
         for (int k = 0; k < keys.Count; k++)
         {
-            var way = StarWay(keys[k]);
+            var way = StarWay(keys[k], Platform.Input.Choices);
             if (way == System.Numerics.Vector2.Zero)
                 continue;
             _markerPoints.Clear();
@@ -179,11 +179,11 @@ public sealed class NCGButtonEvents : StatusBarEvents
     }
 
     /// <summary>The way across the map (y down, as on the canvas) that a key press selects a star in; zero for none.</summary>
-    private static System.Numerics.Vector2 StarWay(KeyPress press) =>
-        ControlTable.GalaxyMap.StarUp.Matches(press) ? new(0, -1)
-        : ControlTable.GalaxyMap.StarDown.Matches(press) ? new(0, 1)
-        : ControlTable.GalaxyMap.StarLeft.Matches(press) ? new(-1, 0)
-        : ControlTable.GalaxyMap.StarRight.Matches(press) ? new(1, 0)
+    private static System.Numerics.Vector2 StarWay(KeyPress press, KeyChoices keys) =>
+        ControlTable.GalaxyMap.StarUp.Matches(press, keys) ? new(0, -1)
+        : ControlTable.GalaxyMap.StarDown.Matches(press, keys) ? new(0, 1)
+        : ControlTable.GalaxyMap.StarLeft.Matches(press, keys) ? new(-1, 0)
+        : ControlTable.GalaxyMap.StarRight.Matches(press, keys) ? new(1, 0)
         : System.Numerics.Vector2.Zero;
 
     public void opsClick() => Moves.RecordAndOpen(Platform, ScreenNames.OpsInventoryControl);

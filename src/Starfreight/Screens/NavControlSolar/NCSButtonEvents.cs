@@ -250,9 +250,9 @@ public sealed class NCSButtonEvents : StatusBarEvents
         var keys = input.KeysPressed;
         for (int i = 0; i < keys.Count; i++)
         {
-            if (ControlTable.SolarView.OrbitOut.Matches(keys[i]))
+            if (ControlTable.SolarView.OrbitOut.Matches(keys[i], input.Choices))
                 return 1;
-            if (ControlTable.SolarView.OrbitIn.Matches(keys[i]))
+            if (ControlTable.SolarView.OrbitIn.Matches(keys[i], input.Choices))
                 return -1;
         }
         return null;

@@ -74,7 +74,11 @@ public static class UiKit
         var node = Node(scene, parent, name, rect);
         var button = node.AddButton();
         if (does is not null)
-            button.Shortcuts = does.Shortcuts;
+        {
+            button.Shortcuts = does.ShortcutsIn(scene.Platform.Input.Choices);
+            if (!button.Shortcuts.SequenceEqual(does.Shortcuts))
+                button.PadShortcuts = does.Shortcuts;
+        }
         if (fill is { } colour)
             node.AddSprite(new SpriteImage(SpriteShape.Panel), colour);
         Label(scene, node, "Text", new Rect(0, 0, rect.Width, rect.Height), caption,

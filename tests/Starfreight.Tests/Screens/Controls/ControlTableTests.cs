@@ -59,7 +59,7 @@ public class ControlTableTests
         var input = new Input();
         input.PressKey(key, shift);
 
-        Assert.Equal(acts, action.Matches(new KeyPress(key, shift)));
+        Assert.Equal(acts, action.Matches(new KeyPress(key, shift), new KeyChoices()));
         Assert.Equal(acts, action.WasPressed(input));
     }
 }

@@ -42,6 +42,8 @@ public class ControlsCoverageTests
         new("the cargo hold", ControlTable.CargoHold.Row, () => Opened(ScreenNames.OpsInventoryControl)),
         new("a long trade log, scrolled to its middle", ControlTable.TradeLog.Row, ScrolledLog),
         new("the save-and-exit screen", ControlTable.SaveAndExit.Row, () => Opened(ScreenNames.SaveExitScore)),
+        new("the options, the volume half way", ControlTable.Options.Row, () => HalfVolume(Opened(ScreenNames.Options, inGame: false))),
+        new("the keys", ControlTable.OptionsKeys.Row, () => Opened(ScreenNames.OptionsKeys, inGame: false)),
         new("the close question over the map", ControlTable.CloseDialog.Row, AskedToClose),
         new("the crash screen", ControlTable.Crash.Row, Crashed),
         new("the second copy's notice", ControlTable.AlreadyOpen.Row, AlreadyOpen),
@@ -92,7 +94,7 @@ public class ControlsCoverageTests
             foreach (bool shift in (bool[])[false, true])
             {
                 var press = new KeyPress(key, shift);
-                if (Actions(situation.Row).Any(a => a.Matches(press)))
+                if (Actions(situation.Row).Any(a => a.Matches(press, new KeyChoices())))
                     continue;
                 string after = Played(situation, press);
                 if (after != untouched)
@@ -160,6 +162,8 @@ public class ControlsCoverageTests
         var ui = host.Platform.Ui;
         text.AppendLine(CultureInfo.InvariantCulture, $"screen {host.Screen} next {host.Screens.PendingScreen} quit {host.Application.QuitRequested} crashed {host.Application.Crashed}");
         text.AppendLine(CultureInfo.InvariantCulture, $"focus {ui.Focused?.Node.Name} modal {ui.Modal?.Name} sounds {host.Sound.Played.Count}");
+        var options = host.Platform.Options;
+        text.AppendLine(CultureInfo.InvariantCulture, $"options {options.Volume} {options.Muted} {options.StillSky} {options.LargeText} {options.Display.FullscreenAsked} {options.Display.SizeAsked} {string.Join(",", options.Keys.Chosen)}");
         if (host.Platform.Storage is MemoryStorage disk)
         {
             foreach (string path in disk.Paths.Order(StringComparer.Ordinal))
@@ -224,6 +228,12 @@ public class ControlsCoverageTests
         }
         driver.Open(screen);
         return driver.Host;
+    }
+
+    private static HeadlessHost HalfVolume(HeadlessHost host)
+    {
+        host.Platform.Options.Volume = PlayerOptions.MaxVolume / 2;
+        return host;
     }
 
     /// <summary>The best run known starts here; the selection is on another star, which the run's key takes it from.</summary>

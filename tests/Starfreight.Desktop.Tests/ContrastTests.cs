@@ -1,0 +1,116 @@
+using System.Globalization;
+using Starfreight.Desktop.Rendering;
+using Starfreight.Engine;
+using Starfreight.Screens;
+using Starfreight.State;
+using Starfreight.TestKit;
+using GColor = Starfreight.Engine.Color;
+
+namespace Starfreight.Desktop.Tests;
+
+/// <summary>
+/// Every label of every screen in the screen table, in a game in orbit round a market, reads against
+/// what lies under it: the panels and button faces it is on, as the window paints them, over the
+/// sky's brightest and darkest. Text needs 4.5:1, large text and a disabled button's text 3:1.
+/// </summary>
+[Collection(ShadowCollection.Name)]
+public class ContrastTests
+{
+    /// <summary>Large text: 24 canvas units, or bold from 19.</summary>
+    private static bool Large(Label label) => label.FontSize >= 24 || (label.FontSize >= 19 && label.Font == Starfreight.Screens.Ui.Theme.BoldFont);
+
+    public static TheoryData<string> AllScreens => [.. ScreenNames.All];
+
+    [Theory]
+    [MemberData(nameof(AllScreens))]
+    public void Every_label_reads_against_what_lies_under_it(string screen)
+    {
+        var driver = new ScreenDriver(new SeededRandom(5), new MemoryStorage());
+        try
+        {
+            InOrbit(driver.Game);
+            driver.Open(screen);
+            driver.Host.Frames(2);
+            var short_ = new List<string>();
+            driver.Host.Screens.Active!.Walk(node =>
+            {
+                if (node.Label is not { } label || string.IsNullOrWhiteSpace(label.Text) || !node.ActiveInHierarchy)
+                    return;
+                bool dimmed = FrameWalk.Dimmed(node);
+                float needed = Large(label) || dimmed ? 3f : 4.5f;
+                var text = dimmed ? label.Color.Fade(FramePainting.DisabledText) : label.Color;
+                foreach (var sky in (GColor[])[Starfield.Top, Starfield.Bottom])
+                {
+                    var under = Under(node, sky);
+                    float ratio = Ratio(Over(text, under), under);
+                    if (ratio < needed)
+                        short_.Add(string.Create(CultureInfo.InvariantCulture, $"{Path(node)} '{label.Text}': {ratio:F2}:1, needs {needed}:1"));
+                }
+            });
+            Assert.True(short_.Count == 0, $"On {screen}, labels that do not read:\n" + string.Join("\n", short_.Distinct()));
+        }
+        finally
+        {
+            GameData.dataControl = null;
+        }
+    }
+
+    [Fact]
+    public void The_measure_is_the_one_of_the_guidelines()
+    {
+        Assert.Equal(21f, Ratio(new GColor(1, 1, 1), new GColor(0, 0, 0)), 2);
+        Assert.Equal(1f, Ratio(new GColor(0.5f, 0.5f, 0.5f), new GColor(0.5f, 0.5f, 0.5f)), 3);
+        Assert.Equal(4.48f, Ratio(new GColor(0.4667f, 0.4667f, 0.4667f), new GColor(1, 1, 1)), 1);
+    }
+
+    /// <summary>What the window paints under the node: the sky, then each panel and button face from the root down.</summary>
+    private static GColor Under(Node node, GColor sky)
+    {
+        var chain = new List<Node>();
+        for (var n = node.Parent; n is not null; n = n.Parent)
+            chain.Add(n);
+        chain.Reverse();
+        var under = sky;
+        foreach (var n in chain)
+        {
+            if (n.Button is { } button)
+            {
+                var fill = button.Faces?.Idle ?? (n.Sprite is { Image.Shape: SpriteShape.Panel } own ? own.Color : WidgetPainter.ButtonFill);
+                if (!button.Interactable || button.LooksDisabled)
+                {
+                    float grey = (fill.R + fill.G + fill.B) / 3;
+                    fill = new GColor(grey, grey, grey, fill.A * 0.5f);
+                }
+                under = Over(fill, under);
+            }
+            else if (n.Sprite is { Image.Shape: SpriteShape.Panel } panel)
+            {
+                under = Over(panel.Color, under);
+            }
+        }
+        return under;
+    }
+
+    private static GColor Over(GColor top, GColor under) =>
+        new(top.R * top.A + under.R * (1 - top.A), top.G * top.A + under.G * (1 - top.A), top.B * top.A + under.B * (1 - top.A));
+
+    private static float Ratio(GColor a, GColor b)
+    {
+        float la = Luminance(a), lb = Luminance(b);
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+    }
+
+    private static float Luminance(GColor c) => 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
+
+    private static float Linear(float channel) => channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+
+    private static string Path(Node node) => node.Parent is null ? node.Name : Path(node.Parent) + "/" + node.Name;
+
+    private static void InOrbit(GameData game)
+    {
+        game.StartNewGame();
+        game.currentStar = game.galaxy.First(s => s.planets.Any(p => p.sellList.Count > 0));
+        game.currentPlanet = game.currentStar.planets.FindIndex(p => p.sellList.Count > 0);
+        game.LastScene = ScreenNames.NavControlGalaxy;
+    }
+}
