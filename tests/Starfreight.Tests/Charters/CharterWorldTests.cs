@@ -70,24 +70,25 @@ public class CharterWorldTests
     }
 
     [Fact]
-    public void Play_after_the_opening_draws_on_from_where_the_opening_stopped()
+    public void A_star_s_orbits_come_from_its_own_stream_of_the_code_whatever_order_the_stars_are_entered_in()
     {
         foreach (var code in Codes(seed: 8, count: 20))
         {
-            var world = CharterWorld.Open(code);
-            var replayed = new Pcg32Random((ulong)code.Value);
-            NewGameSetup.StartNewGame(new Ship(), replayed);
+            var forwards = CharterWorld.Open(code);
+            var backwards = CharterWorld.Open(code);
+            int[] order = [.. Enumerable.Range(0, Limits.GalaxyStars)];
+            new Random((int)code.Value).Shuffle(order);
+            for (int i = 0; i < Limits.GalaxyStars; i++)
+                OrbitAssignment.AssignOrbits(forwards.Galaxy[i], forwards.Orbits(i));
+            foreach (int i in order)
+                OrbitAssignment.AssignOrbits(backwards.Galaxy[i], CharterDraws.Orbits(code, i));
 
-            var star = world.Ship.CurrentStarOrThrow();
-            OrbitAssignment.AssignOrbits(star, world.Random);
-            int[] afterEntry = [.. Enumerable.Range(0, 8).Select(_ => world.Random.Range(0, 1 << 30))];
-
-            var twin = CharterWorld.Open(code);
-            OrbitAssignment.AssignOrbits(twin.Ship.CurrentStarOrThrow(), replayed);
-            Assert.Equal(star.planets.Select(p => p.orbit), twin.Ship.CurrentStarOrThrow().planets.Select(p => p.orbit));
-            Assert.Equal(afterEntry, Enumerable.Range(0, 8).Select(_ => replayed.Range(0, 1 << 30)));
+            Assert.Equal(Orbits(forwards), Orbits(backwards));
+            Assert.DoesNotContain(-1, Orbits(forwards));
         }
     }
+
+    private static int[] Orbits(CharterWorld world) => [.. world.Galaxy.SelectMany(s => s.planets).Select(p => p.orbit)];
 
     private static List<GalaxyCode> Codes(int seed, int count)
     {
