@@ -1,4 +1,6 @@
+using System.Security.Cryptography;
 using Starfreight.Charters;
+using Starfreight.Charters.Par;
 using Starfreight.Engine;
 using Starfreight.State;
 using Starfreight.WorldGen;
@@ -86,6 +88,28 @@ public class CharterWorldTests
             Assert.Equal(Orbits(forwards), Orbits(backwards));
             Assert.DoesNotContain(-1, Orbits(forwards));
         }
+    }
+
+    /// <summary>Codes and lengths, with the par's moves and credits and the first 32 hex digits of the SHA-256 of the player file its world saves to after its play.</summary>
+    public static TheoryData<string, int, int, float, string> Pars => new()
+    {
+        { "0000-0000", 10, 283, 2438474.75f, "dae53233af4aece1e5ab22e3217f05f4" },
+        { "ZFYB-8DEK", 30, 604, 6601596f, "de0eea5ed12f0300fde31c56bfb616d1" },
+        { "ZZZZ-ZZZC", 60, 1549, 8847456f, "0f714924d746c3282bc62327300026db" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pars))]
+    public void A_code_and_a_length_name_the_same_par_and_the_same_world_after_it_forever(string code, int length, int moves, float credits, string digest)
+    {
+        // The saved world holds every orbit the par's entries drew, every market and the hold.
+        var world = CharterWorld.Open(GalaxyCode.Parse(code));
+
+        var par = ParPlanner.Play(world, length);
+
+        string saved = Convert.ToHexStringLower(SHA256.HashData(ParReplay.SavedBytes(world.Ship, world.Galaxy, [])))[..32];
+        Assert.Equal((moves, credits), (par.Moves.Count, par.Credits));
+        Assert.Equal(digest, saved);
     }
 
     private static int[] Orbits(CharterWorld world) => [.. world.Galaxy.SelectMany(s => s.planets).Select(p => p.orbit)];
