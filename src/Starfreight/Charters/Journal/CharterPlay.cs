@@ -190,7 +190,7 @@ public sealed class CharterPlay
     private string? TradeRefusal(int offer, bool isPurchase)
     {
         if (Ended)
-            return "the charter has ended";
+            return "the charter has ended, and no move follows its end";
         if (Orbiting < 0)
             return "the ship is in orbit round no planet";
         var planet = Ship.Planet(Orbiting);
@@ -208,5 +208,5 @@ public sealed class CharterPlay
 
     private static MoveResult Refused(string why) => MoveResult.Refused(why);
 
-    private static MoveResult Over() => MoveResult.Refused("the charter has ended");
+    private static MoveResult Over() => MoveResult.Refused("the charter has ended, and no move follows its end");
 }
