@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
+using Starfreight.Charters;
 using Starfreight.Charters.Par;
-using Starfreight.Engine;
 using Starfreight.State;
 
 namespace Starfreight.Benchmarks;
@@ -25,7 +25,7 @@ public class ParBenchmarks
     public float Par()
     {
         var world = WorldCopy.Of(_opening.galaxy, _opening.Ship, _opening.transactionLogEntries);
-        return ParPlanner.Play(world.Galaxy, world.Ship, new SeededRandom(Seed), world.Ship.starDate + StarDates).Credits;
+        return ParPlanner.Play(world.Galaxy, world.Ship, GalaxyCode.FromValue(Seed), world.Ship.starDate + StarDates).Credits;
     }
 
     /// <summary>Not a budget: the copy's share of <see cref="Par"/>, for scale.</summary>

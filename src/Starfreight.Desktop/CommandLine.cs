@@ -50,7 +50,7 @@ internal static class CommandLine
         return (new DesktopOptions(result.GetValue(o.DataDirectory)!, result.GetValue(o.Seed), window.Width, window.Height,
             result.GetValue(o.Uncapped), result.GetValue(o.Widgets), result.GetValue(o.Frames), result.GetValue(o.Open),
             result.GetValue(o.Multisample), result.GetValue(o.FrameTimes), result.GetValue(o.Icon),
-            WindowGiven: result.GetResult(o.Window) is { Implicit: false }), 0);
+            WindowGiven: result.GetResult(o.Window) is { Implicit: false }, VerifyJournal: result.GetValue(o.Verify)), 0);
     }
 
     private static void WriteUsage(Options o, TextWriter to) =>
@@ -96,6 +96,12 @@ internal static class CommandLine
                 ? Value(r) : Refuse<string?>(r, $"--icon wants a file ending in {string.Join(", ", IconFile.Extensions)}, not '{Value(r)}'."),
         };
 
+        public readonly Option<string?> Verify = new("--verify")
+        {
+            HelpName = "JOURNAL",
+            Description = "Replay a charter's journal through the rules and print its verified result line, or the first move at fault, and end",
+        };
+
         public readonly Option<int?> Frames = new("--frames")
         {
             HelpName = "N",
@@ -124,7 +130,7 @@ internal static class CommandLine
 
         public Options()
         {
-            foreach (var option in new Option[] { DataDirectory, Seed, Window, Uncapped, Multisample, Widgets, Frames, Open, FrameTimes, Icon })
+            foreach (var option in new Option[] { DataDirectory, Seed, Window, Uncapped, Multisample, Widgets, Frames, Open, FrameTimes, Icon, Verify })
                 Root.Options.Add(option);
             // The game's own version is printed, whatever else is on the line.
             Root.Options.Remove(Root.Options.OfType<VersionOption>().Single());

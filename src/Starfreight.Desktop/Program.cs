@@ -28,6 +28,10 @@ internal static class Program
             return exitCode;
         }
 
+        // A verification needs neither the window's library nor a display.
+        if (options.VerifyJournal is { } journal)
+            return JournalVerification.Run(journal, Console.Out, Console.Error);
+
         if (!WindowLibrary.TryLoad(out string missing))
         {
             Console.Error.WriteLine(missing);

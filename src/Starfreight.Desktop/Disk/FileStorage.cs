@@ -26,7 +26,10 @@ public sealed class FileStorage : IStorage
         return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
     }
 
-    public Stream OpenExisting(string path)
+    public Stream OpenExisting(string path) => OpenForReading(path);
+
+    /// <summary>Opens a regular file anywhere for reading, without blocking; <see cref="NotAFileException"/> when a directory, a pipe or a device stands there.</summary>
+    public static Stream OpenForReading(string path)
     {
         if (Directory.Exists(path))
             throw new NotAFileException(path, "is a directory");

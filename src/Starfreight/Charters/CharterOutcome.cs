@@ -20,6 +20,21 @@ public sealed record CharterOutcome(
     ParResult Par,
     DateOnly UtcDate)
 {
+    /// <summary>
+    /// The outcome of the charter whose journal is <paramref name="journalBytes"/>, ended on
+    /// <paramref name="utcDate"/>: the journal read and replayed (<see cref="JournalReplay"/>), the
+    /// par played on a fresh world of its code for its length, and the result line of both.
+    /// </summary>
+    /// <exception cref="JournalException">The bytes are not a journal; the message says why.</exception>
+    public static CharterOutcome Of(ReadOnlySpan<byte> journalBytes, DateOnly utcDate)
+    {
+        var journal = JournalReader.Read(journalBytes);
+        var verdict = JournalReplay.Verify(journal);
+        var par = ParPlanner.Play(CharterWorld.Open(journal.Code), journal.Length);
+        var line = Starfreight.Charters.Journal.ResultLine.Of(journal, journalBytes, verdict);
+        return new CharterOutcome(journal, verdict.MovesInPlay, verdict.Credits, verdict.Verified, verdict.ResumedFromEarlierPoint, line.Text, par, utcDate);
+    }
+
     /// <summary>The score as a share of par: 1 at par; 0 when the par made nothing to share.</summary>
     public float ShareOfPar => Par.Credits > 0 ? Credits / Par.Credits : 0;
 }

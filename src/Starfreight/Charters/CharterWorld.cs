@@ -7,16 +7,18 @@ namespace Starfreight.Charters;
 /// <summary>
 /// A charter's world at its opening: the galaxy its code names and the ship of a new game in it,
 /// made by the classic game's own new-game rules, with every draw from a <see cref="Pcg32Random"/>
-/// seeded by the code's number.
+/// seeded by the code's number. Nothing the charter draws after the opening comes from that
+/// generator: a star's orbits on its first entry come from <see cref="CharterDraws.Orbits"/>, the
+/// solar view's placements from <see cref="CharterDraws.SolarView"/>, so a journal of the player's
+/// moves replays the run whatever order the stars were entered in.
 /// </summary>
 public sealed class CharterWorld
 {
-    private CharterWorld(GalaxyCode code, Ship ship, List<StarData> galaxy, IRandomSource random)
+    private CharterWorld(GalaxyCode code, Ship ship, List<StarData> galaxy)
     {
         Code = code;
         Ship = ship;
         Galaxy = galaxy;
-        Random = random;
     }
 
     public GalaxyCode Code { get; }
@@ -26,18 +28,14 @@ public sealed class CharterWorld
 
     public List<StarData> Galaxy { get; }
 
-    /// <summary>
-    /// The code's generator, just past the opening's draws. Everything the charter draws after the
-    /// opening (a star's orbits on its first entry, the solar view's placements) continues this one
-    /// stream, in the order play makes the draws, so a journal of the player's moves replays the run.
-    /// </summary>
-    public IRandomSource Random { get; }
+    /// <summary>The stream star <paramref name="star"/>'s orbits are drawn from on its first entry: <see cref="CharterDraws.Orbits"/> of the code.</summary>
+    public IRandomSource Orbits(int star) => CharterDraws.Orbits(Code, star);
 
     public static CharterWorld Open(GalaxyCode code)
     {
         var random = new Pcg32Random((ulong)code.Value);
         var ship = new Ship();
         var galaxy = NewGameSetup.StartNewGame(ship, random);
-        return new CharterWorld(code, ship, galaxy, random);
+        return new CharterWorld(code, ship, galaxy);
     }
 }

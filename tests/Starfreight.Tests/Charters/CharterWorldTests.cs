@@ -1,4 +1,6 @@
+using System.Security.Cryptography;
 using Starfreight.Charters;
+using Starfreight.Charters.Par;
 using Starfreight.Engine;
 using Starfreight.State;
 using Starfreight.WorldGen;
@@ -70,24 +72,47 @@ public class CharterWorldTests
     }
 
     [Fact]
-    public void Play_after_the_opening_draws_on_from_where_the_opening_stopped()
+    public void A_star_s_orbits_come_from_its_own_stream_of_the_code_whatever_order_the_stars_are_entered_in()
     {
         foreach (var code in Codes(seed: 8, count: 20))
         {
-            var world = CharterWorld.Open(code);
-            var replayed = new Pcg32Random((ulong)code.Value);
-            NewGameSetup.StartNewGame(new Ship(), replayed);
+            var forwards = CharterWorld.Open(code);
+            var backwards = CharterWorld.Open(code);
+            int[] order = [.. Enumerable.Range(0, Limits.GalaxyStars)];
+            new Random((int)code.Value).Shuffle(order);
+            for (int i = 0; i < Limits.GalaxyStars; i++)
+                OrbitAssignment.AssignOrbits(forwards.Galaxy[i], forwards.Orbits(i));
+            foreach (int i in order)
+                OrbitAssignment.AssignOrbits(backwards.Galaxy[i], CharterDraws.Orbits(code, i));
 
-            var star = world.Ship.CurrentStarOrThrow();
-            OrbitAssignment.AssignOrbits(star, world.Random);
-            int[] afterEntry = [.. Enumerable.Range(0, 8).Select(_ => world.Random.Range(0, 1 << 30))];
-
-            var twin = CharterWorld.Open(code);
-            OrbitAssignment.AssignOrbits(twin.Ship.CurrentStarOrThrow(), replayed);
-            Assert.Equal(star.planets.Select(p => p.orbit), twin.Ship.CurrentStarOrThrow().planets.Select(p => p.orbit));
-            Assert.Equal(afterEntry, Enumerable.Range(0, 8).Select(_ => replayed.Range(0, 1 << 30)));
+            Assert.Equal(Orbits(forwards), Orbits(backwards));
+            Assert.DoesNotContain(-1, Orbits(forwards));
         }
     }
+
+    /// <summary>Codes and lengths, with the par's moves and credits and the first 32 hex digits of the SHA-256 of the player file its world saves to after its play.</summary>
+    public static TheoryData<string, int, int, float, string> Pars => new()
+    {
+        { "0000-0000", 10, 283, 2438474.75f, "dae53233af4aece1e5ab22e3217f05f4" },
+        { "ZFYB-8DEK", 30, 604, 6601596f, "de0eea5ed12f0300fde31c56bfb616d1" },
+        { "ZZZZ-ZZZC", 60, 1549, 8847456f, "0f714924d746c3282bc62327300026db" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pars))]
+    public void A_code_and_a_length_name_the_same_par_and_the_same_world_after_it_forever(string code, int length, int moves, float credits, string digest)
+    {
+        // The saved world holds every orbit the par's entries drew, every market and the hold.
+        var world = CharterWorld.Open(GalaxyCode.Parse(code));
+
+        var par = ParPlanner.Play(world, length);
+
+        string saved = Convert.ToHexStringLower(SHA256.HashData(ParReplay.SavedBytes(world.Ship, world.Galaxy, [])))[..32];
+        Assert.Equal((moves, credits), (par.Moves.Count, par.Credits));
+        Assert.Equal(digest, saved);
+    }
+
+    private static int[] Orbits(CharterWorld world) => [.. world.Galaxy.SelectMany(s => s.planets).Select(p => p.orbit)];
 
     private static List<GalaxyCode> Codes(int seed, int count)
     {

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Starfreight.Charters.Par;
+using Starfreight.Charters;
 using Starfreight.Tests.Play;
 using Xunit.Abstractions;
 
@@ -27,7 +27,7 @@ public class ParAgainstTradersTests(ITestOutputHelper output)
         for (int seed = 1; seed <= Seeds; seed++)
         {
             var world = ParReplay.Opening(seed);
-            par[seed - 1] = ParPlanner.Play(world.galaxy, world.Ship, world.Random, world.starDate + length).Credits;
+            par[seed - 1] = ParReplay.Par(world, GalaxyCode.FromValue(seed), length).Credits;
             trader[seed - 1] = TraderScore(seed, length);
         }
 

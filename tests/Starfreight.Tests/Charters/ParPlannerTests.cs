@@ -1,5 +1,5 @@
+using Starfreight.Charters;
 using Starfreight.Charters.Par;
-using Starfreight.Engine;
 using Starfreight.State;
 using Starfreight.Charters.Journal;
 using static Starfreight.Charters.Journal.CharterMoveKind;
@@ -26,7 +26,7 @@ public class ParPlannerTests
     private static World Trader() => new World().Credits(10_000).TonnageMax(500);
 
     private static ParResult Play(World world, float endDate) =>
-        ParPlanner.Play(world.Galaxy, world.Ship, new SeededRandom(1), endDate);
+        ParPlanner.Play(world.Galaxy, world.Ship, GalaxyCode.FromValue(1), endDate);
 
     /// <summary>The par's moves of play, without the end every play closes with.</summary>
     private static (CharterMoveKind, int Star, int Planet, int Offer, int Units)[] Steps(ParResult result, int count = int.MaxValue)
@@ -156,15 +156,15 @@ public class ParPlannerTests
     [Theory]
     [InlineData(3)]
     [InlineData(11)]
-    public void The_par_is_the_same_whatever_its_random_source_draws(int seed)
+    public void The_par_is_the_same_whatever_orbits_the_stars_are_given(int seed)
     {
-        // Only the orbits are drawn, and no trade depends on them.
+        // Only the orbits are drawn, and no trade depends on them: two codes' orbit streams on one galaxy.
         var opening = ParReplay.Opening(seed);
         var one = WorldCopy.Of(opening.galaxy, opening.Ship, []);
         var other = WorldCopy.Of(opening.galaxy, opening.Ship, []);
 
-        var first = ParPlanner.Play(one.Galaxy, one.Ship, new SeededRandom(1), 30);
-        var second = ParPlanner.Play(other.Galaxy, other.Ship, new SeededRandom(2), 30);
+        var first = ParPlanner.Play(one.Galaxy, one.Ship, GalaxyCode.FromValue(1), 30);
+        var second = ParPlanner.Play(other.Galaxy, other.Ship, GalaxyCode.FromValue(2), 30);
 
         Assert.Equal(first.Moves, second.Moves);
         Assert.NotEqual(one.Galaxy.Select(s => s.planets[0].orbit), other.Galaxy.Select(s => s.planets[0].orbit));

@@ -14,18 +14,19 @@ namespace Starfreight.Tests.Charters;
 /// <summary>
 /// The par's moves made again by a store, with the calls the screens make for them: the galaxy
 /// map's jump and the solar view's arrival, the solar view's pick of a planet and Enter Orbit, the
-/// trade screen's limits and Yes.
+/// trade screen's limits and Yes. An arrival draws a star's orbits as a charter does, from the
+/// star's own stream of the charter's code.
 /// </summary>
 internal static class ParReplay
 {
     /// <summary>A charter's opening: a new game from the seed, in a store of its own.</summary>
     public static GameData Opening(int seed) => Games.New(seed);
 
-    /// <summary>The opening of the charter a code names, in a store of its own that draws from the code's generator.</summary>
+    /// <summary>The opening of the charter a code names, in a store of its own; its random source is never drawn from, as a charter's orbits come from their own streams.</summary>
     public static GameData Opening(GalaxyCode code)
     {
         var world = CharterWorld.Open(code);
-        return new GameData(world.Random, new NoStorage(), new MemoryLog())
+        return new GameData(new ScriptedRandom(), new NoStorage(), new MemoryLog())
         {
             galaxy = world.Galaxy,
             starDate = world.Ship.starDate,
@@ -38,23 +39,35 @@ internal static class ParReplay
         };
     }
 
-    /// <summary>The openings the par is played from: new games from seeds 1 to <paramref name="seeds"/>, then the charters of <paramref name="codes"/> codes spread over all there are.</summary>
-    public static IEnumerable<(string Name, Func<GameData> Open)> Openings(int seeds, int codes)
+    /// <summary>
+    /// The openings the par is played from: new games from seeds 1 to <paramref name="seeds"/>, their
+    /// orbits drawn as the charter of the code with the seed's number would draw them, then the
+    /// charters of <paramref name="codes"/> codes spread over all there are.
+    /// </summary>
+    public static IEnumerable<(string Name, GalaxyCode Code, Func<GameData> Open)> Openings(int seeds, int codes)
     {
         for (int seed = 1; seed <= seeds; seed++)
         {
             int s = seed;
-            yield return ($"seed {s}", () => Opening(s));
+            yield return ($"seed {s}", GalaxyCode.FromValue(s), () => Opening(s));
         }
         for (int i = 0; i < codes; i++)
         {
             var code = GalaxyCode.FromValue(GalaxyCode.Count / codes * i + i);
-            yield return ($"code {code}", () => Opening(code));
+            yield return ($"code {code}", code, () => Opening(code));
         }
     }
 
-    /// <summary>Makes <paramref name="move"/> in <paramref name="game"/>; why the screens or the rules would not make it, or null when they did.</summary>
-    public static string? Make(GameData game, CharterMove move)
+    /// <summary>The par of a charter of <paramref name="length"/> star dates played on <paramref name="game"/>'s world.</summary>
+    public static ParResult Par(GameData game, GalaxyCode code, float length) =>
+        ParPlanner.Play(game.galaxy, game.Ship, code, game.starDate + length);
+
+    /// <summary>The solar view's arrival at the store's star, its orbits drawn from the star's own stream of <paramref name="code"/>.</summary>
+    public static void Arrive(GameData game, GalaxyCode code) =>
+        Arrival.ArriveAt(game.currentStar!, game.starDate, CharterDraws.Orbits(code, game.galaxy.IndexOf(game.currentStar!)));
+
+    /// <summary>Makes <paramref name="move"/> in <paramref name="game"/>, a charter on <paramref name="code"/>; why the screens or the rules would not make it, or null when they did.</summary>
+    public static string? Make(GameData game, GalaxyCode code, CharterMove move)
     {
         int here = game.galaxy.IndexOf(game.currentStar!);
         switch (move.Kind)
@@ -66,13 +79,13 @@ internal static class ParReplay
                 if (to.numOfPlanets < 1)
                     return "a star without planets cannot be flown to";
                 Travel.Jump(game.Ship, to, Travel.JumpCost(game.currentStar!, to));
-                game.ArriveAtCurrentStar();
+                Arrive(game, code);
                 return null;
             case CharterMoveKind.EnterOrbit:
                 if (move.Star != here)
                     return $"orbit at star {move.Star} asked at star {here}";
                 // The solar view opens on the way: after leaving another orbit, or from the galaxy map.
-                game.ArriveAtCurrentStar();
+                Arrive(game, code);
                 if (move.Planet < 0 || move.Planet >= game.currentStar!.planets.Count)
                     return $"there is no planet {move.Planet}";
                 game.currentPlanet = move.Planet;

@@ -1,4 +1,3 @@
-using Starfreight.Charters.Par;
 using Starfreight.State;
 
 namespace Starfreight.Tests.Charters;
@@ -20,17 +19,17 @@ public class ParReplayTests
     [MemberData(nameof(Lengths))]
     public void The_par_moves_made_through_the_store_reach_the_same_credits_and_star_date_after_every_move(float length)
     {
-        foreach (var (opening, open) in ParReplay.Openings(Seeds, Codes))
+        foreach (var (opening, code, open) in ParReplay.Openings(Seeds, Codes))
         {
             var par = open();
-            var result = ParPlanner.Play(par.galaxy, par.Ship, par.Random, par.starDate + length);
+            var result = ParReplay.Par(par, code, length);
             var replay = open();
             Assert.True(result.Moves.Count > 0, $"{opening}: the par made no move");
 
             for (int i = 0; i < result.Moves.Count; i++)
             {
                 var move = result.Moves[i];
-                string? refused = ParReplay.Make(replay, move);
+                string? refused = ParReplay.Make(replay, code, move);
                 if (refused is not null)
                     Assert.Fail($"{refused}; {ParReplay.Context(opening, length, result.Moves, i)}");
                 if ((move.Credits, move.StarDate) != (replay.credits, replay.starDate))
@@ -48,17 +47,17 @@ public class ParReplayTests
     [MemberData(nameof(Lengths))]
     public void The_par_never_passes_the_end_makes_no_move_the_rules_refuse_and_keeps_the_hold_within_its_limits(float length)
     {
-        foreach (var (opening, open) in ParReplay.Openings(Seeds, Codes))
+        foreach (var (opening, code, open) in ParReplay.Openings(Seeds, Codes))
         {
             var par = open();
             float end = par.starDate + length;
-            var result = ParPlanner.Play(par.galaxy, par.Ship, par.Random, end);
+            var result = ParReplay.Par(par, code, length);
             var replay = open();
 
             for (int i = 0; i < result.Moves.Count; i++)
             {
                 var move = result.Moves[i];
-                string? fault = move.StarDate > end ? $"the charter ended on star date {end}" : ParReplay.Make(replay, move) ?? Beyond(replay);
+                string? fault = move.StarDate > end ? $"the charter ended on star date {end}" : ParReplay.Make(replay, code, move) ?? Beyond(replay);
                 if (fault is not null)
                     Assert.Fail($"{fault}; {ParReplay.Context(opening, length, result.Moves, i)}");
             }

@@ -1,3 +1,4 @@
+using Starfreight.Charters;
 using Starfreight.Charters.Par;
 using Starfreight.Engine;
 using Starfreight.Persistence.Nrbf;
@@ -45,7 +46,7 @@ public class WorldCopyTests
         var before = Saved(game);
         var copy = WorldCopy.Of(game.galaxy, game.Ship, game.transactionLogEntries);
 
-        var result = ParPlanner.Play(copy.Galaxy, copy.Ship, new SeededRandom(1), copy.Ship.starDate + 30);
+        var result = ParPlanner.Play(copy.Galaxy, copy.Ship, GalaxyCode.FromValue(1), copy.Ship.starDate + 30);
 
         Assert.NotEmpty(result.Moves);
         Assert.NotEqual(before, Saved(copy));
