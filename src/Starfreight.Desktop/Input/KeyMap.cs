@@ -34,6 +34,9 @@ internal static class KeyMap
         (KeyboardKey.LeftBracket, Key.LeftBracket),
         (KeyboardKey.RightBracket, Key.RightBracket),
         (KeyboardKey.R, Key.R),
+        (KeyboardKey.C, Key.C),
+        (KeyboardKey.E, Key.E),
+        (KeyboardKey.Backspace, Key.Backspace),
         (KeyboardKey.F11, Key.F11),
     ];
 

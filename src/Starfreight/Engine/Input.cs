@@ -39,6 +39,11 @@ public enum Key
     LeftBracket,
     RightBracket,
     R,
+    C,
+    E,
+
+    /// <summary>Erases the last character of a text the player types.</summary>
+    Backspace,
 
     /// <summary>S with a control key held: save without leaving the screen.</summary>
     CtrlS,
@@ -90,6 +95,7 @@ public sealed class Input
 {
     private readonly List<Touch> _touches = [];
     private readonly List<KeyPress> _keysPressed = [];
+    private readonly System.Text.StringBuilder _typed = new();
     private Vector2 _pointer;
     private bool _primaryPressed;
 
@@ -152,6 +158,20 @@ public sealed class Input
 
     public Touch GetTouch(int index) => _touches[index];
 
+    /// <summary>
+    /// The characters typed this frame, as the keyboard's layout makes them, and any text pasted:
+    /// what a text field takes. Apart from <see cref="KeysPressed"/>, so that typing a letter into
+    /// a field is not also a key's action.
+    /// </summary>
+    public string TextTyped => _typed.Length == 0 ? "" : _typed.ToString();
+
+    /// <summary>Text typed or pasted this frame.</summary>
+    public void TypeText(string text)
+    {
+        _typed.Append(text);
+        LastUsed = InputKind.Keys;
+    }
+
     public void SetTouches(IEnumerable<Touch> touches)
     {
         _touches.Clear();
@@ -212,5 +232,6 @@ public sealed class Input
         CloseRequested = false;
         _keysPressed.Clear();
         _touches.Clear();
+        _typed.Clear();
     }
 }
