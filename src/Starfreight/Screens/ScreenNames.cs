@@ -13,11 +13,12 @@ public static class ScreenNames
     public const string OpsInventoryControl = "OpsInventoryControl";
     public const string Log = "Log";
     public const string SaveExitScore = "SaveExitScore";
+    public const string Charter = "Charter";
 
     /// <summary>Every screen, the one the game starts on first.</summary>
     public static IReadOnlyList<string> All { get; } =
     [
         Main, SetGameParameters, LoadGame, NavControlGalaxy, NavControlSolar,
-        OpsControlPlanet, SliderBuySell, OpsInventoryControl, Log, SaveExitScore,
+        OpsControlPlanet, SliderBuySell, OpsInventoryControl, Log, SaveExitScore, Charter,
     ];
 }

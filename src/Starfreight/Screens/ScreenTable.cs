@@ -1,4 +1,5 @@
 using Starfreight.Engine;
+using Starfreight.Screens.CharterSetup;
 using Starfreight.Screens.LoadGame;
 using Starfreight.Screens.Log;
 using Starfreight.Screens.Main;
@@ -28,5 +29,6 @@ internal static class ScreenTable
         screens.Register(ScreenNames.OpsInventoryControl, OpsInventoryControlLayout.Build);
         screens.Register(ScreenNames.Log, LogLayout.Build);
         screens.Register(ScreenNames.SaveExitScore, SaveExitScoreLayout.Build);
+        screens.Register(ScreenNames.Charter, CharterLayout.Build);
     }
 }

@@ -24,6 +24,9 @@ public partial class GameData
     /// <summary>The charter in hand; null in the classic game.</summary>
     public CharterRun? Charter { get; private set; }
 
+    /// <summary>The charter that ended last, for its results; null until one ends.</summary>
+    public CharterOutcome? EndedCharter { get; private set; }
+
     /// <summary>Where a charter's save, its note and its journals live.</summary>
     public string CharterFolder => Storage.DataDirectory + CharterSaveFiles.Folder;
 
@@ -96,6 +99,7 @@ public partial class GameData
             }
         }
         Charter = null;
+        EndedCharter = outcome;
         return outcome;
     }
 

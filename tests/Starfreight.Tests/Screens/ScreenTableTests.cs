@@ -16,14 +16,14 @@ public sealed class ScreenTableTests : IDisposable
     public static TheoryData<string> Names => [.. ScreenNames.All];
 
     [Fact]
-    public void The_table_holds_the_ten_screens_of_the_game()
+    public void The_table_holds_the_eleven_screens_of_the_game()
     {
         var host = new HeadlessHost(new ScriptedRandom(), new NoStorage());
         StarfreightGame.Boot(host.Platform);
 
         Assert.Equal(
             ["Main", "SetGameParameters", "LoadGame", "NavControlGalaxy", "NavControlSolar",
-             "OpsControlPlanet", "SliderBuySell", "OpsInventoryControl", "Log", "SaveExitScore"],
+             "OpsControlPlanet", "SliderBuySell", "OpsInventoryControl", "Log", "SaveExitScore", "Charter"],
             ScreenNames.All);
         Assert.Equal(ScreenNames.All.Order(StringComparer.Ordinal), host.Screens.ScreenNames.Order(StringComparer.Ordinal));
     }

@@ -36,6 +36,7 @@ public static class ControlTable
         public static readonly PlayerAction TradeLog = new("trade log", Key.L);
         public static readonly PlayerAction QuickSave = new("save", Key.CtrlS);
         public static readonly PlayerAction SaveAndExit = new("save and exit", Key.Q);
+        public static readonly PlayerAction EndCharter = new("end the charter (in a charter; asks first)", Key.E);
     }
 
     public static class MainMenu
@@ -43,8 +44,30 @@ public static class ControlTable
         public static readonly PlayerAction NewGame = new("new game", Key.N, Key.Enter);
         public static readonly PlayerAction LoadGame = new("load", Key.L);
         public static readonly PlayerAction Quit = new("quit", Key.Q, Key.Escape);
+        public static readonly PlayerAction Charter = new("charter", Key.C);
 
-        public static readonly ScreenControls Row = new("Main menu", [ScreenNames.Main], [NewGame, LoadGame, Quit]);
+        public static readonly ScreenControls Row = new("Main menu", [ScreenNames.Main], [NewGame, LoadGame, Charter, Quit]);
+    }
+
+    /// <summary>The charter screen takes letters and digits as a code typed into its field, so none of its keys is one.</summary>
+    public static class Charter
+    {
+        public static readonly PlayerAction Shorter = new("a shorter charter", Key.Left);
+        public static readonly PlayerAction Longer = new("a longer charter", Key.Right);
+        public static readonly PlayerAction GalaxyUp = new("the galaxy above", Key.Up);
+        public static readonly PlayerAction GalaxyDown = new("the galaxy below", Key.Down);
+        public static readonly PlayerAction Erase = new("erase the code's last character", Key.Backspace);
+        public static readonly PlayerAction Start = new("start", Key.Enter);
+        public static readonly PlayerAction Back = new("back to the main menu", Key.Escape);
+
+        public static readonly ScreenControls Row = new("Charter", [ScreenNames.Charter],
+        [
+            new("the length", "choose", Shorter, Longer),
+            new("today's galaxy, a new one or a code", "choose", GalaxyUp, GalaxyDown),
+            Erase,
+            Start,
+            Back,
+        ], Note: "type or paste (Ctrl+V) a galaxy code; Resume is a button the ring reaches");
     }
 
     public static class NewGame
@@ -82,6 +105,7 @@ public static class ControlTable
             Playing.TradeLog,
             Playing.QuickSave,
             Playing.SaveAndExit,
+            Playing.EndCharter,
         ]);
     }
 
@@ -101,6 +125,7 @@ public static class ControlTable
             Playing.CargoHold,
             Playing.TradeLog,
             Playing.QuickSave,
+            Playing.EndCharter,
         ]);
     }
 
@@ -120,6 +145,7 @@ public static class ControlTable
             Playing.TradeLog,
             LeaveOrbit,
             Playing.QuickSave,
+            Playing.EndCharter,
         ], Note: "the ring starts on the first offer for sale (after a trade, on the offer traded)");
     }
 
@@ -147,6 +173,7 @@ public static class ControlTable
             ChooseOffer,
             Cancel,
             new("asks you to confirm or cancel first", null, Playing.QuickSave),
+            Playing.EndCharter,
         ]);
     }
 
@@ -160,7 +187,7 @@ public static class ControlTable
     public static class CargoHold
     {
         public static readonly ScreenControls Row = new("Cargo hold", [ScreenNames.OpsInventoryControl],
-            [HoldAndLog.GalaxyMap, Playing.TradeLog, HoldAndLog.Back, Playing.QuickSave, Playing.SaveAndExit]);
+            [HoldAndLog.GalaxyMap, Playing.TradeLog, HoldAndLog.Back, Playing.QuickSave, Playing.SaveAndExit, Playing.EndCharter]);
     }
 
     public static class TradeLog
@@ -183,6 +210,7 @@ public static class ControlTable
             HoldAndLog.Back,
             Playing.QuickSave,
             Playing.SaveAndExit,
+            Playing.EndCharter,
         ]);
     }
 
@@ -201,6 +229,15 @@ public static class ControlTable
         public static readonly PlayerAction KeepPlaying = new("keep playing", Key.Escape);
 
         public static readonly ScreenControls Row = new("Leave the game?", [], [SaveAndQuit, QuitWithoutSaving, KeepPlaying]);
+    }
+
+    /// <summary>The question End charter asks before a charter ends for good.</summary>
+    public static class EndCharterDialog
+    {
+        public static readonly PlayerAction Yes = new("end it: the credits now are the score", Key.Enter, Key.Y);
+        public static readonly PlayerAction No = new("keep playing", Key.Escape, Key.N);
+
+        public static readonly ScreenControls Row = new("End the charter?", [], [Yes, No]);
     }
 
     public static class Crash
@@ -228,7 +265,7 @@ public static class ControlTable
     /// <summary>Every row, in the order the READMEs list them.</summary>
     public static IReadOnlyList<ScreenControls> Rows { get; } =
     [
-        EveryScreen.Row, MainMenu.Row, NewGame.Row, LoadGame.Row, GalaxyMap.Row, SolarView.Row, Market.Row, Trade.Row,
-        CargoHold.Row, TradeLog.Row, SaveAndExit.Row, CloseDialog.Row, Crash.Row, AlreadyOpen.Row, WidgetBench.Row,
+        EveryScreen.Row, MainMenu.Row, NewGame.Row, LoadGame.Row, Charter.Row, GalaxyMap.Row, SolarView.Row, Market.Row, Trade.Row,
+        CargoHold.Row, TradeLog.Row, SaveAndExit.Row, CloseDialog.Row, EndCharterDialog.Row, Crash.Row, AlreadyOpen.Row, WidgetBench.Row,
     ];
 }

@@ -6,15 +6,16 @@ using Starfreight.State;
 
 namespace Starfreight.Screens.Main;
 
-/// <summary>The main menu: title, three buttons, the version, and a star with its planets behind them.</summary>
+/// <summary>The main menu: title, four buttons, the version, and a star with its planets behind them.</summary>
 public static class MainLayout
 {
     /// <summary>The short chime every menu button plays.</summary>
     public static readonly SoundClip Tone = new("tone", 660f, 0.15f);
 
-    public static readonly Rect NewGameRect = new(490, 318, 300, 64);
-    public static readonly Rect LoadGameRect = new(490, 398, 300, 64);
-    public static readonly Rect QuitGameRect = new(490, 478, 300, 64);
+    public static readonly Rect NewGameRect = new(490, 300, 300, 60);
+    public static readonly Rect LoadGameRect = new(490, 372, 300, 60);
+    public static readonly Rect CharterRect = new(490, 444, 300, 60);
+    public static readonly Rect QuitGameRect = new(490, 516, 300, 60);
     public static readonly Rect VersionRect = new(980, 680, 280, 28);
 
     public static void Build(Scene scene)
@@ -33,10 +34,11 @@ public static class MainLayout
         UiKit.Label(scene, null, "Tagline", new Rect(0, 190, Canvas.Width, 36),
             "Buy low, sell high, across twenty stars", Theme.BodySize, TextAlign.Center, Theme.DimText);
 
-        UiKit.Panel(scene, null, "Menu", new Rect(460, 290, 360, 280));
+        UiKit.Panel(scene, null, "Menu", new Rect(460, 276, 360, 324));
         var events = scene.CreateNode("MainButtonEvents").AddBehaviour(new MainButtonEvents());
         events.newGame = UiKit.Button(scene, null, "NewGame", NewGameRect, "New Game", null, ControlTable.MainMenu.NewGame);
         events.loadGame = UiKit.Button(scene, null, "LoadGame", LoadGameRect, "Load Game", null, ControlTable.MainMenu.LoadGame);
+        events.charter = UiKit.Button(scene, null, "Charter", CharterRect, "Charter", null, ControlTable.MainMenu.Charter);
         events.quitGame = UiKit.Button(scene, null, "QuitGame", QuitGameRect, "Quit", null, ControlTable.MainMenu.Quit);
         events.toneClip = Tone;
         events.versionText = UiKit.Label(scene, null, "VersionText", VersionRect, "",
