@@ -141,12 +141,14 @@ public partial class GameData
             Journal(buysellType == TransactionType.BUY ? CharterMoveKind.Buy : CharterMoveKind.Sell, planetIndex, offer, units);
     }
 
-    private void Journal(CharterMoveKind kind, int planet = -1, int offer = -1, int units = 0, int resumedFrom = 0)
+    /// <summary>Notes a move of the charter in hand, if any. A jump names no planet; the other moves name the planet the ship is at when they do not name their own.</summary>
+    private void Journal(CharterMoveKind kind, int? planet = null, int offer = -1, int units = 0, int resumedFrom = 0)
     {
         if (Charter is not { } run)
             return;
         int star = currentStar is { } here ? galaxy.IndexOf(here) : -1;
-        run.Note(new CharterMove(kind, star, planet, offer, units, credits, starDate, resumedFrom));
+        int at = kind == CharterMoveKind.Jump ? -1 : planet ?? currentPlanet;
+        run.Note(new CharterMove(kind, star, at, offer, units, credits, starDate, resumedFrom));
     }
 
     /// <summary>The charter's save: the player file and its note, then the save journalled, so that the save move's number is the note's.</summary>
@@ -174,9 +176,9 @@ public partial class GameData
         file = new JournalFile(Storage, CharterFiles.JournalPath(note.Journal));
         try
         {
-            journal = JournalText.Read(file.ReadAll());
+            journal = JournalReading.Read(file.ReadAll());
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or NotAFileException or FormatException or IndexOutOfRangeException or ArgumentException)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or NotAFileException or JournalException)
         {
             problem = $"The charter's journal {file.Path} could not be read ({failure.Message}); the charter cannot be resumed.";
             return false;

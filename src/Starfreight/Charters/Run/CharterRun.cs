@@ -84,12 +84,12 @@ public sealed class CharterRun
             SavedAtMove = number;
         else if (move.Kind == CharterMoveKind.Resume)
             SavedAtMove = move.ResumedFrom;
-        Write(JournalText.Line(number, move));
+        Write(() => JournalText.Line(number, move));
         return number;
     }
 
     /// <summary>Writes the journal's header, for a charter just opened.</summary>
-    public void WriteHeader(string gameVersion) => Write(JournalText.Header(gameVersion, Code, Length));
+    public void WriteHeader(string gameVersion) => Write(() => JournalText.Header(gameVersion, Code, Length));
 
     /// <summary>What went wrong with the journal, for the player to be told once; null when there is nothing (more) to tell.</summary>
     public string? TakeJournalProblem()
@@ -103,13 +103,13 @@ public sealed class CharterRun
     /// Once a write has failed the journal is not added to again: a half-written line, or a gap in
     /// the numbers, would only make a later reader's report less clear than "it stops here".
     /// </summary>
-    private void Write(string text)
+    private void Write(Func<string> text)
     {
         if (JournalIncomplete)
             return;
         try
         {
-            Journal.Append(text);
+            Journal.Append(text());
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
