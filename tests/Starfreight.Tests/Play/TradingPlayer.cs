@@ -63,7 +63,12 @@ internal sealed class TradingPlayer
     {
         var buyers = Game.galaxy.Where(star => star.planets.Exists(BuysFromHold)).ToList();
         var to = buyers.Count > 0 && _moves.Next(2) == 0 ? buyers[_moves.Next(buyers.Count)] : Game.galaxy[_moves.Next(Game.galaxy.Count)];
-        Travel.Jump(Game.Ship, to, Travel.JumpCost(Game.currentStar!, to));
+        // Through the store, as the map jumps: in a charter it is journalled, or refused past the end.
+        if (!Game.Jump(to, Travel.JumpCost(Game.currentStar!, to), out string? refusal))
+        {
+            Write($"jump to {to.name} refused: {refusal}");
+            return;
+        }
         Game.ArriveAtCurrentStar();
         Write($"jump to {to.name}");
     }
@@ -88,7 +93,11 @@ internal sealed class TradingPlayer
             }
             at = markets[_moves.Next(markets.Count)];
         }
-        Game.currentPlanet = at;
+        // A market is entered as the solar view enters orbit, journalled in a charter; any other planet is only picked.
+        if (planets[at].sellList.Count > 0)
+            Game.EnterOrbit(at);
+        else
+            Game.currentPlanet = at;
         Write($"pick {planets[at].name}");
     }
 

@@ -56,7 +56,7 @@ public sealed class EndCharterGuard : Behaviour
         no.AddListener(KeepPlaying);
         _dialog = dialog;
         Platform.Ui.Modal = dialog;
-        Platform.Ui.Focus(no);
+        Platform.Ui.Focus(yes);
     }
 
     private void End()
