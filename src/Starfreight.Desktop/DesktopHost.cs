@@ -98,7 +98,7 @@ internal sealed class DesktopHost
         // The first lines of the log, and so the console's opening, fall here, beside the window's.
         _log.Info("Saves are kept in " + storage.DataDirectory);
         _log.Info("Seed: " + seed.ToString(CultureInfo.InvariantCulture));
-        var clock = new ManualClock();
+        var clock = new ManualClock(() => DateTime.UtcNow);
         var application = new HostApplication(HostApplication.GameVersion());
         var sound = new RaylibSound(_log);
         var renderer = new Renderer(_log);

@@ -2,9 +2,16 @@ using Starfreight.Engine;
 
 namespace Starfreight.Desktop.Disk;
 
-/// <summary>Save files in a real directory, which is created when it is missing.</summary>
+/// <summary>
+/// Save files in a real directory, which is created when it is missing; so is a folder inside it
+/// that a path names (the charters' own), and a flush of the directory flushes the folders that
+/// files were moved into as well.
+/// </summary>
 public sealed class FileStorage : IStorage
 {
+    /// <summary>Folders inside the data directory that a move has changed since the last flush of the directory.</summary>
+    private readonly HashSet<string> _movedInto = new(StringComparer.Ordinal);
+
     public FileStorage(string dataDirectory)
     {
         DataDirectory = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataDirectory));
@@ -23,6 +30,8 @@ public sealed class FileStorage : IStorage
     {
         // The directory may have been removed while the game ran.
         Directory.CreateDirectory(DataDirectory);
+        if (FolderOf(path) is { } folder)
+            Directory.CreateDirectory(folder);
         return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
     }
 
@@ -54,13 +63,27 @@ public sealed class FileStorage : IStorage
         if (UnixFiles.Supported && UnixFiles.HoldsOtherThanAFile(to))
             throw new NotAFileException(to, "is a pipe or a device");
         File.Move(from, to, overwrite: true);
+        if (FolderOf(to) is { } folder)
+            _movedInto.Add(folder);
     }
 
     public void FlushDirectory()
     {
         // Elsewhere the move itself is as durable as the system makes it.
-        if (UnixFiles.Supported)
-            UnixFiles.FlushDirectory(DataDirectory);
+        if (!UnixFiles.Supported)
+            return;
+        foreach (string folder in _movedInto)
+            UnixFiles.FlushDirectory(folder);
+        _movedInto.Clear();
+        // Last, as it holds the folders' own entries, a new folder's among them.
+        UnixFiles.FlushDirectory(DataDirectory);
+    }
+
+    /// <summary>The folder inside the data directory that a path lies in; null for the data directory itself.</summary>
+    private string? FolderOf(string path)
+    {
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        return folder is null || string.Equals(folder, DataDirectory, StringComparison.Ordinal) ? null : folder;
     }
 
     public void Delete(string path) => File.Delete(path);

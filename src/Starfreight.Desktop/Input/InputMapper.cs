@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Raylib_cs;
 using Starfreight.Engine;
 
@@ -48,6 +49,8 @@ internal sealed class InputMapper
                 input.PressKey(game);
         }
 
+        ReadText(input, control);
+
         if (Raylib.IsGamepadAvailable(Pad))
             ReadPad(input);
 
@@ -62,6 +65,18 @@ internal sealed class InputMapper
             input.SetTouches(_touches.Next(_points));
         }
         _focused = focused;
+    }
+
+    /// <summary>The characters typed this frame, and the clipboard's text on Ctrl+V, for a text field.</summary>
+    private static void ReadText(Engine.Input input, bool control)
+    {
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            if (!control && Rune.IsValid(c))
+                input.TypeText(new Rune(c).ToString());
+        }
+        if (control && Raylib.IsKeyPressed(KeyboardKey.V) && Raylib.GetClipboardText_() is { Length: > 0 } pasted)
+            input.TypeText(pasted);
     }
 
     private void ReadPad(Engine.Input input)

@@ -34,6 +34,7 @@ internal static class KeyMap
         (KeyboardKey.LeftBracket, Key.LeftBracket),
         (KeyboardKey.RightBracket, Key.RightBracket),
         (KeyboardKey.R, Key.R),
+        (KeyboardKey.Backspace, Key.Backspace),
         (KeyboardKey.F11, Key.F11),
         (KeyboardKey.A, Key.A),
         (KeyboardKey.B, Key.B),

@@ -17,6 +17,13 @@ public sealed class HeadlessHost
     public HeadlessHost(IRandomSource random, IStorage storage, string version = TestVersion)
     {
         Platform = new Platform(random, storage, Log, Clock, Sound, Application = new HostApplication(version));
+        // A scripted run gives the same "unguessable" bytes every time, so that a test can see them.
+        var entropy = new Pcg32Random(0x5EED);
+        Platform.Entropy = bytes =>
+        {
+            for (int i = 0; i < bytes.Length; i++)
+                bytes[i] = (byte)entropy.Range(0, 256);
+        };
     }
 
     public Platform Platform { get; }

@@ -40,6 +40,9 @@ public enum Key
     RightBracket,
     R,
 
+    /// <summary>Erases the last character of a text the player types.</summary>
+    Backspace,
+
     /// <summary>S with a control key held: save without leaving the screen.</summary>
     CtrlS,
 
@@ -120,6 +123,7 @@ public sealed class Input
 {
     private readonly List<Touch> _touches = [];
     private readonly List<KeyPress> _keysPressed = [];
+    private readonly System.Text.StringBuilder _typed = new();
     private Vector2 _pointer;
     private bool _primaryPressed;
 
@@ -185,6 +189,20 @@ public sealed class Input
 
     public Touch GetTouch(int index) => _touches[index];
 
+    /// <summary>
+    /// The characters typed this frame, as the keyboard's layout makes them, and any text pasted:
+    /// what a text field takes. Apart from <see cref="KeysPressed"/>, so that typing a letter into
+    /// a field is not also a key's action.
+    /// </summary>
+    public string TextTyped => _typed.Length == 0 ? "" : _typed.ToString();
+
+    /// <summary>Text typed or pasted this frame.</summary>
+    public void TypeText(string text)
+    {
+        _typed.Append(text);
+        LastUsed = InputKind.Keys;
+    }
+
     public void SetTouches(IEnumerable<Touch> touches)
     {
         _touches.Clear();
@@ -245,5 +263,6 @@ public sealed class Input
         CloseRequested = false;
         _keysPressed.Clear();
         _touches.Clear();
+        _typed.Clear();
     }
 }

@@ -44,6 +44,13 @@ public sealed class Platform
     /// </summary>
     public Func<Exception, bool>? FrameErrorHandler { get; set; }
 
+    /// <summary>
+    /// Fills bytes that no one can guess, for what must differ on every machine and every run (a
+    /// new galaxy's code); never the game's random source, whose draws are behaviour. The system's
+    /// secure generator unless a host gives another.
+    /// </summary>
+    public Action<Span<byte>> Entropy { get; set; } = System.Security.Cryptography.RandomNumberGenerator.Fill;
+
     /// <summary>Brings input to the canvas widgets each frame.</summary>
     public UiEvents Ui { get; } = new();
 }

@@ -61,7 +61,14 @@ public sealed class FileKeeper(IStorage storage)
     /// <see cref="SaveFileException"/>, its message starting with <paramref name="failure"/>,
     /// for a file that cannot be read or used, which is set aside first.
     /// </summary>
-    public T Read<T>(string path, Func<SerializationRecord, T> adopt, string failure)
+    public T Read<T>(string path, Func<SerializationRecord, T> adopt, string failure) =>
+        ReadBytes(path, bytes => adopt(SaveFileDecoder.Decode(bytes)), failure);
+
+    /// <summary>
+    /// What <paramref name="parse"/> makes of the file's bytes, for a file of another format than
+    /// the save files' (a charter's note). Throws <see cref="SaveFileException"/> as <see cref="Read{T}"/> does.
+    /// </summary>
+    public T ReadBytes<T>(string path, Func<byte[], T> parse, string failure)
     {
         byte[]? bytes = null;
         long length;
@@ -89,7 +96,7 @@ public sealed class FileKeeper(IStorage storage)
 
         try
         {
-            return adopt(SaveFileDecoder.Decode(bytes));
+            return parse(bytes);
         }
 #pragma warning disable CA1031 // Whatever the bytes of a damaged file provoke in the decoder, the file is unreadable.
         catch (Exception problem)

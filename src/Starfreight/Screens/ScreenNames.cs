@@ -15,12 +15,13 @@ public static class ScreenNames
     public const string SaveExitScore = "SaveExitScore";
     public const string Options = "Options";
     public const string OptionsKeys = "OptionsKeys";
+    public const string Charter = "Charter";
 
     /// <summary>Every screen, the one the game starts on first.</summary>
     public static IReadOnlyList<string> All { get; } =
     [
         Main, SetGameParameters, LoadGame, NavControlGalaxy, NavControlSolar,
         OpsControlPlanet, SliderBuySell, OpsInventoryControl, Log, SaveExitScore,
-        Options, OptionsKeys,
+        Options, OptionsKeys, Charter,
     ];
 }

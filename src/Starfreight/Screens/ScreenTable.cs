@@ -1,4 +1,5 @@
 using Starfreight.Engine;
+using Starfreight.Screens.CharterSetup;
 using Starfreight.Screens.LoadGame;
 using Starfreight.Screens.Log;
 using Starfreight.Screens.Main;
@@ -31,5 +32,6 @@ internal static class ScreenTable
         screens.Register(ScreenNames.SaveExitScore, SaveExitScoreLayout.Build);
         screens.Register(ScreenNames.Options, OptionsLayout.Build);
         screens.Register(ScreenNames.OptionsKeys, KeysLayout.Build);
+        screens.Register(ScreenNames.Charter, CharterLayout.Build);
     }
 }

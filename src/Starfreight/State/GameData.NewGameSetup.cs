@@ -13,6 +13,7 @@ public partial class GameData
     /// </summary>
     public void StartNewGame()
     {
+        Charter = null;
         LoadHiScore();
         transactionLogEntries = [];
         galaxy = NewGameSetup.StartNewGame(Ship, Random);

@@ -27,7 +27,14 @@ public partial class GameData
     public void DismissPlayerFileProblem() => _files.DismissPlayerFileProblem();
 
     /// <inheritdoc cref="SaveFiles.Save"/>
-    public void Save() => _files.Save(PlayerFile(), _best);
+    /// <remarks>In a charter, the charter's own save instead, the best score untouched.</remarks>
+    public void Save()
+    {
+        if (Charter is { } run)
+            SaveCharter(run);
+        else
+            _files.Save(PlayerFile(), _best);
+    }
 
     /// <summary>
     /// <see cref="SaveFiles.Load"/>: the best score read, then the saved game in the store's place,
@@ -38,6 +45,7 @@ public partial class GameData
     {
         if (_files.Load(_best) is not { } player)
             return false;
+        Charter = null;
         player.Into(Ship);
         galaxy = player.galaxy;
         transactionLogEntries = player.transactionLog;
@@ -45,7 +53,7 @@ public partial class GameData
     }
 
     /// <summary>Whether play has changed the game since it was last saved or loaded.</summary>
-    public bool HasUnsavedChanges() => _files.HasUnsavedChanges(PlayerFile());
+    public bool HasUnsavedChanges() => Charter is null ? _files.HasUnsavedChanges(PlayerFile()) : HasUnsavedCharterChanges();
 
     /// <inheritdoc cref="SaveFiles.LoadHiScore"/>
     public void LoadHiScore() => _files.LoadHiScore(_best);

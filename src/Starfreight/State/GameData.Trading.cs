@@ -44,16 +44,24 @@ public partial class GameData
 
     /// <summary>
     /// Carries out the trade chosen in <see cref="buysellType"/> with planet <paramref name="planetIndex"/>
-    /// for the slider's value, truncated to whole units: <see cref="Trading.Sell"/> or <see cref="Trading.Buy"/>.
+    /// for the slider's value, truncated to whole units: <see cref="Trading.Sell"/> or <see cref="Trading.Buy"/>;
+    /// in a charter, a trade booked is journalled.
     /// </summary>
     public TradeOutcome YesClick(int planetIndex, int tradeItemIndex, int inventoryIndex, float sliderValue)
     {
         int amount = (int)sliderValue;
+        TradeOutcome outcome;
         if (buysellType == TransactionType.SELL)
-            return Trading.Sell(Ship, GetPlanet(planetIndex), tradeItemIndex, inventoryIndex, amount, Log);
-        var outcome = Trading.Buy(Ship, GetPlanet(planetIndex), tradeItemIndex, amount, Log, out string? refusal);
-        if (outcome == TradeOutcome.Refused)
-            TradeRefusal = refusal;
+        {
+            outcome = Trading.Sell(Ship, GetPlanet(planetIndex), tradeItemIndex, inventoryIndex, amount, Log);
+        }
+        else
+        {
+            outcome = Trading.Buy(Ship, GetPlanet(planetIndex), tradeItemIndex, amount, Log, out string? refusal);
+            if (outcome == TradeOutcome.Refused)
+                TradeRefusal = refusal;
+        }
+        JournalTrade(outcome, planetIndex, tradeItemIndex, amount);
         return outcome;
     }
 }

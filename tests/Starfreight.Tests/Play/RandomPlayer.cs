@@ -297,7 +297,16 @@ internal sealed class RandomPlayer
         {
             game.Save();
             var loaded = new GameData(new SeededRandom(0), _storage, new MemoryLog());
-            Assert.True(loaded.Load());
+            if (game.Charter is null)
+                Assert.True(loaded.Load());
+            else
+            {
+                // A charter saves apart; its save is read without resuming, which would journal the resume.
+                var (player, _) = new Starfreight.Persistence.Charters.CharterSaveFiles(_storage).Load() ?? throw new InvalidOperationException("The charter's save did not load.");
+                player.Into(loaded.Ship);
+                loaded.galaxy = player.galaxy;
+                loaded.transactionLogEntries = player.transactionLog;
+            }
             Persistence.Sameness.AssertSameGame(game, loaded);
             Persistence.Sameness.AssertSharing(loaded);
         }

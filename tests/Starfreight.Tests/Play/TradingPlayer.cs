@@ -15,6 +15,7 @@ namespace Starfreight.Tests.Play;
 internal sealed class TradingPlayer
 {
     private readonly Random _moves;
+    private bool _inOrbit;
     private readonly List<string> _steps = [];
 
     /// <summary>A trader who goes on with <paramref name="game"/>, a game just started or well under way.</summary>
@@ -55,6 +56,9 @@ internal sealed class TradingPlayer
         MostLines = Math.Max(MostLines, Game.shipInventory.Count);
     }
 
+    /// <summary>A load or a resume opens the game away from any market: the next trade enters an orbit first.</summary>
+    public void Reopened() => _inOrbit = false;
+
     public void Write(string step) => _steps.Add($"{_steps.Count}: {step} (star date {Game.starDate.ToString(CultureInfo.InvariantCulture)}, "
         + $"credits {Game.credits.ToString(CultureInfo.InvariantCulture)}, tonnage {Game.tonnageInventory.ToString(CultureInfo.InvariantCulture)}, {Game.shipInventory.Count} lines)");
 
@@ -63,8 +67,23 @@ internal sealed class TradingPlayer
     {
         var buyers = Game.galaxy.Where(star => star.planets.Exists(BuysFromHold)).ToList();
         var to = buyers.Count > 0 && _moves.Next(2) == 0 ? buyers[_moves.Next(buyers.Count)] : Game.galaxy[_moves.Next(Game.galaxy.Count)];
-        Travel.Jump(Game.Ship, to, Travel.JumpCost(Game.currentStar!, to));
+        // The map's Jump on the star the ship is at only opens its solar view.
+        if (to == Game.currentStar)
+        {
+            Game.ArriveAtCurrentStar();
+            _inOrbit = false;
+            Write($"solar view of {to.name}");
+            return;
+        }
+        // Through the store, as the map jumps: in a charter it is journalled, or refused past the end.
+        if (!Game.Jump(to, Travel.JumpCost(Game.currentStar!, to), out string? refusal))
+        {
+            Write($"jump to {to.name} refused: {refusal}");
+            return;
+        }
         Game.ArriveAtCurrentStar();
+        // The jump opens the solar view: a market is traded with only after entering its orbit.
+        _inOrbit = false;
         Write($"jump to {to.name}");
     }
 
@@ -88,11 +107,16 @@ internal sealed class TradingPlayer
             }
             at = markets[_moves.Next(markets.Count)];
         }
-        Game.currentPlanet = at;
+        // A market is entered as the solar view enters orbit, journalled in a charter; any other planet is only picked.
+        if (planets[at].sellList.Count > 0)
+            Game.EnterOrbit(at);
+        else
+            Game.currentPlanet = at;
+        _inOrbit = true;
         Write($"pick {planets[at].name}");
     }
 
-    private bool InMarket => Game.GetPlanet(Game.currentPlanet).sellList.Count == Limits.OffersPerSide;
+    private bool InMarket => _inOrbit && Game.GetPlanet(Game.currentPlanet).sellList.Count == Limits.OffersPerSide;
 
     private void Buy(bool topUp)
     {

@@ -23,7 +23,7 @@ public sealed class ScreenTableTests : IDisposable
 
         Assert.Equal(
             ["Main", "SetGameParameters", "LoadGame", "NavControlGalaxy", "NavControlSolar",
-             "OpsControlPlanet", "SliderBuySell", "OpsInventoryControl", "Log", "SaveExitScore", "Options", "OptionsKeys"],
+             "OpsControlPlanet", "SliderBuySell", "OpsInventoryControl", "Log", "SaveExitScore", "Options", "OptionsKeys", "Charter"],
             ScreenNames.All);
         Assert.Equal(ScreenNames.All.Order(StringComparer.Ordinal), host.Screens.ScreenNames.Order(StringComparer.Ordinal));
     }

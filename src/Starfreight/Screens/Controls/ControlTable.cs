@@ -38,6 +38,7 @@ public static class ControlTable
         public static readonly PlayerAction TradeLog = new("trade log", Key.L);
         public static readonly PlayerAction QuickSave = new("save", Key.CtrlS);
         public static readonly PlayerAction SaveAndExit = new("save and exit", Key.Q);
+        public static readonly PlayerAction EndCharter = new("end the charter (in a charter; asks first)", Key.E);
     }
 
     public static class MainMenu
@@ -45,9 +46,31 @@ public static class ControlTable
         public static readonly PlayerAction NewGame = new("new game", Key.N, Key.Enter);
         public static readonly PlayerAction LoadGame = new("load", Key.L);
         public static readonly PlayerAction Quit = new("quit", Key.Q, Key.Escape);
+        public static readonly PlayerAction Charter = new("charter", Key.C);
         public static readonly PlayerAction Options = new("options", Key.O);
 
-        public static readonly ScreenControls Row = new("Main menu", [ScreenNames.Main], [NewGame, LoadGame, Options, Quit]);
+        public static readonly ScreenControls Row = new("Main menu", [ScreenNames.Main], [NewGame, LoadGame, Charter, Options, Quit]);
+    }
+
+    /// <summary>The charter screen takes letters and digits as a code typed into its field, so none of its keys is one.</summary>
+    public static class Charter
+    {
+        public static readonly PlayerAction Shorter = new("a shorter charter", Key.Left);
+        public static readonly PlayerAction Longer = new("a longer charter", Key.Right);
+        public static readonly PlayerAction GalaxyUp = new("the galaxy above", Key.Up);
+        public static readonly PlayerAction GalaxyDown = new("the galaxy below", Key.Down);
+        public static readonly PlayerAction Erase = new("erase the code's last character", Key.Backspace);
+        public static readonly PlayerAction Start = new("start", Key.Enter);
+        public static readonly PlayerAction Back = new("back to the main menu", Key.Escape);
+
+        public static readonly ScreenControls Row = new("Charter", [ScreenNames.Charter],
+        [
+            new("the length", "choose", Shorter, Longer),
+            new("today's galaxy, a new one or a code", "choose", GalaxyUp, GalaxyDown),
+            Erase,
+            Start,
+            Back,
+        ], Note: "type or paste (Ctrl+V) a galaxy code; Resume is a button the ring reaches");
     }
 
     public static class NewGame
@@ -85,6 +108,7 @@ public static class ControlTable
             Playing.TradeLog,
             Playing.QuickSave,
             Playing.SaveAndExit,
+            Playing.EndCharter,
         ]);
     }
 
@@ -104,6 +128,7 @@ public static class ControlTable
             Playing.CargoHold,
             Playing.TradeLog,
             Playing.QuickSave,
+            Playing.EndCharter,
         ]);
     }
 
@@ -123,6 +148,7 @@ public static class ControlTable
             Playing.TradeLog,
             LeaveOrbit,
             Playing.QuickSave,
+            Playing.EndCharter,
         ], Note: "the ring starts on the first offer for sale (after a trade, on the offer traded)");
     }
 
@@ -150,6 +176,7 @@ public static class ControlTable
             ChooseOffer,
             Cancel,
             new("asks you to confirm or cancel first", null, Playing.QuickSave),
+            Playing.EndCharter,
         ]);
     }
 
@@ -163,7 +190,7 @@ public static class ControlTable
     public static class CargoHold
     {
         public static readonly ScreenControls Row = new("Cargo hold", [ScreenNames.OpsInventoryControl],
-            [HoldAndLog.GalaxyMap, Playing.TradeLog, HoldAndLog.Back, Playing.QuickSave, Playing.SaveAndExit]);
+            [HoldAndLog.GalaxyMap, Playing.TradeLog, HoldAndLog.Back, Playing.QuickSave, Playing.SaveAndExit, Playing.EndCharter]);
     }
 
     public static class TradeLog
@@ -186,6 +213,7 @@ public static class ControlTable
             HoldAndLog.Back,
             Playing.QuickSave,
             Playing.SaveAndExit,
+            Playing.EndCharter,
         ]);
     }
 
@@ -245,6 +273,15 @@ public static class ControlTable
         public static readonly ScreenControls Row = new("Leave the game?", [], [SaveAndQuit, QuitWithoutSaving, KeepPlaying]);
     }
 
+    /// <summary>The question End charter asks before a charter ends for good.</summary>
+    public static class EndCharterDialog
+    {
+        public static readonly PlayerAction Yes = new("end it: the credits now are the score", Key.Enter, Key.Y);
+        public static readonly PlayerAction No = new("keep playing", Key.Escape, Key.N);
+
+        public static readonly ScreenControls Row = new("End the charter?", [], [Yes, No]);
+    }
+
     public static class Crash
     {
         public static readonly PlayerAction Quit = new("quit", Key.Enter, Key.Escape, Key.Q);
@@ -270,7 +307,7 @@ public static class ControlTable
     /// <summary>Every row, in the order the READMEs list them.</summary>
     public static IReadOnlyList<ScreenControls> Rows { get; } =
     [
-        EveryScreen.Row, MainMenu.Row, NewGame.Row, LoadGame.Row, GalaxyMap.Row, SolarView.Row, Market.Row, Trade.Row,
-        CargoHold.Row, TradeLog.Row, SaveAndExit.Row, Options.Row, OptionsKeys.Row, CloseDialog.Row, Crash.Row, AlreadyOpen.Row, WidgetBench.Row,
+        EveryScreen.Row, MainMenu.Row, NewGame.Row, LoadGame.Row, Charter.Row, GalaxyMap.Row, SolarView.Row, Market.Row, Trade.Row,
+        CargoHold.Row, TradeLog.Row, SaveAndExit.Row, Options.Row, OptionsKeys.Row, CloseDialog.Row, EndCharterDialog.Row, Crash.Row, AlreadyOpen.Row, WidgetBench.Row,
     ];
 }

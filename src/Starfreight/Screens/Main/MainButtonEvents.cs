@@ -3,11 +3,12 @@ using Starfreight.State;
 
 namespace Starfreight.Screens.Main;
 
-/// <summary>The main menu: a new game, the saved game, the options, or quit; and the game's version.</summary>
+/// <summary>The main menu: a new game, the saved game, a charter, the options, or quit; and the game's version.</summary>
 public sealed class MainButtonEvents : Behaviour
 {
     public Button newGame = null!;
     public Button loadGame = null!;
+    public Button charter = null!;
     public Button options = null!;
     public Button quitGame = null!;
     public SoundClip toneClip = null!;
@@ -17,6 +18,7 @@ public sealed class MainButtonEvents : Behaviour
     {
         newGame.AddListener(newGameClick);
         loadGame.AddListener(loadGameClick);
+        charter.AddListener(charterClick);
         options.AddListener(optionsClick);
         quitGame.AddListener(quitGameClick);
         versionText.Text = "Version: " + Platform.Application.Version;
@@ -36,6 +38,12 @@ public sealed class MainButtonEvents : Behaviour
         // player what happened and where the file was kept.
         GameData.dataControl?.Load();
         Platform.Screens.Load(ScreenNames.LoadGame);
+    }
+
+    public void charterClick()
+    {
+        Platform.Sound.Play(toneClip);
+        Platform.Screens.Load(ScreenNames.Charter);
     }
 
     public void optionsClick()

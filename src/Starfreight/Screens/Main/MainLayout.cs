@@ -12,10 +12,11 @@ public static class MainLayout
     /// <summary>The short chime every menu button plays.</summary>
     public static readonly SoundClip Tone = new("tone", 660f, 0.15f);
 
-    public static readonly Rect NewGameRect = new(490, 290, 300, 64);
-    public static readonly Rect LoadGameRect = new(490, 368, 300, 64);
-    public static readonly Rect OptionsRect = new(490, 446, 300, 64);
-    public static readonly Rect QuitGameRect = new(490, 524, 300, 64);
+    public static readonly Rect NewGameRect = new(490, 262, 300, 56);
+    public static readonly Rect LoadGameRect = new(490, 328, 300, 56);
+    public static readonly Rect CharterRect = new(490, 394, 300, 56);
+    public static readonly Rect OptionsRect = new(490, 460, 300, 56);
+    public static readonly Rect QuitGameRect = new(490, 526, 300, 56);
     public static readonly Rect VersionRect = new(980, 680, 280, 28);
 
     public static void Build(Scene scene)
@@ -34,10 +35,11 @@ public static class MainLayout
         UiKit.Label(scene, null, "Tagline", new Rect(0, 190, Canvas.Width, 36),
             "Buy low, sell high, across twenty stars", Theme.BodySize, TextAlign.Center, Theme.DimText);
 
-        UiKit.Panel(scene, null, "Menu", new Rect(460, 262, 360, 354));
+        UiKit.Panel(scene, null, "Menu", new Rect(460, 244, 360, 356));
         var events = scene.CreateNode("MainButtonEvents").AddBehaviour(new MainButtonEvents());
         events.newGame = UiKit.Button(scene, null, "NewGame", NewGameRect, "New Game", null, ControlTable.MainMenu.NewGame);
         events.loadGame = UiKit.Button(scene, null, "LoadGame", LoadGameRect, "Load Game", null, ControlTable.MainMenu.LoadGame);
+        events.charter = UiKit.Button(scene, null, "Charter", CharterRect, "Charter", null, ControlTable.MainMenu.Charter);
         events.options = UiKit.Button(scene, null, "Options", OptionsRect, "Options", null, ControlTable.MainMenu.Options);
         events.quitGame = UiKit.Button(scene, null, "QuitGame", QuitGameRect, "Quit", null, ControlTable.MainMenu.Quit);
         events.toneClip = Tone;

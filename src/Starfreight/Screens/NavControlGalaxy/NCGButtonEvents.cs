@@ -37,6 +37,9 @@ public sealed class NCGButtonEvents : StatusBarEvents
     public RunSuggestion Run = null!;
     public StarCard Card = null!;
 
+    /// <summary>Tells that the game was saved, and in a charter why a jump was refused.</summary>
+    public Screens.Ui.Notice notice = null!;
+
     // The map's own state, fresh at every opening.
     public int totalStars;
     public Node[] starSprites = [];
@@ -193,7 +196,8 @@ public sealed class NCGButtonEvents : StatusBarEvents
     /// <summary>
     /// Flies to the selected star: the trip costs its distance in star dates and the ship
     /// arrives at the star's first planet. Staying put costs nothing; a star without
-    /// planets cannot be flown to.
+    /// planets cannot be flown to. In a charter, a jump that would arrive past its end is
+    /// refused, and the map says why.
     /// </summary>
     public void jumpClick()
     {
@@ -205,7 +209,11 @@ public sealed class NCGButtonEvents : StatusBarEvents
         }
         if (selectedStar!.numOfPlanets < 1)
             return;
-        Travel.Jump(game.Ship, selectedStar, jumpCost);
+        if (!game.Jump(selectedStar, jumpCost, out string? refusal))
+        {
+            notice.Show(refusal, Screens.Ui.Theme.Warning);
+            return;
+        }
         Platform.Screens.Load(ScreenNames.NavControlSolar);
     }
 

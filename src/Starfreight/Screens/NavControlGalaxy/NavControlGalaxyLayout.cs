@@ -45,7 +45,8 @@ public static class NavControlGalaxyLayout
         var trader = UiKit.Panel(scene, null, "Trader", new Rect(x, 520, w, 184));
         var lens = CommodityLens.Build(scene, trader, mapPanel, camera);
         var run = RunSuggestion.Build(scene, trader);
-        QuickSave.Attach(scene, UiKit.Notice(scene, "Notice", new Rect(x, 620, w, 76)));
+        var notice = UiKit.Notice(scene, "Notice", new Rect(x, 620, w, 76));
+        QuickSave.Attach(scene, notice);
 
         // Identical markers: a star's class and planets show in the labels and the card only.
         var star = new Node("Star Marker");
@@ -62,7 +63,7 @@ public static class NavControlGalaxyLayout
             selectedName = thereName, selectedClass = thereClass, selectedPlanets = therePlanets, jumpCostText = cost,
             opsButton = ops, logButton = log, jumpButton = jump, quitButton = quit,
             mCamera = camera, preFabStarSprite = star, selectCursorPrefab = cursor, mapPanel = mapPanel,
-            Lens = lens, Run = run, Card = card,
+            Lens = lens, Run = run, Card = card, notice = notice,
         });
         scene.CreateNode("Controller").AddBehaviour(controller);
     }

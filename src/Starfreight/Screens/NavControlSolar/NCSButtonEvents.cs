@@ -101,8 +101,9 @@ public sealed class NCSButtonEvents : StatusBarEvents
         planetOrbitSprites = new Node[numOfPlanets];
 
         // Each planet lies a quarter to three eighths of a turn further round than the one before,
-        // so they spread round the star instead of lining up; the layout is new at every visit.
-        var random = Platform.Random;
+        // so they spread round the star instead of lining up; the layout is new at every visit. In a
+        // charter these draws are a stream of their own, so that they never shift what play draws.
+        var random = game.SolarViewDraws(Platform.Random);
         var scene = Node.Scene!;
         float angle = random.Range(0f, 6.2831855f);
         for (int i = 0; i < numOfPlanets; i++)
@@ -293,7 +294,10 @@ public sealed class NCSButtonEvents : StatusBarEvents
         if (game.currentPlanet >= planets.Count)
             return;
         if (planets[game.currentPlanet].buyList.Count > 0)
+        {
+            game.EnterOrbit(game.currentPlanet);
             Platform.Screens.Load(ScreenNames.OpsControlPlanet);
+        }
         else
             notice.Show(NoMarketReason, Theme.Warning);
     }

@@ -16,9 +16,12 @@ public abstract class StatusBarEvents : Behaviour
     public Label inventorySpace = null!;
     public Label availableCargoSpace = null!;
 
+    /// <summary>What is left of the charter, in a charter; null in the classic game.</summary>
+    public Label? charterLeft;
+
     /// <summary>All four figures: the first step of opening.</summary>
     protected void FillStatusBar(GameData game) =>
-        StatusBarTexts.Fill(game, starDate, credits, inventorySpace, availableCargoSpace);
+        StatusBarTexts.Fill(game, starDate, credits, inventorySpace, availableCargoSpace, charterLeft);
 
     /// <summary>The three figures a trade changes; the star date stays as opening left it.</summary>
     protected void RefreshStatusBar(GameData game) =>

@@ -22,19 +22,37 @@ public sealed class StatusStrip
         this.availableCargoSpace = availableCargoSpace;
     }
 
-    /// <summary>The status bar across the top: four labels with their prefixes, evenly spaced.</summary>
+    /// <summary>In a charter, the strip's right-hand end: what is left of the charter, and End charter.</summary>
+    public static readonly Rect CharterCell = new(836, 0, 280, 44);
+
+    public static readonly Rect EndCharterRect = new(1122, 4, 150, 36);
+
+    /// <summary>
+    /// The status bar across the top: four labels with their prefixes, evenly spaced; in a charter
+    /// they close up to make room for the time left and End charter.
+    /// </summary>
     public static StatusStrip Build(Scene scene)
     {
+        ArgumentNullException.ThrowIfNull(scene);
         var area = Area;
         var bar = UiKit.Panel(scene, null, "StatusBar", area, Theme.StatusFill);
-        float cell = area.Width / 4;
+        bool charter = State.GameData.dataControl?.Charter is not null;
+        float cell = charter ? CharterCell.X / 4 : area.Width / 4;
+        float inset = charter ? 16 : 24;
         Label Cell(int i, string name, string prefix) =>
-            UiKit.Label(scene, bar, name, new Rect(i * cell + 24, 0, cell - 32, area.Height), prefix, Theme.BodySize, TextAlign.Left, Theme.Accent);
-        return new StatusStrip(bar,
+            UiKit.Label(scene, bar, name, new Rect(i * cell + inset, 0, cell - inset - 8, area.Height), prefix, Theme.BodySize, TextAlign.Left, Theme.Accent);
+        var strip = new StatusStrip(bar,
             Cell(0, "starDate", StatusBarTexts.StarDatePrefix),
             Cell(1, "credits", StatusBarTexts.CreditsPrefix),
             Cell(2, "inventorySpace", StatusBarTexts.InventoryPrefix),
             Cell(3, "availableCargoSpace", StatusBarTexts.SpacePrefix));
+        if (charter)
+        {
+            strip.charterLeft = UiKit.Label(scene, bar, "charterLeft", CharterCell, "", Theme.BodySize, TextAlign.Left, Theme.Highlight);
+            var end = UiKit.Button(scene, bar, "End Charter", EndCharterRect, "End charter", Theme.ButtonStop, Controls.ControlTable.Playing.EndCharter);
+            EndCharterGuard.Attach(scene, end);
+        }
+        return strip;
     }
 
     public Node Node { get; }
@@ -42,6 +60,9 @@ public sealed class StatusStrip
     public Label credits { get; }
     public Label inventorySpace { get; }
     public Label availableCargoSpace { get; }
+
+    /// <summary>"Charter 30 · 12.4 left" in a charter; null in the classic game.</summary>
+    public Label? charterLeft { get; private set; }
 
     /// <summary>Hands the four labels to the screen's controller, which fills them as it opens.</summary>
     public T Wire<T>(T controller)
@@ -52,6 +73,7 @@ public sealed class StatusStrip
         controller.credits = credits;
         controller.inventorySpace = inventorySpace;
         controller.availableCargoSpace = availableCargoSpace;
+        controller.charterLeft = charterLeft;
         return controller;
     }
 }

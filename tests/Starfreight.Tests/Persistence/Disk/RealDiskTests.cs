@@ -130,4 +130,23 @@ public sealed class RealDiskTests : IDisposable
         process.WaitForExit();
         Assert.Equal(0, process.ExitCode);
     }
+
+    [Fact]
+    public void A_charter_keeps_its_journal_and_save_in_a_folder_of_its_own_made_on_the_real_disk()
+    {
+        var game = new GameData(new SeededRandom(3), Storage, new MemoryLog());
+        var code = Starfreight.Charters.GalaxyCode.FromValue(4_242);
+        game.StartCharter(code, 10, "1.0-test", new DateTime(2026, 5, 6, 7, 8, 9, DateTimeKind.Utc));
+        game.Save();
+        Assert.True(game.ResumeCharter(), game.CharterSaveProblem);
+        game.EndCharter("1.0-test", new DateOnly(2026, 5, 6));
+
+        var folder = new DirectoryInfo(Path.Combine(_directory.FullName, "charters"));
+        string stem = $"{code}-10-20260506-070809";
+        Assert.Equal([stem + ".journal", stem + ".result"], folder.GetFiles().Select(f => f.Name).Order(StringComparer.Ordinal));
+        Assert.Equal(["charters"], _directory.GetFileSystemInfos().Select(f => f.Name));
+        string[] lines = File.ReadAllLines(Path.Combine(folder.FullName, stem + ".journal"));
+        Assert.Equal(["Starfreight charter journal 1", "game 1.0-test", $"code {code}", "length 10"], lines[..4]);
+        Assert.Equal(["1 save", "2 resume", "3 end"], lines[4..].Select(l => string.Join(' ', l.Split(' ')[..2])));
+    }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Starfreight.Charters;
 using Starfreight.Engine;
 using Starfreight.Screens;
 using Starfreight.Screens.AlreadyOpen;
@@ -31,15 +32,24 @@ public class ControlsCoverageTests
         new("the main menu", ControlTable.MainMenu.Row, () => Booted().Host),
         new("the new-game question", ControlTable.NewGame.Row, () => Opened(ScreenNames.SetGameParameters, inGame: false)),
         new("the load screen", ControlTable.LoadGame.Row, () => Opened(ScreenNames.LoadGame, inGame: false)),
+        new("the charter screen", ControlTable.Charter.Row, () => Opened(ScreenNames.Charter, inGame: false)),
+        new("the charter screen with a code half typed", ControlTable.Charter.Row, HalfTypedCode),
         new("the galaxy map", ControlTable.GalaxyMap.Row, () => Opened(ScreenNames.NavControlGalaxy)),
         new("the galaxy map with every market known and another star selected", ControlTable.GalaxyMap.Row, AwayFromAKnownRun),
         new("the solar view", ControlTable.SolarView.Row, () => Opened(ScreenNames.NavControlSolar)),
         new("the solar view on the outermost planet", ControlTable.SolarView.Row, OnOutermostPlanet),
         new("the market", ControlTable.Market.Row, () => Opened(ScreenNames.OpsControlPlanet)),
         new("the market with the ring on its last offer", ControlTable.Market.Row, () => RingOn(Opened(ScreenNames.OpsControlPlanet), "buttonSell3")),
-        new("the trade screen, its slider half way", ControlTable.Trade.Row, HalfwayTrade),
+        new("the trade screen, its slider half way", ControlTable.Trade.Row, () => HalfwayTrade()),
         new("the trade screen with the ring on an offer", ControlTable.Trade.Row, () => RingOn(HalfwayTrade(), "buttonT1")),
         new("the cargo hold", ControlTable.CargoHold.Row, () => Opened(ScreenNames.OpsInventoryControl)),
+        new("the galaxy map in a charter", ControlTable.GalaxyMap.Row, () => Opened(ScreenNames.NavControlGalaxy, charter: true)),
+        new("the solar view in a charter", ControlTable.SolarView.Row, () => Opened(ScreenNames.NavControlSolar, charter: true)),
+        new("the market in a charter", ControlTable.Market.Row, () => Opened(ScreenNames.OpsControlPlanet, charter: true)),
+        new("the trade screen in a charter, its slider half way", ControlTable.Trade.Row, () => HalfwayTrade(charter: true)),
+        new("the cargo hold in a charter", ControlTable.CargoHold.Row, () => Opened(ScreenNames.OpsInventoryControl, charter: true)),
+        new("the trade log in a charter", ControlTable.TradeLog.Row, () => Opened(ScreenNames.Log, charter: true)),
+        new("the end-charter question over the map", ControlTable.EndCharterDialog.Row, AskedToEndCharter),
         new("a long trade log, scrolled to its middle", ControlTable.TradeLog.Row, ScrolledLog),
         new("the save-and-exit screen", ControlTable.SaveAndExit.Row, () => Opened(ScreenNames.SaveExitScore)),
         new("the options, the volume half way", ControlTable.Options.Row, () => HalfVolume(Opened(ScreenNames.Options, inGame: false))),
@@ -209,13 +219,16 @@ public class ControlsCoverageTests
     private static ScreenDriver Booted() => new(new SeededRandom(5), new MemoryStorage());
 
     /// <summary>A screen of a new game, in orbit round a planet with a market, with a long trade log; or of no game yet.</summary>
-    private static HeadlessHost Opened(string screen, Action<GameData>? before = null, bool inGame = true, float credits = Limits.OpeningCredits)
+    private static HeadlessHost Opened(string screen, Action<GameData>? before = null, bool inGame = true, float credits = Limits.OpeningCredits, bool charter = false)
     {
         var driver = Booted();
         if (inGame)
         {
             var game = driver.Game;
-            game.StartNewGame();
+            if (charter)
+                game.StartCharter(GalaxyCode.FromValue(12_345), 30, HeadlessHost.TestVersion, driver.Host.Clock.UtcNow);
+            else
+                game.StartNewGame();
             game.currentStar = game.galaxy.First(s => s.planets.Any(p => p.sellList.Count > 0));
             game.currentPlanet = game.currentStar.planets.FindIndex(p => p.sellList.Count > 0);
             game.credits = credits;
@@ -291,13 +304,30 @@ public class ControlsCoverageTests
         return host;
     }
 
-    private static HeadlessHost HalfwayTrade()
+    private static HeadlessHost HalfwayTrade(bool charter = false)
     {
-        var host = Opened(ScreenNames.SliderBuySell, credits: 100_000);
+        var host = Opened(ScreenNames.SliderBuySell, credits: 100_000, charter: charter);
         var slider = host.Find("SliderAmount").Slider!;
         Assert.True(slider.MaxValue >= 20, "The trade needs room for ten units either way.");
         slider.Value = MathF.Floor(slider.MaxValue / 2);
         host.Frame();
+        return host;
+    }
+
+    /// <summary>A few characters in the field, so that erasing has one to take and the galaxy above is there to go to.</summary>
+    private static HeadlessHost HalfTypedCode()
+    {
+        var host = Opened(ScreenNames.Charter, inGame: false);
+        host.Input.TypeText("7K3");
+        host.Frame();
+        return host;
+    }
+
+    private static HeadlessHost AskedToEndCharter()
+    {
+        var host = Opened(ScreenNames.NavControlGalaxy, charter: true);
+        host.PressKey(ControlTable.Playing.EndCharter.Keys[0].Key);
+        Assert.NotNull(host.Platform.Ui.Modal);
         return host;
     }
 
