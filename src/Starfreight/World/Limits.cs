@@ -14,6 +14,9 @@ public static class Limits
     /// <summary>The galaxy map's grid is this many cells a side; every star takes a cell of its own.</summary>
     public const int GridSide = 5;
 
+    /// <summary>The most stars a galaxy can hold: one to each cell of the grid.</summary>
+    public const int MostStars = GridSide * GridSide;
+
     /// <summary>Map units between neighbouring cells of the grid.</summary>
     public const int CellSpacing = 200;
 

@@ -1,6 +1,10 @@
+using System.Diagnostics;
+using System.Formats.Nrbf;
 using Starfreight.Engine;
 using Starfreight.Persistence;
+using Starfreight.Persistence.Reading;
 using Starfreight.State;
+using Xunit.Abstractions;
 
 namespace Starfreight.Tests.Persistence.Reading;
 
@@ -8,7 +12,7 @@ namespace Starfreight.Tests.Persistence.Reading;
 /// Every limit of the world, at its edge and one step past it: a saved game at the limit loads,
 /// one past it is refused for that reason. The late game starts with a full hold and a long log.
 /// </summary>
-public class LimitTests
+public class LimitTests(ITestOutputHelper output)
 {
     public static TheoryData<string, string?> Edges => new()
     {
@@ -101,6 +105,46 @@ public class LimitTests
             Assert.NotNull(problem.KeptAt);
             Assert.Null(reader.currentStar);
         }
+    }
+
+    [Fact]
+    public void The_largest_game_play_can_make_loads_within_the_reader_s_limits_and_they_within_twice_its_size()
+    {
+        var storage = new MemoryStorage();
+        var largest = SaveCases.Largest(storage);
+        largest.Save();
+        byte[] file = storage.Read(largest.PlayerFilePath);
+        NrbfDecoder.Decode(new MemoryStream(file), out var records);
+
+        output.WriteLine($"The largest game: {file.Length} bytes, {records.Count} records; the reader takes {SaveFileDecoder.MaxFileBytes} bytes and {SaveFileDecoder.MaxRecords} records");
+        var reader = Games.Empty(storage);
+        Assert.True(reader.Load());
+        Sameness.AssertSameGame(largest, reader);
+        // The limits follow from this game: room for another writer's layout, and no more.
+        Assert.InRange(SaveFileDecoder.MaxFileBytes, file.Length, 2 * file.Length);
+        Assert.InRange(SaveFileDecoder.MaxRecords, records.Count, 2 * records.Count);
+        Measure("the largest game", file);
+        Measure("a late game", DamagedSaves.LateSave());
+    }
+
+    /// <summary>How long a load of a file takes and what it allocates, the slowest and most of a few after a first.</summary>
+    private void Measure(string what, byte[] file)
+    {
+        var storage = new MemoryStorage();
+        var game = Games.Empty(storage);
+        long slowest = 0, most = 0;
+        for (int run = 0; run < 6; run++)
+        {
+            storage.Put(game.PlayerFilePath, file);
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            long started = Stopwatch.GetTimestamp();
+            Assert.True(game.Load());
+            long ticks = Stopwatch.GetElapsedTime(started).Ticks;
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            if (run > 0)
+                (slowest, most) = (Math.Max(slowest, ticks), Math.Max(most, allocated));
+        }
+        output.WriteLine($"{what}: {file.Length} bytes, loaded in {TimeSpan.FromTicks(slowest).TotalMilliseconds:F2} ms with {most / 1024} KiB allocated");
     }
 
     /// <summary>A line of a commodity the hold lacks, its weight counted.</summary>
