@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Formats.Nrbf;
+using Starfreight.Economy;
 using Starfreight.Engine;
 using Starfreight.Persistence;
 using Starfreight.Persistence.Reading;
@@ -105,6 +106,49 @@ public class LimitTests(ITestOutputHelper output)
             Assert.NotNull(problem.KeptAt);
             Assert.Null(reader.currentStar);
         }
+    }
+
+    [Fact]
+    public void Sales_take_the_credits_to_the_most_and_no_further_and_that_best_score_loads()
+    {
+        // 499 Diamonds bought at three times their price: a sale worth more than half a float's
+        // step below 2^45, and less than half of one above it.
+        var storage = new MemoryStorage();
+        var game = new World().Star("Vega")
+            .Planet("Vega-1", p => p.Type(PlanetData.PlanetType.Desert)
+                .Buys([(Commodities.Diamonds, 3f), (Commodities.Gold, 2f), (Commodities.Medicine, 2f)], 499, 499)
+                .Sells([(Commodities.IronOre, 0.5f), (Commodities.Pirites, 0.5f), (Commodities.Plastics, 0.5f)], 499, 499))
+            .Carry(Commodities.Diamonds, 998, 1f).TonnageMax(Limits.HoldTonnes)
+            .Store(storage);
+        game.credits = MathF.BitDecrement(Limits.MostCredits);
+        var vega = game.galaxy[0].planets[0];
+
+        Assert.Equal(TradeOutcome.Booked, Trading.Sell(game.Ship, vega, 0, 0, 499, game.Log));
+        Assert.Equal(Limits.MostCredits, game.credits);
+        vega.buyList[0].quantity = 499;
+        Assert.Equal(TradeOutcome.Booked, Trading.Sell(game.Ship, vega, 0, 0, 499, game.Log));
+        Assert.Equal(Limits.MostCredits, game.credits);
+
+        game.Save();
+        var reader = Games.Empty(storage);
+        Assert.True(reader.Load());
+        Assert.Null(reader.ScoreFileProblem);
+        Assert.Equal((Limits.MostCredits, Limits.MostCredits), (reader.credits, reader.bestCredits));
+    }
+
+    [Fact]
+    public void Jumps_take_the_star_date_to_the_latest_and_no_further()
+    {
+        // Corner to corner of the map: a jump of more than half a float's step below 2^27, and
+        // less than half of one above it.
+        var from = new StarData("Acamar", StarData.StarClass.Yellow, Limits.LowestPosition, Limits.LowestPosition, []);
+        var to = new StarData("Achird", StarData.StarClass.Yellow, Limits.HighestPosition, Limits.HighestPosition, []);
+        var ship = new Ship { starDate = MathF.BitDecrement(Limits.LatestStarDate), currentStar = from };
+
+        Travel.Jump(ship, to, Travel.JumpCost(from, to));
+        Assert.Equal(Limits.LatestStarDate, ship.starDate);
+        Travel.Jump(ship, from, Travel.JumpCost(to, from));
+        Assert.Equal(Limits.LatestStarDate, ship.starDate);
     }
 
     [Fact]
