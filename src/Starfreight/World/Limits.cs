@@ -14,6 +14,9 @@ public static class Limits
     /// <summary>The galaxy map's grid is this many cells a side; every star takes a cell of its own.</summary>
     public const int GridSide = 5;
 
+    /// <summary>The most stars a galaxy can hold: one to each cell of the grid.</summary>
+    public const int MostStars = GridSide * GridSide;
+
     /// <summary>Map units between neighbouring cells of the grid.</summary>
     public const int CellSpacing = 200;
 
@@ -59,15 +62,17 @@ public static class Limits
     public const float OpeningCredits = 100;
 
     /// <summary>
-    /// More credits than play can ever hold. Credits grow only by sales, each worth at most the
-    /// dearest price times the largest demand (under 2^21 credits), and a float stops adding a
-    /// sum that small once it passes 2^45.
+    /// The most credits play can hold. Credits grow only by sales, each worth at most the
+    /// dearest price times the largest demand (under 2^21 credits). Below 2^45 a float's steps
+    /// are 2^21, so a sale of more than 2^20 (499 Diamonds at over 2.66 times their price) can
+    /// round up to 2^45 itself; there the steps are 2^22 and a sale under half of one adds nothing.
     /// </summary>
-    public const float MostCredits = 1L << 46;
+    public const float MostCredits = 1L << 45;
 
     /// <summary>
-    /// A later star date than play can ever reach. A jump costs at most the map's diagonal over
-    /// 200 map units (under 8 star dates), and a float stops adding that once it passes 2^27.
+    /// The latest star date play can reach. A jump costs at most the map's diagonal over 200 map
+    /// units (under 7 star dates). Below 2^27 a float's steps are 8, so a jump of over 4 can round
+    /// up to 2^27 itself; there the steps are 16 and a jump under half of one adds nothing.
     /// </summary>
-    public const float LatestStarDate = 1 << 28;
+    public const float LatestStarDate = 1 << 27;
 }

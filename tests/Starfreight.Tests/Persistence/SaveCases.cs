@@ -19,6 +19,7 @@ internal static class SaveCases
         ["lists with capacity beyond their count"] = SpareCapacity,
         ["an empty hold"] = EmptyHold,
         ["a small hand-built game"] = storage => Small(storage),
+        ["the largest game play can make"] = Largest,
     };
 
     public static TheoryData<string> Names => [.. All.Keys];
@@ -40,6 +41,45 @@ internal static class SaveCases
         .At("Rigel").StarDate(12.5f).Credits(1234.5f).TonnageMax(500)
         .Carry(IronOre, 100, 0.2f).Carry(Pirites, 51, 93.4f / 51)   // 51 units for 93.4 credits
         .Into(Games.Empty(storage));
+
+    /// <summary>
+    /// The largest game play can make: twenty stars of the longest names, each of eight planets
+    /// and every planet a market, all entered and all in the log, and all sixteen cargo lines,
+    /// each list at the capacity its additions leave it. Every record has its size, but strings.
+    /// </summary>
+    public static GameData Largest(MemoryStorage storage)
+    {
+        var game = Games.New(Seed, storage);
+        var names = MasterTables.masterStarNameList[..^1].OrderByDescending(name => name.Length).Take(Limits.GalaxyStars).ToList();
+        game.galaxy = [];
+        game.transactionLogEntries = [];
+        for (int s = 0; s < names.Count; s++)
+        {
+            var planets = new List<PlanetData>();
+            for (int k = 1; k <= Limits.MostPlanets; k++)
+            {
+                var buys = new List<PlanetResource>();
+                var sells = new List<PlanetResource>();
+                for (int o = 0; o < Limits.OffersPerSide; o++)
+                {
+                    buys.Add(new PlanetResource(o, 2f, 100, 50));
+                    sells.Add(new PlanetResource(Limits.OffersPerSide + o, 0.6f, 100, 100));
+                }
+                planets.Add(new PlanetData($"{names[s]}-{k}", PlanetData.PlanetType.Water, k - 1, 1f, buys, sells));
+            }
+            var star = new StarData(names[s], StarData.StarClass.Yellow, s / Limits.GridSide * Limits.CellSpacing, s % Limits.GridSide * Limits.CellSpacing, planets);
+            game.galaxy.Add(star);
+            foreach (var planet in planets)
+                game.transactionLogEntries.Add(new TransactionLogEntry(1f, planet.name, planet.buyList, planet.sellList));
+        }
+        game.currentStar = game.galaxy[Limits.GalaxyStars / 2];
+        game.starDate = 1f;
+        game.shipInventory = [];
+        for (int i = 0; i < Limits.CargoLines; i++)
+            game.shipInventory.Add(new InventoryItem(i, 10f, 1));
+        game.tonnageInventory = Trading.HoldTonnage(game.shipInventory);
+        return game;
+    }
 
     private static GameData AfterTrades(MemoryStorage storage)
     {

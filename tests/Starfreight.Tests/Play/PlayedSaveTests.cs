@@ -133,7 +133,7 @@ public class PlayedSaveTests(ITestOutputHelper output)
     }
 
     /// <summary>Saves a game, loads it into a new store and checks it is the same game, to the byte.</summary>
-    private static GameData SavedAndLoaded(GameData game, MemoryStorage storage)
+    internal static GameData SavedAndLoaded(GameData game, MemoryStorage storage)
     {
         game.Save();
         byte[] saved = storage.Read(game.PlayerFilePath);

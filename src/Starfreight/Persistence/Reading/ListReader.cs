@@ -11,12 +11,22 @@ namespace Starfreight.Persistence.Reading;
 /// </summary>
 internal sealed class ListReader
 {
-    /// <summary>Far above any game (a full galaxy holds under two thousand slots), far below harm.</summary>
-    public const int SlotBudget = 1 << 16;
+    /// <summary>
+    /// The slots of the largest game play can make (see <see cref="SaveFileDecoder.MaxFileBytes"/>)
+    /// are 1,744, as its lists' additions leave their capacities: the galaxy's 32, 8 for each
+    /// star's planets, 4 for each offer list, 16 for the hold and 256 for the log. The budget
+    /// leaves room for another writer's capacities and stays under twice that game.
+    /// </summary>
+    public const int SlotBudget = 3 * 1024;
 
     private int _slotsLeft = SlotBudget;
 
-    public List<T> Read<T>(SerializationRecord record, ListKind kind, string what, Func<SerializationRecord, T> element)
+    /// <summary>
+    /// The list in <paramref name="record"/>, its elements made by <paramref name="element"/>. A
+    /// list that counts more than <paramref name="most"/> elements is refused before any of them
+    /// is made, with the reason <paramref name="tooMany"/> gives for its count.
+    /// </summary>
+    public List<T> Read<T>(SerializationRecord record, ListKind kind, string what, int most, Func<int, string> tooMany, Func<SerializationRecord, T> element)
     {
         string elementClass = kind.ElementClass;
         if (record is not ClassRecord list || !kind.IsList(list.TypeName))
@@ -31,11 +41,15 @@ internal sealed class ListReader
         if (size == 0 && !kind.IsArray(array.TypeName))
             throw new UnreadableRecordException($"{what} holds an array of {array.TypeName.Name}, not of {elementClass}.");
         int length = array.Length;
-        if (length > _slotsLeft)
+        if (length > SlotBudget)
             throw new UnreadableRecordException($"{what} claims {length} slots, more than a game can hold.");
+        if (length > _slotsLeft)
+            throw new UnreadableRecordException($"The file's lists claim more than {SlotBudget} slots in all, more than a game can hold.");
         _slotsLeft -= length;
         if (size < 0 || size > length)
             throw new UnreadableRecordException($"{what} counts {size} elements in an array of {length}.");
+        if (size > most)
+            throw new UnreadableRecordException(tooMany(size));
 
         var slots = array.GetArray(allowNulls: true);
         var result = length == 0 ? new List<T>() : new List<T>(length);

@@ -44,6 +44,16 @@ internal sealed class PlayerFileReader
     private readonly HashSet<object> _placed = new(ReferenceEqualityComparer.Instance);
     private readonly ListReader _lists = new();
 
+    private const string PlanetCount = "A star's planet count";
+
+    private static readonly Func<int, string> TooManyStars = stars => $"The galaxy holds {stars} stars, more than the {Limits.MostStars} cells of the map.";
+    private static readonly Func<int, string> TooManyPlanets = planets => $"{PlanetCount} {planets} is outside {Limits.FewestPlanets} to {Limits.MostPlanets}.";
+    private static readonly Func<int, string> TooManyOffers = offers => $"An offer list holds {offers} offers, more than {Limits.OffersPerSide}.";
+    private static readonly Func<int, string> TooManyLines = lines => $"The hold has {lines} lines, more than {Limits.CargoLines}.";
+
+    /// <summary>The planets of the galaxy read so far.</summary>
+    private int _planetsRead;
+
     private readonly Func<SerializationRecord, PlanetData> _placedPlanet;
     private readonly Func<SerializationRecord, PlanetResource> _readOffer;
 
@@ -67,12 +77,16 @@ internal sealed class PlayerFileReader
             tonnageMax = Int32(record, nameof(PlayerData.tonnageMax)),
             bestStarDate = Single(record, nameof(PlayerData.bestStarDate)),
             bestCredits = Single(record, nameof(PlayerData.bestCredits)),
-            // The galaxy first: the current star must then be one of the stars already read.
-            galaxy = Shared(Record(record, nameof(PlayerData.galaxy)), r => _lists.Read(r, _stars, "The galaxy", PlacedStar)),
+            // The galaxy first: the current star must then be one of the stars already read, and
+            // a log entry's lists those of one of its planets.
+            galaxy = Shared(Record(record, nameof(PlayerData.galaxy)), r => _lists.Read(r, _stars, "The galaxy", Limits.MostStars, TooManyStars, PlacedStar)),
             currentPlanet = Int32(record, nameof(PlayerData.currentPlanet)),
-            shipInventory = Shared(Record(record, nameof(PlayerData.shipInventory)), r => _lists.Read(r, _cargoLines, "The hold", CargoLine)),
-            transactionLog = Shared(Record(record, nameof(PlayerData.transactionLog)), r => _lists.Read(r, _logEntries, "The log", LogEntry)),
+            shipInventory = Shared(Record(record, nameof(PlayerData.shipInventory)), r => _lists.Read(r, _cargoLines, "The hold", Limits.CargoLines, TooManyLines, CargoLine)),
         };
+        // Play logs a market once, so the log has no more entries than the galaxy has planets.
+        int planets = _planetsRead;
+        player.transactionLog = Shared(Record(record, nameof(PlayerData.transactionLog)),
+            r => _lists.Read(r, _logEntries, "The log", planets, entries => $"The log holds {entries} entries, more than the galaxy's {planets} planets.", LogEntry));
 
         var current = player.currentStar = CurrentStar(Record(record, nameof(PlayerData.currentStar)));
         InRange(player.currentPlanet, 0, current.planets.Count - 1, "The current planet");
@@ -93,7 +107,7 @@ internal sealed class PlayerFileReader
             return known;
         var star = _star.Of(record, "A star");
         var planets = Planets(Record(star, nameof(StarData.planets)));
-        InRange(planets.Count, Limits.FewestPlanets, Limits.MostPlanets, "A star's planet count");
+        InRange(planets.Count, Limits.FewestPlanets, Limits.MostPlanets, PlanetCount);
         int count = Int32(star, nameof(StarData.numOfPlanets));
         if (count != planets.Count)
             throw new UnreadableRecordException($"A star counts {count} planets but holds {planets.Count}.");
@@ -111,7 +125,7 @@ internal sealed class PlayerFileReader
         // Planet lists are met only under stars, so one met again sits under two stars.
         if (Known(id, out List<PlanetData>? _))
             throw new UnreadableRecordException("A planet list appears twice in the galaxy.");
-        return Adopt(id, _lists.Read(record, _planets, "A star's planets", _placedPlanet));
+        return Adopt(id, _lists.Read(record, _planets, "A star's planets", Limits.MostPlanets, TooManyPlanets, _placedPlanet));
     }
 
     private PlanetData PlacedPlanet(SerializationRecord record)
@@ -121,16 +135,28 @@ internal sealed class PlayerFileReader
         if (Known(id, out PlanetData? _))
             throw new UnreadableRecordException("A planet appears twice in the galaxy.");
         var planet = _planet.Of(record, "A planet");
+        string name = String(planet, nameof(PlanetData.name));
+        var type = (PlanetData.PlanetType)_planetType.Of(planet, nameof(PlanetData.planetType));
         int orbit = Int32(planet, _orbit.In(planet)!);
         if (orbit != -1)
             InRange(orbit, 0, Orbits.orbitRadii.Length - 1, "A planet's orbit");
-        return Adopt(id, new PlanetData(
-            String(planet, nameof(PlanetData.name)),
-            (PlanetData.PlanetType)_planetType.Of(planet, nameof(PlanetData.planetType)),
-            orbit,
-            Single(planet, _lastVisited.In(planet)!),
-            Offers(Record(planet, nameof(PlanetData.buyList)), "A planet's buy list"),
-            Offers(Record(planet, nameof(PlanetData.sellList)), "A planet's sell list")));
+        float lastVisited = Single(planet, _lastVisited.In(planet)!);
+        var buyList = OwnOffers(Record(planet, nameof(PlanetData.buyList)), name, "buy", "A planet's buy list");
+        var sellList = OwnOffers(Record(planet, nameof(PlanetData.sellList)), name, "sell", "A planet's sell list");
+        _planetsRead++;
+        return Adopt(id, new PlanetData(name, type, orbit, lastVisited, buyList, sellList));
+    }
+
+    /// <summary>
+    /// A planet's own offer list. Every planet is generated with lists of its own, and log entries
+    /// share them, but no two planets do, nor one planet's two sides: the galaxy is read before the
+    /// log, so a list met again here is another planet's or the other side's.
+    /// </summary>
+    private List<PlanetResource> OwnOffers(ClassRecord record, string planet, string side, string what)
+    {
+        if (_adopted.ContainsKey(record.Id))
+            throw new UnreadableRecordException($"{planet}'s {side} list is also another offer list of the galaxy.");
+        return Offers(record, what);
     }
 
     private TransactionLogEntry LogEntry(SerializationRecord record)
@@ -154,7 +180,7 @@ internal sealed class PlayerFileReader
         ref object? slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_adopted, record.Id, out bool known);
         if (known)
             return As<List<PlanetResource>>(slot);
-        var offers = _lists.Read(record, _offers, what, _readOffer);
+        var offers = _lists.Read(record, _offers, what, Limits.OffersPerSide, TooManyOffers, _readOffer);
         if (offers.Count is not (0 or Limits.OffersPerSide))
             throw new UnreadableRecordException($"{what} holds {offers.Count} offers, not {Limits.OffersPerSide} or none.");
         slot = offers;

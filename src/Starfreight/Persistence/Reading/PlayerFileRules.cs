@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using Starfreight.State;
 
@@ -24,10 +25,14 @@ internal static class PlayerFileRules
         // Every ship's hold is the same size, and nothing in play changes it.
         Require(player.tonnageMax == Limits.HoldTonnes, $"The hold's capacity {player.tonnageMax} is not the {Limits.HoldTonnes} tonnes of every ship.");
         Hold(player);
+        var starNames = new HashSet<string>(player.galaxy.Count, StringComparer.Ordinal);
         foreach (var star in player.galaxy)
         {
+            // Generation draws each star's name from the table without putting it back.
+            Require(starNames.Add(star.name), $"The galaxy has two stars named {star.name}.");
             Position(star);
             Orbits(star);
+            Names(star);
             foreach (var planet in star.planets)
                 Market(planet, today);
         }
@@ -44,10 +49,12 @@ internal static class PlayerFileRules
     /// One line per commodity, each of at least one unit, and a tonnage that play can leave.
     /// A purchase adds the exact weight of what it buys and a sale recounts the hold with the
     /// same exact weights, so the tonnage is what the lines weigh, within the capacity. Games
-    /// saved while a sale's recount truncated each line to whole tonnes load too: since that
-    /// recount each line hides less than a tonne, hence exact − lines ≤ tonnage ≤ exact. A
-    /// purchase never takes the tonnage past capacity and a sale only lowers the exact weight,
-    /// so in such a game the lines weigh less than capacity + lines, and the next recount may
+    /// saved while a sale's recount truncated each line to whole tonnes load too: that recount
+    /// hid the fraction of a tonne each line weighed then, less than a tonne and no more than
+    /// the line, and since then a line has only grown (every sale recounts), so a line hides at
+    /// most min(1, what it weighs) and exact − hidden ≤ tonnage ≤ exact. A purchase never takes
+    /// the tonnage past capacity, so the lines weigh at most capacity + hidden; a sale takes off
+    /// at least what the line it lowers hid, so the next recount keeps that bound, though it may
     /// find more than the capacity (the game logs it and the sale stands).
     /// </summary>
     private static void Hold(PlayerData player)
@@ -55,20 +62,22 @@ internal static class PlayerFileRules
         var hold = player.shipInventory;
         Require(hold.Count <= Limits.CargoLines, $"The hold has {hold.Count} lines, more than {Limits.CargoLines}.");
         Span<bool> carried = stackalloc bool[MasterTables.masterResourseList.Length];
-        double exact = 0;
+        double exact = 0, hidden = 0;
         foreach (var line in hold)
         {
             Require(!carried[line.index], $"The hold has two lines of commodity {line.index}.");
             carried[line.index] = true;
             Require(line.quantity >= 1, $"A cargo line holds {line.quantity} units.");
             Require(float.IsFinite(line.paid) && line.paid >= 0, $"A cargo line was paid {line.paid}.");
-            exact += Economy.Trading.LineTonnage(line);
+            double weight = Economy.Trading.LineTonnage(line);
+            exact += weight;
+            hidden += Math.Min(1, weight);
         }
         float tonnage = player.tonnageInventory;
         double slack = TonnageSlack * Math.Max(1, exact);
-        Require(tonnage >= exact - hold.Count - slack && tonnage <= exact + slack,
+        Require(tonnage >= exact - hidden - slack && tonnage <= exact + slack,
             $"The hold's tonnage {tonnage} is not what its lines weigh ({exact:F1} tonnes).");
-        Require(exact <= player.tonnageMax + hold.Count + slack,
+        Require(exact <= player.tonnageMax + hidden + slack,
             $"The hold's lines weigh {exact:F1} tonnes, more than its capacity of {player.tonnageMax}.");
     }
 
@@ -92,6 +101,31 @@ internal static class PlayerFileRules
         }
         for (int i = 1; i < planets.Count; i++)
             Require(planets[i].orbit > planets[i - 1].orbit, $"{star.name}'s planets do not circle on different orbits, innermost first.");
+    }
+
+    /// <summary>
+    /// A star's planets are named after it and numbered from 1: generation names them so, and the
+    /// first entry names them so again, which would change any other name under the log's entry.
+    /// </summary>
+    private static void Names(StarData star)
+    {
+        var planets = star.planets;
+        for (int i = 0; i < planets.Count; i++)
+        {
+            string name = planets[i].name;
+            Require(IsNumbered(name, star.name, i + 1), $"A planet of {star.name} is named {name}, not {star.name}-{i + 1}.");
+        }
+    }
+
+    /// <summary>Whether <paramref name="name"/> is <paramref name="star"/>, a hyphen and <paramref name="number"/>, as entry writes it.</summary>
+    private static bool IsNumbered(string name, string star, int number)
+    {
+        Span<char> digits = stackalloc char[2];
+        number.TryFormat(digits, out int written, provider: CultureInfo.InvariantCulture);
+        return name.Length == star.Length + 1 + written
+            && name.StartsWith(star, StringComparison.Ordinal)
+            && name[star.Length] == '-'
+            && name.AsSpan(star.Length + 1).SequenceEqual(digits[..written]);
     }
 
     /// <summary>

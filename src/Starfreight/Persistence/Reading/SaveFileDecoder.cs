@@ -9,15 +9,31 @@ namespace Starfreight.Persistence.Reading;
 /// </summary>
 internal static class SaveFileDecoder
 {
-    /// <summary>Far above a full game's size (about a hundred kilobytes), checked before decoding.</summary>
-    public const int MaxFileBytes = 2 * 1024 * 1024;
+    /// <summary>
+    /// The longest file a game can be, checked before decoding. The largest game play can make is
+    /// twenty stars of the longest names, eight planets each and every planet a market in the log,
+    /// with all sixteen cargo lines: every other record has a fixed size, so nothing play does
+    /// makes a file longer. As this game writes it, and the platform's serializer too, that game
+    /// is a little under 75 KiB; the limit leaves room for another writer's layout and for the
+    /// tail of a longer file that such a writer did not cut, and stays under twice that game.
+    /// </summary>
+    public const int MaxFileBytes = 128 * 1024;
+
+    /// <summary>
+    /// The most records a file can hold, checked before the game is built from them: the largest
+    /// game above has about 2,400, so records past this are records no game refers to.
+    /// </summary>
+    public const int MaxRecords = 4096;
 
     /// <summary>The root record, or an exception of whatever kind the bytes provoke.</summary>
     public static SerializationRecord Decode(byte[] bytes)
     {
         CollectIfDue();
         using var stream = new MemoryStream(bytes, writable: false);
-        return NrbfDecoder.Decode(stream, leaveOpen: true);
+        var root = NrbfDecoder.Decode(stream, out var records, leaveOpen: true);
+        if (records.Count > MaxRecords)
+            throw new UnreadableRecordException($"The file holds {records.Count} records, more than any game.");
+        return root;
     }
 
     /// <summary>

@@ -6,7 +6,8 @@ namespace Starfreight.Persistence.Reading;
 /// <summary>
 /// Turns the decoded root of a score file into the best score. The best score is the credits
 /// and star date of a saved game, or the 1 and 1 of no score at all, so it keeps their rules: a
-/// best that no play can make, such as one that could never be beaten, is refused.
+/// best that no play can make, such as more credits than play can hold, is refused. A best of
+/// the most credits play holds is taken, though nothing can beat it.
 /// </summary>
 internal static class ScoreFileReader
 {

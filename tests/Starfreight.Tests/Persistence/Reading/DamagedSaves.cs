@@ -239,6 +239,116 @@ internal static class DamagedSaves
         });
     }
 
+    /// <summary>
+    /// Files the reader once took although no play makes them, and from which play went on to a
+    /// save the game refused, each by what is wrong with it. Each is a new game given that one fault.
+    /// </summary>
+    public static byte[] Unplayable(string fault)
+    {
+        var game = Games.New(11, new MemoryStorage());
+        var elsewhere = game.galaxy.Where(star => star != game.currentStar).ToList();
+        var markets = elsewhere.SelectMany(star => star.planets).Where(planet => planet.sellList.Count == Limits.OffersPerSide).ToList();
+        switch (fault)
+        {
+            case "a Water planet with another planet's offer lists":
+                var water = markets.First(planet => planet.planetType == PlanetData.PlanetType.Water);
+                var other = markets.First(planet => planet != water);
+                (water.buyList, water.sellList) = (other.buyList, other.sellList);
+                break;
+            case "a planet without a market whose sell list is its buy list":
+                var bare = elsewhere.SelectMany(star => star.planets).First(planet => planet.sellList.Count == 0);
+                bare.sellList = bare.buyList;
+                break;
+            case "a hold hiding more than its light lines weigh":
+                // Iron Ore 10 t, Medicine 0.2 t, Biologics 0.1 t: 10.3 t exact, of which at most 1.3 t can hide.
+                game.shipInventory = [new(Commodities.IronOre, 4f, 10), new(Commodities.Medicine, 80f, 1), new(Commodities.Biologics, 430f, 1)];
+                game.tonnageInventory = 7.29f;
+                break;
+            case "a planet of a star never entered named otherwise, in the log":
+                markets[0].name = "Foo";
+                game.transactionLogEntries.Add(new TransactionLogEntry(0, markets[0].name, markets[0].buyList, markets[0].sellList));
+                break;
+            case "a planet of an entered star named otherwise":
+                game.currentStar!.planets[0].orbit = 0;
+                for (int k = 1; k < game.currentStar.planets.Count; k++)
+                    game.currentStar.planets[k].orbit = k;
+                game.currentStar.planets[^1].name = "Foo";
+                break;
+            case "two stars of one name":
+                var twin = elsewhere[0];
+                twin.name = elsewhere[1].name;
+                for (int k = 0; k < twin.planets.Count; k++)
+                    twin.planets[k].name = $"{twin.name}-{k + 1}";
+                break;
+            case "more stars than the map has cells":
+                for (int i = game.galaxy.Count; i <= Limits.GridSide * Limits.GridSide; i++)
+                    game.galaxy.Add(new StarData($"Extra {i}", StarData.StarClass.Yellow, 0, 0, [new PlanetData($"Extra {i}-1", PlanetData.PlanetType.Gas, -1, 0, [], [])]));
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(fault));
+        }
+        return SaveOf(game);
+    }
+
+    /// <summary>
+    /// A galaxy far past any game's: <paramref name="stars"/> stars of <paramref name="marketsEach"/>
+    /// markets, each market in the log when <paramref name="logged"/>, every value one play could give.
+    /// With <paramref name="oneSetOfOffers"/> every market names the same six offers, each written once.
+    /// </summary>
+    public static byte[] OversizedGalaxy(int stars, int marketsEach, bool logged, bool oneSetOfOffers = false)
+    {
+        PlanetResource[] offers = Offers();
+        static PlanetResource[] Offers() =>
+            [new(0, 2f, 100, 50), new(1, 2f, 100, 50), new(2, 2f, 100, 50), new(3, 0.6f, 100, 100), new(4, 0.6f, 100, 100), new(5, 0.6f, 100, 100)];
+        var game = Games.New(11, new MemoryStorage());
+        game.galaxy.Clear();
+        game.transactionLogEntries.Clear();
+        for (int s = 0; s < stars; s++)
+        {
+            var planets = new List<PlanetData>();
+            for (int k = 1; k <= marketsEach; k++)
+            {
+                var own = oneSetOfOffers ? offers : Offers();
+                List<PlanetResource> buys = [.. own[..3]];
+                List<PlanetResource> sells = [.. own[3..]];
+                planets.Add(new PlanetData($"Star {s}-{k}", PlanetData.PlanetType.Water, -1, 0, buys, sells));
+            }
+            game.galaxy.Add(new StarData($"Star {s}", StarData.StarClass.Yellow, s % Limits.GridSide * Limits.CellSpacing, s / Limits.GridSide % Limits.GridSide * Limits.CellSpacing, planets));
+            if (logged)
+            {
+                foreach (var planet in planets)
+                    game.transactionLogEntries.Add(new TransactionLogEntry(0, planet.name, planet.buyList, planet.sellList));
+            }
+        }
+        game.currentStar = game.galaxy[0];
+        game.currentPlanet = 0;
+        return SaveOf(game);
+    }
+
+    /// <summary>A real save with <paramref name="count"/> cargo-line records that nothing refers to, just before its end.</summary>
+    public static byte[] UnreferencedCargoLines(byte[] file, int count)
+    {
+        // The first cargo line carries its class (record 5, its id, the class name); the others name that id.
+        byte[] className = Bytes.Prefixed("Starfreight.State.InventoryItem");
+        int name = Bytes.IndexOf(file, className);
+        while (file[name - 5] != 5)
+            name = Bytes.IndexOf(file, className, name + 1);
+        int classId = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(name - 4));
+        var (_, kinds) = References(file);
+        int id = kinds.Keys.Max() + 1;
+        using var lines = new MemoryStream();
+        for (int i = 0; i < count; i++)
+        {
+            lines.WriteByte(1); // ClassWithId
+            Int32(lines, id++);
+            Int32(lines, classId);
+            Int32(lines, Commodities.Gold); // index
+            lines.Write(BitConverter.GetBytes(1f)); // paid
+            Int32(lines, 1); // quantity
+        }
+        return [.. file[..^1], .. lines.ToArray(), file[^1]];
+    }
+
     /// <summary>A message header naming record 1 as the root, the game's library as record 2, the body, and the message end.</summary>
     private static byte[] Message(Action<MemoryStream> body)
     {

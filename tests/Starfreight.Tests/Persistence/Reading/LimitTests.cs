@@ -1,6 +1,11 @@
+using System.Diagnostics;
+using System.Formats.Nrbf;
+using Starfreight.Economy;
 using Starfreight.Engine;
 using Starfreight.Persistence;
+using Starfreight.Persistence.Reading;
 using Starfreight.State;
+using Xunit.Abstractions;
 
 namespace Starfreight.Tests.Persistence.Reading;
 
@@ -8,7 +13,7 @@ namespace Starfreight.Tests.Persistence.Reading;
 /// Every limit of the world, at its edge and one step past it: a saved game at the limit loads,
 /// one past it is refused for that reason. The late game starts with a full hold and a long log.
 /// </summary>
-public class LimitTests
+public class LimitTests(ITestOutputHelper output)
 {
     public static TheoryData<string, string?> Edges => new()
     {
@@ -101,6 +106,89 @@ public class LimitTests
             Assert.NotNull(problem.KeptAt);
             Assert.Null(reader.currentStar);
         }
+    }
+
+    [Fact]
+    public void Sales_take_the_credits_to_the_most_and_no_further_and_that_best_score_loads()
+    {
+        // 499 Diamonds bought at three times their price: a sale worth more than half a float's
+        // step below 2^45, and less than half of one above it.
+        var storage = new MemoryStorage();
+        var game = new World().Star("Vega")
+            .Planet("Vega-1", p => p.Type(PlanetData.PlanetType.Desert)
+                .Buys([(Commodities.Diamonds, 3f), (Commodities.Gold, 2f), (Commodities.Medicine, 2f)], 499, 499)
+                .Sells([(Commodities.IronOre, 0.5f), (Commodities.Pirites, 0.5f), (Commodities.Plastics, 0.5f)], 499, 499))
+            .Carry(Commodities.Diamonds, 998, 1f).TonnageMax(Limits.HoldTonnes)
+            .Store(storage);
+        game.credits = MathF.BitDecrement(Limits.MostCredits);
+        var vega = game.galaxy[0].planets[0];
+
+        Assert.Equal(TradeOutcome.Booked, Trading.Sell(game.Ship, vega, 0, 0, 499, game.Log));
+        Assert.Equal(Limits.MostCredits, game.credits);
+        vega.buyList[0].quantity = 499;
+        Assert.Equal(TradeOutcome.Booked, Trading.Sell(game.Ship, vega, 0, 0, 499, game.Log));
+        Assert.Equal(Limits.MostCredits, game.credits);
+
+        game.Save();
+        var reader = Games.Empty(storage);
+        Assert.True(reader.Load());
+        Assert.Null(reader.ScoreFileProblem);
+        Assert.Equal((Limits.MostCredits, Limits.MostCredits), (reader.credits, reader.bestCredits));
+    }
+
+    [Fact]
+    public void Jumps_take_the_star_date_to_the_latest_and_no_further()
+    {
+        // Corner to corner of the map: a jump of more than half a float's step below 2^27, and
+        // less than half of one above it.
+        var from = new StarData("Acamar", StarData.StarClass.Yellow, Limits.LowestPosition, Limits.LowestPosition, []);
+        var to = new StarData("Achird", StarData.StarClass.Yellow, Limits.HighestPosition, Limits.HighestPosition, []);
+        var ship = new Ship { starDate = MathF.BitDecrement(Limits.LatestStarDate), currentStar = from };
+
+        Travel.Jump(ship, to, Travel.JumpCost(from, to));
+        Assert.Equal(Limits.LatestStarDate, ship.starDate);
+        Travel.Jump(ship, from, Travel.JumpCost(to, from));
+        Assert.Equal(Limits.LatestStarDate, ship.starDate);
+    }
+
+    [Fact]
+    public void The_largest_game_play_can_make_loads_within_the_reader_s_limits_and_they_within_twice_its_size()
+    {
+        var storage = new MemoryStorage();
+        var largest = SaveCases.Largest(storage);
+        largest.Save();
+        byte[] file = storage.Read(largest.PlayerFilePath);
+        NrbfDecoder.Decode(new MemoryStream(file), out var records);
+
+        output.WriteLine($"The largest game: {file.Length} bytes, {records.Count} records; the reader takes {SaveFileDecoder.MaxFileBytes} bytes and {SaveFileDecoder.MaxRecords} records");
+        var reader = Games.Empty(storage);
+        Assert.True(reader.Load());
+        Sameness.AssertSameGame(largest, reader);
+        // The limits follow from this game: room for another writer's layout, and no more.
+        Assert.InRange(SaveFileDecoder.MaxFileBytes, file.Length, 2 * file.Length);
+        Assert.InRange(SaveFileDecoder.MaxRecords, records.Count, 2 * records.Count);
+        Measure("the largest game", file);
+        Measure("a late game", DamagedSaves.LateSave());
+    }
+
+    /// <summary>How long a load of a file takes and what it allocates, the slowest and most of a few after a first.</summary>
+    private void Measure(string what, byte[] file)
+    {
+        var storage = new MemoryStorage();
+        var game = Games.Empty(storage);
+        long slowest = 0, most = 0;
+        for (int run = 0; run < 6; run++)
+        {
+            storage.Put(game.PlayerFilePath, file);
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            long started = Stopwatch.GetTimestamp();
+            Assert.True(game.Load());
+            long ticks = Stopwatch.GetElapsedTime(started).Ticks;
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            if (run > 0)
+                (slowest, most) = (Math.Max(slowest, ticks), Math.Max(most, allocated));
+        }
+        output.WriteLine($"{what}: {file.Length} bytes, loaded in {TimeSpan.FromTicks(slowest).TotalMilliseconds:F2} ms with {most / 1024} KiB allocated");
     }
 
     /// <summary>A line of a commodity the hold lacks, its weight counted.</summary>

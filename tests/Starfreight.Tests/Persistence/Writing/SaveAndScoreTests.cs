@@ -150,6 +150,10 @@ public class SaveAndScoreTests
     [InlineData(500f, float.PositiveInfinity)]
     [InlineData(500f, -0.5f)]
     [InlineData(500f, float.MaxValue)]
+    [InlineData(70368744177664f, 10f)] // 2^46 credits
+    [InlineData(35184376283136f, 10f)] // the float after 2^45, the most credits play holds
+    [InlineData(500f, 134217744f)] // the float after 2^27, the latest star date play reaches
+    [InlineData(500f, 268435456f)] // 2^28
     public void A_best_score_that_no_play_can_make_is_kept_aside_and_the_best_starts_at_one_and_one(float bestCredits, float bestStarDate)
     {
         var storage = new MemoryStorage();
