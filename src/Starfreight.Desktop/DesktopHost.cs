@@ -101,7 +101,7 @@ internal sealed class DesktopHost
         var application = new HostApplication(HostApplication.GameVersion());
         var sound = new RaylibSound(_log);
         var renderer = new Renderer(_log);
-        var platform = new Platform(new SeededRandom(seed), storage, _log, clock, sound, application);
+        var platform = new Platform(new SeededRandom(seed), storage, _log, clock, sound, application, new RaylibClipboard());
         StarfreightGame.Boot(platform, _options.Start);
         CrashLayout.Install(platform);
         renderer.Prepare(platform, Letterbox.For(width, height));

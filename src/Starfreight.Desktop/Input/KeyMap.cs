@@ -34,6 +34,8 @@ internal static class KeyMap
         (KeyboardKey.LeftBracket, Key.LeftBracket),
         (KeyboardKey.RightBracket, Key.RightBracket),
         (KeyboardKey.R, Key.R),
+        (KeyboardKey.M, Key.M),
+        (KeyboardKey.P, Key.P),
         (KeyboardKey.F11, Key.F11),
     ];
 
@@ -41,6 +43,7 @@ internal static class KeyMap
     public static readonly (KeyboardKey Window, Key Game)[] ControlKeys =
     [
         (KeyboardKey.S, Key.CtrlS),
+        (KeyboardKey.C, Key.CtrlC),
     ];
 
     /// <summary>Keys that count only with an Alt key held.</summary>

@@ -13,11 +13,15 @@ public static class ScreenNames
     public const string OpsInventoryControl = "OpsInventoryControl";
     public const string Log = "Log";
     public const string SaveExitScore = "SaveExitScore";
+    public const string CharterResults = "CharterResults";
+    public const string CharterRecords = "CharterRecords";
+    public const string ParRoute = "ParRoute";
 
     /// <summary>Every screen, the one the game starts on first.</summary>
     public static IReadOnlyList<string> All { get; } =
     [
         Main, SetGameParameters, LoadGame, NavControlGalaxy, NavControlSolar,
         OpsControlPlanet, SliderBuySell, OpsInventoryControl, Log, SaveExitScore,
+        CharterResults, CharterRecords, ParRoute,
     ];
 }

@@ -1,4 +1,6 @@
 using Starfreight.Engine;
+using Starfreight.Screens.Records;
+using Starfreight.Screens.CharterResults;
 using Starfreight.Screens.LoadGame;
 using Starfreight.Screens.Log;
 using Starfreight.Screens.Main;
@@ -6,6 +8,7 @@ using Starfreight.Screens.NavControlGalaxy;
 using Starfreight.Screens.NavControlSolar;
 using Starfreight.Screens.OpsControlPlanet;
 using Starfreight.Screens.OpsInventoryControl;
+using Starfreight.Screens.ParRoute;
 using Starfreight.Screens.SaveExitScore;
 using Starfreight.Screens.SetGameParameters;
 using Starfreight.Screens.SliderBuySell;
@@ -28,5 +31,8 @@ internal static class ScreenTable
         screens.Register(ScreenNames.OpsInventoryControl, OpsInventoryControlLayout.Build);
         screens.Register(ScreenNames.Log, LogLayout.Build);
         screens.Register(ScreenNames.SaveExitScore, SaveExitScoreLayout.Build);
+        screens.Register(ScreenNames.CharterResults, CharterResultsLayout.Build);
+        screens.Register(ScreenNames.CharterRecords, CharterRecordsLayout.Build);
+        screens.Register(ScreenNames.ParRoute, ParRouteLayout.Build);
     }
 }

@@ -1,0 +1,45 @@
+using Starfreight.Charters;
+using Starfreight.Charters.Records;
+
+namespace Starfreight.State;
+
+/// <summary>The ended charter the results screen shows, and the records it entered.</summary>
+public partial class GameData
+{
+    /// <summary>The charter last ended, for the results screen and par's route; null before any.</summary>
+    public CharterOutcome? charterOutcome;
+
+    /// <summary>Where <see cref="charterOutcome"/> stands in the records of its length: from 1, or 0 when not in the best ten.</summary>
+    public int charterPlace;
+
+    private KeptRecords? _records;
+
+    /// <summary>The records, read from the data directory when first asked for.</summary>
+    public KeptRecords Records => _records ??= new KeptRecords(Storage);
+
+    /// <summary>
+    /// Hands an ended charter to the results screen and enters it into the records, once: the
+    /// results screen may open again (back from the records or par's route) without entering it twice.
+    /// </summary>
+    public void EndCharterWith(CharterOutcome outcome)
+    {
+        ArgumentNullException.ThrowIfNull(outcome);
+        charterOutcome = outcome;
+        charterPlace = Records.Enter(outcome);
+    }
+
+    /// <summary>A new charter on the ended one's code and length, for the results screen's Play again: whether one opened.</summary>
+    public bool PlayCharterAgain()
+    {
+        bool started = false;
+        if (charterOutcome is { } ended)
+            StartCharter(ended.Journal.Code, ended.Journal.Length, ref started);
+        return started;
+    }
+
+    /// <summary>
+    /// Opens a charter of <paramref name="length"/> star dates on <paramref name="code"/>'s galaxy
+    /// and sets <paramref name="started"/>: the store's charter start, made where a charter's play is.
+    /// </summary>
+    partial void StartCharter(GalaxyCode code, int length, ref bool started);
+}
