@@ -23,7 +23,7 @@ public class CharterResultsTests
         var driver = EndedCharters.OnResults(Outcome, storage);
         var culture = CultureInfo.InvariantCulture;
 
-        Assert.Equal(Outcome.Credits.ToString("N0", culture) + " credits", driver.Text("Credits"));
+        Assert.Equal(Outcome.Credits.ToString("N0", culture), driver.Text("Credits"));
         Assert.Equal((Outcome.Credits / 10).ToString("N0", culture), driver.Text("Credits Per Date"));
         Assert.Equal(Outcome.Par.Credits.ToString("N0", culture), driver.Text("Par Credits"));
         Assert.Equal("100%", driver.Text("Share Of Par"));

@@ -66,7 +66,7 @@ public sealed class CharterResultsEvents : Behaviour
         var culture = CultureInfo.InvariantCulture;
         var journal = outcome.Journal;
         galaxyText.Text = string.Create(culture, $"Galaxy {journal.Code} · {journal.Length} star dates · {outcome.UtcDate:yyyy-MM-dd}");
-        creditsText.Text = outcome.Credits.ToString("N0", culture) + " credits";
+        creditsText.Text = outcome.Credits.ToString("N0", culture);
         perDateText.Text = (outcome.Credits / journal.Length).ToString("N0", culture);
         parText.Text = outcome.Par.Credits.ToString("N0", culture);
         shareText.Text = (outcome.ShareOfPar * 100).ToString("F0", culture) + "%";

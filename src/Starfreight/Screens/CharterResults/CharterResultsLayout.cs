@@ -21,7 +21,7 @@ public static class CharterResultsLayout
         var galaxy = UiKit.Label(scene, null, "Galaxy", new Rect(0, 62, Canvas.Width, 30), "", Theme.BodySize, TextAlign.Center, Theme.DimText);
 
         var score = UiKit.Panel(scene, null, "Score", new Rect(16, Top, 400, Height));
-        UiKit.Label(scene, score, "Score Title", new Rect(20, 8, 360, 24), "SCORE", Theme.SmallSize, TextAlign.Left, Theme.Accent, Theme.BoldFont);
+        UiKit.Label(scene, score, "Score Title", new Rect(20, 8, 360, 24), "SCORE IN CREDITS", Theme.SmallSize, TextAlign.Left, Theme.Accent, Theme.BoldFont);
         var credits = UiKit.Label(scene, score, "Credits", new Rect(20, 32, 360, 52), "", Theme.TitleSize, TextAlign.Left, Theme.Text, Theme.BoldFont);
         var perDate = Row(scene, score, "Credits Per Date", "Credits a star date", 92);
         var par = Row(scene, score, "Par Credits", "Par", 124);
