@@ -34,7 +34,6 @@ internal static class KeyMap
         (KeyboardKey.LeftBracket, Key.LeftBracket),
         (KeyboardKey.RightBracket, Key.RightBracket),
         (KeyboardKey.R, Key.R),
-        (KeyboardKey.M, Key.M),
         (KeyboardKey.P, Key.P),
         (KeyboardKey.F11, Key.F11),
     ];

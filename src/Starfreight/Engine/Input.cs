@@ -46,7 +46,6 @@ public enum Key
     /// <summary>C with a control key held: copy to the clipboard.</summary>
     CtrlC,
 
-    M,
     P,
 
     /// <summary>Kept by the window, which fills the screen with it; the game never sees it.</summary>

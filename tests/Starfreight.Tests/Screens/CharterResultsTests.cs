@@ -154,7 +154,6 @@ public class CharterResultsTests
 
     [Theory]
     [InlineData(Key.R, ScreenNames.CharterRecords)]
-    [InlineData(Key.M, ScreenNames.Main)]
     [InlineData(Key.Escape, ScreenNames.Main)]
     [InlineData(Key.P, ScreenNames.ParRoute)]
     public void Each_key_opens_its_screen(Key key, string screen)

@@ -208,7 +208,7 @@ public static class ControlTable
     {
         public static readonly PlayerAction ParsRoute = new("par's route on the map", Key.P);
         public static readonly PlayerAction Records = new("records", Key.R);
-        public static readonly PlayerAction MainMenu = new("main menu", Key.M, Key.Escape);
+        public static readonly PlayerAction MainMenu = new("main menu", Key.Escape);
         public static readonly PlayerAction CopyLine = new("copy the result line", Key.CtrlC);
 
         public static readonly ScreenControls Row = new("Charter results", [ScreenNames.CharterResults],
@@ -218,7 +218,7 @@ public static class ControlTable
     public static class Records
     {
         public static readonly PlayerAction Back = new("back", Key.Escape);
-        public static readonly PlayerAction MainMenu = new("main menu", Key.M);
+        public static readonly PlayerAction MainMenu = new("main menu", Key.Q);
 
         public static readonly ScreenControls Row = new("Charter records", [ScreenNames.CharterRecords], [Back, MainMenu]);
     }
