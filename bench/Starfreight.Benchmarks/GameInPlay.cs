@@ -7,7 +7,7 @@ namespace Starfreight.Benchmarks;
 /// <summary>
 /// The headless game with every screen, the store made by the main menu as at start-up, and
 /// the game some hours in played into it and saved, so the load screen has a game to read.
-/// The log holds 50 market visits, a long list to show.
+/// The log holds 50 market visits, a long list to show; the charter last ended is par's play of 60 star dates.
 /// </summary>
 internal sealed class GameInPlay : ScreenDriver
 {
@@ -18,6 +18,8 @@ internal sealed class GameInPlay : ScreenDriver
     {
         LateGame.PlayInto(Game, LogRows);
         Game.Save();
+        // The charter's screens show the last charter ended: par's play of sixty star dates.
+        Game.EndCharterWith(EndedCharters.ParsPlay(60));
     }
 
     /// <summary>Opens the screen, and makes sure that it, not another it led to, is showing.</summary>

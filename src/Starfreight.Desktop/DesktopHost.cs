@@ -102,7 +102,7 @@ internal sealed class DesktopHost
         var application = new HostApplication(HostApplication.GameVersion());
         var sound = new RaylibSound(_log);
         var renderer = new Renderer(_log);
-        var platform = new Platform(new SeededRandom(seed), storage, _log, clock, sound, application);
+        var platform = new Platform(new SeededRandom(seed), storage, _log, clock, sound, application, new RaylibClipboard());
         sound.Options = platform.Options;
         // The choices are the player's before the first screen is made: its text and keys follow them.
         kept?.ApplyTo(platform.Options, _log);

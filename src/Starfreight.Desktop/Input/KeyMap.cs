@@ -70,6 +70,7 @@ internal static class KeyMap
     public static readonly (KeyboardKey Window, Key Game)[] ControlKeys =
     [
         (KeyboardKey.S, Key.CtrlS),
+        (KeyboardKey.C, Key.CtrlC),
     ];
 
     /// <summary>Whether the window's key is one that counts with a control key held.</summary>

@@ -87,6 +87,9 @@ internal sealed class ShapePainter : IDisposable
             case SpriteShape.Cursor:
                 Cursor(centre, diameter, color);
                 break;
+            case SpriteShape.Line:
+                Raylib.DrawLineEx(new Vector2(rect.X, rect.Y), new Vector2(rect.X + rect.Width, rect.Y + rect.Height), diameter, color.ToRaylib());
+                break;
         }
     }
 

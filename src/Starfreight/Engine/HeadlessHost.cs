@@ -16,7 +16,7 @@ public sealed class HeadlessHost
 
     public HeadlessHost(IRandomSource random, IStorage storage, string version = TestVersion)
     {
-        Platform = new Platform(random, storage, Log, Clock, Sound, Application = new HostApplication(version));
+        Platform = new Platform(random, storage, Log, Clock, Sound, Application = new HostApplication(version), Clipboard);
         // A scripted run gives the same "unguessable" bytes every time, so that a test can see them.
         var entropy = new Pcg32Random(0x5EED);
         Platform.Entropy = bytes =>
@@ -31,6 +31,9 @@ public sealed class HeadlessHost
     public SilentSound Sound { get; } = new();
     public ManualClock Clock { get; } = new();
     public HostApplication Application { get; }
+
+    /// <summary>What the game put on the clipboard.</summary>
+    public KeptClipboard Clipboard { get; } = new();
 
     public Input Input => Platform.Input;
     public ScreenManager Screens => Platform.Screens;

@@ -46,6 +46,9 @@ public enum Key
     /// <summary>S with a control key held: save without leaving the screen.</summary>
     CtrlS,
 
+    /// <summary>C with a control key held: copy to the clipboard.</summary>
+    CtrlC,
+
     /// <summary>Kept by the window, which fills the screen with it; the game never sees it.</summary>
     F11,
 

@@ -2,12 +2,14 @@ namespace Starfreight.Engine;
 
 /// <summary>
 /// The engine's services, one object per running game: what the screens and the game's
-/// state reach for (screens, input, random source, log, files, clock, sound, application).
+/// state reach for (screens, input, random source, log, files, clock, sound, application, clipboard).
 /// </summary>
 public sealed class Platform
 {
-    public Platform(IRandomSource random, IStorage storage, ILog log, IClock clock, ISound sound, IApplication application)
+    public Platform(IRandomSource random, IStorage storage, ILog log, IClock clock, ISound sound, IApplication application,
+        IClipboard? clipboard = null)
     {
+        Clipboard = clipboard ?? new KeptClipboard();
         Random = random;
         Storage = storage;
         Log = log;
@@ -25,6 +27,7 @@ public sealed class Platform
     public IClock Clock { get; }
     public ISound Sound { get; }
     public IApplication Application { get; }
+    public IClipboard Clipboard { get; }
     public ScreenManager Screens { get; }
     public Input Input { get; } = new();
     public Gui Gui { get; }

@@ -17,6 +17,11 @@ public enum SpriteShape
     Cursor,
     /// <summary>A field of faint background stars over the node's rectangle.</summary>
     Starfield,
+    /// <summary>
+    /// A straight line across the node's rectangle, from its top-left corner to its bottom-right
+    /// (a negative width or height turns it), as thick as the image's size: a graph's or a route's.
+    /// </summary>
+    Line,
 }
 
 /// <summary>

@@ -16,12 +16,15 @@ public static class ScreenNames
     public const string Options = "Options";
     public const string OptionsKeys = "OptionsKeys";
     public const string Charter = "Charter";
+    public const string CharterResults = "CharterResults";
+    public const string CharterRecords = "CharterRecords";
+    public const string ParRoute = "ParRoute";
 
     /// <summary>Every screen, the one the game starts on first.</summary>
     public static IReadOnlyList<string> All { get; } =
     [
         Main, SetGameParameters, LoadGame, NavControlGalaxy, NavControlSolar,
         OpsControlPlanet, SliderBuySell, OpsInventoryControl, Log, SaveExitScore,
-        Options, OptionsKeys, Charter,
+        Options, OptionsKeys, Charter, CharterResults, CharterRecords, ParRoute,
     ];
 }

@@ -1,5 +1,7 @@
 using Starfreight.Engine;
 using Starfreight.Screens.CharterSetup;
+using Starfreight.Screens.Records;
+using Starfreight.Screens.CharterResults;
 using Starfreight.Screens.LoadGame;
 using Starfreight.Screens.Log;
 using Starfreight.Screens.Main;
@@ -8,6 +10,7 @@ using Starfreight.Screens.NavControlSolar;
 using Starfreight.Screens.OpsControlPlanet;
 using Starfreight.Screens.OpsInventoryControl;
 using Starfreight.Screens.Options;
+using Starfreight.Screens.ParRoute;
 using Starfreight.Screens.SaveExitScore;
 using Starfreight.Screens.SetGameParameters;
 using Starfreight.Screens.SliderBuySell;
@@ -33,5 +36,8 @@ internal static class ScreenTable
         screens.Register(ScreenNames.Options, OptionsLayout.Build);
         screens.Register(ScreenNames.OptionsKeys, KeysLayout.Build);
         screens.Register(ScreenNames.Charter, CharterLayout.Build);
+        screens.Register(ScreenNames.CharterResults, CharterResultsLayout.Build);
+        screens.Register(ScreenNames.CharterRecords, CharterRecordsLayout.Build);
+        screens.Register(ScreenNames.ParRoute, ParRouteLayout.Build);
     }
 }

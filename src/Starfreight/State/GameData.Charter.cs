@@ -24,8 +24,6 @@ public partial class GameData
     /// <summary>The charter in hand; null in the classic game.</summary>
     public CharterRun? Charter { get; private set; }
 
-    /// <summary>The charter that ended last, for its results; null until one ends.</summary>
-    public CharterOutcome? EndedCharter { get; private set; }
 
     /// <summary>Where a charter's save, its note and its journals live.</summary>
     public string CharterFolder => Storage.DataDirectory + CharterSaveFiles.Folder;
@@ -99,7 +97,7 @@ public partial class GameData
             }
         }
         Charter = null;
-        EndedCharter = outcome;
+        EndCharterWith(outcome);
         return outcome;
     }
 

@@ -19,7 +19,7 @@ public class FolderArrowsTests
         [Entry] = ["Screens", "State", "Charters", "Persistence", "Economy", "WorldGen", "World", "Engine"],
         ["Screens"] = ["State", "Charters", "Persistence", "Economy", "WorldGen", "World", "Engine"],
         ["State"] = ["Charters", "Persistence", "Economy", "WorldGen", "World", "Engine"],
-        ["Charters"] = ["Economy", "WorldGen", "World", "Engine"],
+        ["Charters"] = ["Persistence", "Economy", "WorldGen", "World", "Engine"],
         ["Persistence"] = ["Economy", "World", "Engine"],
         ["Economy"] = ["WorldGen", "World", "Engine"],
         ["WorldGen"] = ["World", "Engine"],

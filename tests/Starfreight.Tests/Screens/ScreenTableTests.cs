@@ -23,7 +23,8 @@ public sealed class ScreenTableTests : IDisposable
 
         Assert.Equal(
             ["Main", "SetGameParameters", "LoadGame", "NavControlGalaxy", "NavControlSolar",
-             "OpsControlPlanet", "SliderBuySell", "OpsInventoryControl", "Log", "SaveExitScore", "Options", "OptionsKeys", "Charter"],
+             "OpsControlPlanet", "SliderBuySell", "OpsInventoryControl", "Log", "SaveExitScore", "Options", "OptionsKeys", "Charter",
+             "CharterResults", "CharterRecords", "ParRoute"],
             ScreenNames.All);
         Assert.Equal(ScreenNames.All.Order(StringComparer.Ordinal), host.Screens.ScreenNames.Order(StringComparer.Ordinal));
     }

@@ -44,6 +44,16 @@ public static class JournalText
         return string.Create(CultureInfo.InvariantCulture, $"{FormatLine}\n{GameKey}{gameVersion}\n{CodeKey}{code}\n{LengthKey}{length}\n");
     }
 
+    /// <summary>The whole text of <paramref name="journal"/>: its header, then each move's line, as its file holds it.</summary>
+    public static string Whole(CharterJournal journal)
+    {
+        ArgumentNullException.ThrowIfNull(journal);
+        var text = new StringBuilder(Header(journal.GameVersion, journal.Code, journal.Length));
+        for (int i = 0; i < journal.Moves.Count; i++)
+            text.Append(Line(i + 1, journal.Moves[i]));
+        return text.ToString();
+    }
+
     /// <summary>The line of move <paramref name="number"/>, ending in a line feed.</summary>
     /// <exception cref="ArgumentException">
     /// The number is below 1; or the move has a choice its kind does not carry (a planet other than

@@ -20,13 +20,10 @@ public static class CharterEnding
         return outcome;
     }
 
-    /// <summary>The journal's bytes as its file holds them when every move was written: the header, then each move's line.</summary>
+    /// <summary>The journal's bytes as its file holds them when every move was written.</summary>
     public static byte[] JournalBytes(CharterRun run, string gameVersion)
     {
         ArgumentNullException.ThrowIfNull(run);
-        var text = new StringBuilder(JournalText.Header(gameVersion, run.Code, run.Length));
-        for (int i = 0; i < run.Moves.Count; i++)
-            text.Append(JournalText.Line(i + 1, run.Moves[i]));
-        return Encoding.UTF8.GetBytes(text.ToString());
+        return Encoding.UTF8.GetBytes(JournalText.Whole(run.ToJournal(gameVersion)));
     }
 }

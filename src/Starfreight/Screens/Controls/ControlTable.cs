@@ -282,6 +282,38 @@ public static class ControlTable
         public static readonly ScreenControls Row = new("End the charter?", [], [Yes, No]);
     }
 
+    /// <summary>The results of an ended charter.</summary>
+    public static class Results
+    {
+        public static readonly PlayerAction PlayAgain = new("play the same galaxy and length again", Key.A);
+        public static readonly PlayerAction ParsRoute = new("par's route on the map", Key.P);
+        public static readonly PlayerAction Records = new("records", Key.R);
+        public static readonly PlayerAction MainMenu = new("main menu", Key.Escape);
+        public static readonly PlayerAction CopyLine = new("copy the result line", Key.CtrlC);
+
+        public static readonly ScreenControls Row = new("Charter results", [ScreenNames.CharterResults],
+            [PlayAgain, ParsRoute, Records, MainMenu, CopyLine]);
+    }
+
+    public static class Records
+    {
+        public static readonly PlayerAction Back = new("back", Key.Escape);
+        public static readonly PlayerAction MainMenu = new("main menu", Key.Q);
+
+        public static readonly ScreenControls Row = new("Charter records", [ScreenNames.CharterRecords], [Back, MainMenu]);
+    }
+
+    /// <summary>Par's route on the galaxy map, a star at a time.</summary>
+    public static class ParRoute
+    {
+        public static readonly PlayerAction Previous = new("the previous star", Key.Left, Key.PageUp);
+        public static readonly PlayerAction Next = new("the next star", Key.Right, Key.PageDown);
+        public static readonly PlayerAction Back = new("back to the results", Key.Escape);
+
+        public static readonly ScreenControls Row = new("Par's route", [ScreenNames.ParRoute],
+            [new("the previous and the next star", "step", Previous, Next), Back]);
+    }
+
     public static class Crash
     {
         public static readonly PlayerAction Quit = new("quit", Key.Enter, Key.Escape, Key.Q);
@@ -308,6 +340,7 @@ public static class ControlTable
     public static IReadOnlyList<ScreenControls> Rows { get; } =
     [
         EveryScreen.Row, MainMenu.Row, NewGame.Row, LoadGame.Row, Charter.Row, GalaxyMap.Row, SolarView.Row, Market.Row, Trade.Row,
-        CargoHold.Row, TradeLog.Row, SaveAndExit.Row, Options.Row, OptionsKeys.Row, CloseDialog.Row, EndCharterDialog.Row, Crash.Row, AlreadyOpen.Row, WidgetBench.Row,
+        CargoHold.Row, TradeLog.Row, SaveAndExit.Row, Results.Row, Records.Row, ParRoute.Row, Options.Row, OptionsKeys.Row,
+        CloseDialog.Row, EndCharterDialog.Row, Crash.Row, AlreadyOpen.Row, WidgetBench.Row,
     ];
 }

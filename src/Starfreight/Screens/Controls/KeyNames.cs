@@ -14,6 +14,7 @@ public static class KeyNames
         Key.LeftBracket => "[",
         Key.RightBracket => "]",
         Key.CtrlS => "Ctrl+S",
+        Key.CtrlC => "Ctrl+C",
         Key.AltEnter => "Alt+Enter",
         >= Key.D0 and <= Key.D9 => Digits[key - Key.D0],
         _ => key.ToString(),

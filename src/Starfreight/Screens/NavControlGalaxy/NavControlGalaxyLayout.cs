@@ -14,7 +14,7 @@ namespace Starfreight.Screens.NavControlGalaxy;
 public static class NavControlGalaxyLayout
 {
     /// <summary>Canvas pixels per map unit: the galaxy's −470 to 470 fits the view with its markers.</summary>
-    private const float MapZoom = 0.64f;
+    internal const float MapZoom = 0.64f;
 
     public static void Build(Scene scene)
     {

@@ -62,18 +62,9 @@ public sealed class EndCharterGuard : Behaviour
     private void End()
     {
         var game = GameData.dataControl!;
-        var outcome = game.EndCharter(Platform.Application.Version, DateOnly.FromDateTime(Platform.Clock.UtcNow));
-        OpenResults(outcome);
-    }
-
-    /// <summary>
-    /// Where an ended charter goes: its results. Until the results screen is in the game the store
-    /// keeps the outcome (<see cref="GameData.EndedCharter"/>) and the main menu opens.
-    /// </summary>
-    private void OpenResults(CharterOutcome outcome)
-    {
-        _ = outcome;
-        Platform.Screens.Load(ScreenNames.Main);
+        // The store hands the outcome to the results and enters it into the records.
+        game.EndCharter(Platform.Application.Version, DateOnly.FromDateTime(Platform.Clock.UtcNow));
+        Platform.Screens.Load(ScreenNames.CharterResults);
     }
 
     private void KeepPlaying()

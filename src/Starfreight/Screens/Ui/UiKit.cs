@@ -123,6 +123,13 @@ public static class UiKit
         return node.AddSprite(image, color);
     }
 
+    /// <summary>A straight line from one point to another, relative to the parent's top-left corner, <paramref name="thickness"/> pixels thick.</summary>
+    public static Sprite Line(Scene scene, Node? parent, string name, Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        var node = Node(scene, parent, name, new Rect(from.X, from.Y, to.X - from.X, to.Y - from.Y));
+        return node.AddSprite(new SpriteImage(SpriteShape.Line, thickness), color);
+    }
+
     /// <summary>
     /// A window onto a world (the galaxy map, a solar system): a framed panel on the canvas and
     /// a camera node that is the world's origin. Put the world's objects under the camera's node;

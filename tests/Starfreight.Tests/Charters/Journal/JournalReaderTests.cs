@@ -1,6 +1,7 @@
 using System.Text;
 using Starfreight.Charters;
 using Starfreight.Charters.Journal;
+using Starfreight.State;
 using static Starfreight.Charters.Journal.CharterMoveKind;
 
 namespace Starfreight.Tests.Charters.Journal;
@@ -34,8 +35,8 @@ public class JournalReaderTests
         for (int i = 0; i < 2000; i++)
         {
             float credits = BitConverter.Int32BitsToSingle(draws.Next(0, 0x5E80_0000));  // 0 up to about 4.6e18, above the most credits
-            float date = MathF.Min(BitConverter.Int32BitsToSingle(draws.Next(0, 0x4D80_0000)), 1 << 28);
-            credits = MathF.Min(credits, 1L << 46);
+            float date = MathF.Min(BitConverter.Int32BitsToSingle(draws.Next(0, 0x4D80_0000)), Limits.LatestStarDate);
+            credits = MathF.Min(credits, Limits.MostCredits);
             var move = new CharterMove(End, 3, -1, -1, 0, credits, date);
             var journal = JournalReader.Read(Encoding.UTF8.GetBytes(Header + JournalText.Line(1, move)));
             Assert.Equal(BitConverter.SingleToInt32Bits(credits), BitConverter.SingleToInt32Bits(journal.Moves[0].Credits));

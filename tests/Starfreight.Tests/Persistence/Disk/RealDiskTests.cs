@@ -144,7 +144,7 @@ public sealed class RealDiskTests : IDisposable
         var folder = new DirectoryInfo(Path.Combine(_directory.FullName, "charters"));
         string stem = $"{code}-10-20260506-070809";
         Assert.Equal([stem + ".journal", stem + ".result"], folder.GetFiles().Select(f => f.Name).Order(StringComparer.Ordinal));
-        Assert.Equal(["charters"], _directory.GetFileSystemInfos().Select(f => f.Name));
+        Assert.Equal(["charters", "records.json"], _directory.GetFileSystemInfos().Select(f => f.Name).Order(StringComparer.Ordinal));
         string[] lines = File.ReadAllLines(Path.Combine(folder.FullName, stem + ".journal"));
         Assert.Equal(["Starfreight charter journal 1", "game 1.0-test", $"code {code}", "length 10"], lines[..4]);
         Assert.Equal(["1 save", "2 resume", "3 end"], lines[4..].Select(l => string.Join(' ', l.Split(' ')[..2])));

@@ -138,10 +138,10 @@ public sealed class CharterPlayTests : IDisposable
 
         driver.Host.PressKey(Key.E);
         driver.Host.PressKey(ControlTable.EndCharterDialog.Yes.Keys[0].Key);
-        driver.FramesUntil(ScreenNames.Main);
+        driver.FramesUntil(ScreenNames.CharterResults);
 
         Assert.Null(game.Charter);
-        var outcome = Assert.IsType<CharterOutcome>(game.EndedCharter);
+        var outcome = Assert.IsType<CharterOutcome>(game.charterOutcome);
         Assert.Equal(game.credits, outcome.Credits);
         var lines = Encoding.UTF8.GetString(_disk.Read(journalPath)).Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.StartsWith("2 end ", lines[^1], StringComparison.Ordinal);
@@ -222,7 +222,9 @@ public sealed class CharterPlayTests : IDisposable
         Assert.Equal(player, _disk.Read(game.PlayerFilePath));
         Assert.Equal(score, _disk.Read(game.ScoreFilePath));
         Assert.Equal(best, game.bestCredits);
-        Assert.All(_disk.Paths.Where(p => p != game.PlayerFilePath && p != game.ScoreFilePath),
+        // Besides the classic game's two files, only the charters' folder and their records.
+        var records = _disk.DataDirectory + Starfreight.Charters.Records.RecordsFile.FileName;
+        Assert.All(_disk.Paths.Where(p => p != game.PlayerFilePath && p != game.ScoreFilePath && p != records),
             p => Assert.StartsWith(game.CharterFolder + "/", p, StringComparison.Ordinal));
     }
 

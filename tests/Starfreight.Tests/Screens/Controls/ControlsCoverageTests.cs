@@ -54,6 +54,9 @@ public class ControlsCoverageTests
         new("the save-and-exit screen", ControlTable.SaveAndExit.Row, () => Opened(ScreenNames.SaveExitScore)),
         new("the options, the volume half way", ControlTable.Options.Row, () => HalfVolume(Opened(ScreenNames.Options, inGame: false))),
         new("the keys", ControlTable.OptionsKeys.Row, () => Opened(ScreenNames.OptionsKeys, inGame: false)),
+        new("the charter's results", ControlTable.Results.Row, () => EndedCharters.OnResults(EndedCharters.ParsPlay()).Host),
+        new("the records", ControlTable.Records.Row, () => OnFromResults("Records")),
+        new("par's route on its second star", ControlTable.ParRoute.Row, () => OnFromResults("Pars Route", then: "Next")),
         new("the close question over the map", ControlTable.CloseDialog.Row, AskedToClose),
         new("the crash screen", ControlTable.Crash.Row, Crashed),
         new("the second copy's notice", ControlTable.AlreadyOpen.Row, AlreadyOpen),
@@ -351,6 +354,16 @@ public class ControlsCoverageTests
             _failed = true;
             throw new InvalidOperationException("a fault for the crash screen");
         }
+    }
+
+    /// <summary>A screen the charter's results lead to, opened by its button there (and a button pressed on it).</summary>
+    private static HeadlessHost OnFromResults(string button, string? then = null)
+    {
+        var driver = EndedCharters.OnResults(EndedCharters.ParsPlay());
+        driver.Press(button);
+        if (then is not null)
+            driver.Press(then);
+        return driver.Host;
     }
 
     private static HeadlessHost Crashed()

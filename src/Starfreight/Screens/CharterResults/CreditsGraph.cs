@@ -1,0 +1,83 @@
+using System.Globalization;
+using System.Numerics;
+using Starfreight.Charters.Results;
+using Starfreight.Engine;
+using Starfreight.Screens.Ui;
+
+namespace Starfreight.Screens.CharterResults;
+
+/// <summary>
+/// The graph of credits over star dates: the player's step line and par's on the same axes,
+/// star dates from 0 to the charter's end across, credits from 0 to a round figure above the
+/// higher of the two up. Built once, when the screen opens.
+/// </summary>
+public sealed class CreditsGraph
+{
+    public const float LineThickness = 3;
+
+    public static readonly Color PlayerColor = Theme.Good;
+    public static readonly Color ParColor = Theme.Warning;
+
+    private CreditsGraph(Node plot) => Plot = plot;
+
+    /// <summary>The box the lines are drawn in; its corners are (0, 0) at the bottom left and (end, top) at the top right.</summary>
+    public Node Plot { get; }
+
+    public float EndDate { get; private set; } = 1;
+
+    public float TopCredits { get; private set; } = 1;
+
+    /// <summary>Where a point of a curve (star date, credits) falls on the canvas.</summary>
+    public Vector2 CanvasPointOf(Vector2 point)
+    {
+        var box = Plot.CanvasRect;
+        return new Vector2(box.X + point.X / EndDate * box.Width, box.Y + box.Height - point.Y / TopCredits * box.Height);
+    }
+
+    public static CreditsGraph Build(Scene scene, Node panel)
+    {
+        ArgumentNullException.ThrowIfNull(panel);
+        float w = panel.Size.X, h = panel.Size.Y;
+        UiKit.Label(scene, panel, "Graph Title", new Rect(20, 8, w - 40, 24), "CREDITS OVER STAR DATES", Theme.SmallSize, TextAlign.Left, Theme.Accent, Theme.BoldFont);
+        UiKit.Label(scene, panel, "Graph Legend You", new Rect(w - 200, 8, 80, 24), "You", Theme.SmallSize, TextAlign.Right, PlayerColor, Theme.BoldFont);
+        UiKit.Label(scene, panel, "Graph Legend Par", new Rect(w - 110, 8, 90, 24), "Par", Theme.SmallSize, TextAlign.Right, ParColor, Theme.BoldFont);
+        var plot = UiKit.Node(scene, panel, "Graph Plot", new Rect(96, 44, w - 120, h - 88));
+        return new CreditsGraph(plot);
+    }
+
+    /// <summary>Draws the axes for a charter of <paramref name="endDate"/> star dates and the two curves on them, par's beneath.</summary>
+    public void Draw(Scene scene, float endDate, IReadOnlyList<Vector2> player, IReadOnlyList<Vector2> par)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        ArgumentNullException.ThrowIfNull(par);
+        EndDate = MathF.Max(1, endDate);
+        TopCredits = CreditsCurve.AxisTop(MathF.Max(CreditsCurve.Highest(player), CreditsCurve.Highest(par)));
+        float w = Plot.Size.X, h = Plot.Size.Y;
+        var culture = CultureInfo.InvariantCulture;
+        var axis = Theme.DimText with { A = 0.6f };
+        for (int i = 0; i <= 4; i++)
+        {
+            float y = h - h * i / 4;
+            UiKit.Line(scene, Plot, "Graph Rule", new Vector2(0, y), new Vector2(w, y), 1, axis with { A = i == 0 ? 0.8f : 0.25f });
+            UiKit.Label(scene, Plot, "Graph Credits Mark", new Rect(-92, y - 12, 84, 24),
+                (TopCredits * i / 4).ToString("N0", culture), Theme.SmallSize, TextAlign.Right, Theme.DimText, Theme.MonoFont);
+        }
+        UiKit.Line(scene, Plot, "Graph Axis", new Vector2(0, 0), new Vector2(0, h), 1, axis);
+        for (int i = 0; i <= 2; i++)
+        {
+            float x = w * i / 2;
+            UiKit.Label(scene, Plot, "Graph Date Mark", new Rect(x - 40, h + 4, 80, 22),
+                (EndDate * i / 2).ToString("0.#", culture), Theme.SmallSize, TextAlign.Center, Theme.DimText, Theme.MonoFont);
+        }
+        Curve(scene, "Par Line", par, ParColor);
+        Curve(scene, "Player Line", player, PlayerColor);
+    }
+
+    private void Curve(Scene scene, string name, IReadOnlyList<Vector2> points, Color color)
+    {
+        var origin = Plot.CanvasRect;
+        var at = new Vector2(origin.X, origin.Y);
+        for (int i = 1; i < points.Count; i++)
+            UiKit.Line(scene, Plot, name, CanvasPointOf(points[i - 1]) - at, CanvasPointOf(points[i]) - at, LineThickness, color);
+    }
+}
