@@ -91,13 +91,13 @@ public class SettingsTests
     }
 
     [Fact]
-    public void The_file_holds_the_window_and_nothing_the_game_works_out_from_it()
+    public void The_file_holds_the_window_and_the_options_and_nothing_the_game_works_out_from_them()
     {
         var storage = new MemoryStorage();
         new SettingsFile(storage, new MemoryLog()).Save(new WindowSettings(1000, 600, 40, 20));
 
         using var written = System.Text.Json.JsonDocument.Parse(storage.Read("/data/settings.json"));
-        Assert.Equal(["width", "height", "x", "y", "fullscreen"], written.RootElement.EnumerateObject().Select(m => m.Name));
+        Assert.Equal(["width", "height", "x", "y", "fullscreen", "options"], written.RootElement.EnumerateObject().Select(m => m.Name));
     }
 
     [Theory]
@@ -140,7 +140,13 @@ public class SettingsTests
     [Fact]
     public void The_longest_file_taken_is_read_and_one_byte_more_is_refused_unread()
     {
-        byte[] longest = SettingsText.Write(new WindowSettings(WindowSettings.MaxWidth, WindowSettings.MaxHeight, -WindowSettings.MaxPlace, -WindowSettings.MaxPlace));
+        // Every option set, and every action the player may give a key given the longest key name held with Shift.
+        var options = new Starfreight.Engine.PlayerOptions { Muted = true, StillSky = true, LargeText = true };
+        var longestKey = Enum.GetValues<Starfreight.Engine.Key>().MaxBy(k => k.ToString().Length);
+        foreach (var action in Starfreight.Screens.Controls.ControlTable.Rows.SelectMany(r => r.Actions).Where(a => a.Remappable))
+            options.Keys.Choose(action.Name!, new Starfreight.Engine.KeyPress(longestKey, Shift: true));
+        byte[] longest = SettingsText.Write(new WindowSettings(WindowSettings.MaxWidth, WindowSettings.MaxHeight,
+            -WindowSettings.MaxPlace, -WindowSettings.MaxPlace, Fullscreen: true, OptionsSettings.Of(options)));
         Assert.True(longest.Length * 4 <= SettingsText.MaxBytes, $"the longest settings the game writes take {longest.Length} of {SettingsText.MaxBytes} bytes");
         // The longest the game writes, spaced out by hand to the limit.
         byte[] spaced = [.. longest, .. Enumerable.Repeat((byte)' ', SettingsText.MaxBytes - longest.Length)];
