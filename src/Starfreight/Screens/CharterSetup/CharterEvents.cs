@@ -43,6 +43,8 @@ public sealed class CharterEvents : Behaviour
     public Button back = null!;
     public Button resume = null!;
     public Label message = null!;
+    public Records.RecordsList records = null!;
+    public Label galaxyRecord = null!;
     public SoundClip toneClip = null!;
 
     private readonly StringBuilder _field = new();
@@ -173,6 +175,25 @@ public sealed class CharterEvents : Behaviour
         Light(typed, Chosen == Galaxy.Typed);
         codeText.Text = Chosen == Galaxy.Typed ? Field + "_" : Field;
         codeProblem.Text = Chosen == Galaxy.Typed && Field.Length > 0 && !GalaxyCode.TryParse(Field, out _, out string problem) ? problem : "";
+        var kept = GameData.dataControl!.Records;
+        var best = kept.Table.Best(Length);
+        records.Show(Length, best);
+        galaxyRecord.Text = kept.Problem ?? StandingOf(CodeToStart(out _), Length, best);
+    }
+
+    /// <summary>Where the galaxy's best result stands among the best of the length, in a line.</summary>
+    public static string StandingOf(GalaxyCode? code, int length, IReadOnlyList<Charters.Records.CharterRecord> best)
+    {
+        ArgumentNullException.ThrowIfNull(best);
+        if (code is not { } chosen)
+            return "";
+        string name = chosen.ToString();
+        for (int i = 0; i < best.Count; i++)
+        {
+            if (best[i].Code == name)
+                return string.Create(CultureInfo.InvariantCulture, $"{name}: best {best[i].Credits:N0} credits, place {i + 1} of the best ten of {length}.");
+        }
+        return string.Create(CultureInfo.InvariantCulture, $"{name}: no result among the best ten of {length} yet.");
     }
 
     private static void Light(Button button, bool chosen) =>

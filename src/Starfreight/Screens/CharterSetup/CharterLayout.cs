@@ -6,11 +6,12 @@ namespace Starfreight.Screens.CharterSetup;
 
 /// <summary>
 /// The charter screen: a length, a galaxy (today's, a new one, or a code typed or pasted), Start,
-/// Resume for the saved charter, and Back; the right-hand side is kept for the records.
+/// Resume for the saved charter, and Back; on the right, the best ten of the chosen length and
+/// where the chosen galaxy stands in them.
 /// </summary>
 public static class CharterLayout
 {
-    /// <summary>Where the records of the chosen length and galaxy go: nothing of this screen's own is drawn there.</summary>
+    /// <summary>Where the records of the chosen length and galaxy go.</summary>
     public static readonly Rect RecordsArea = new(800, 130, 420, 540);
 
     private const float Left = 80;
@@ -45,6 +46,9 @@ public static class CharterLayout
         c.back = UiKit.Button(scene, null, "Back", new Rect(Left + Width - 320, 470, 320, 60), "Back", null, ControlTable.Charter.Back);
         c.resume = UiKit.Button(scene, null, "Resume", new Rect(Left, 546, Width, 52), "");
         c.message = UiKit.Label(scene, null, "Charter Message", new Rect(Left, 606, Width, 90), "", Theme.SmallSize, TextAlign.Left, Theme.DimText);
+        c.records = Records.RecordsList.Build(scene, null, "Records", RecordsArea.X + (RecordsArea.Width - Records.RecordsList.Width) / 2, RecordsArea.Y);
+        c.galaxyRecord = UiKit.Label(scene, null, "Galaxy Record", new Rect(RecordsArea.X, RecordsArea.Y + Records.RecordsList.Height + 10, RecordsArea.Width,
+            RecordsArea.Height - Records.RecordsList.Height - 10), "", Theme.SmallSize, TextAlign.Left, Theme.DimText);
         c.toneClip = Main.MainLayout.Tone;
     }
 }

@@ -96,6 +96,41 @@ public sealed class CharterPlayTests : IDisposable
     }
 
     [Fact]
+    public void The_screen_shows_the_best_of_the_length_chosen_and_where_the_galaxy_chosen_stands()
+    {
+        var table = new Starfreight.Charters.Records.CharterRecords();
+        var mine = GalaxyCode.FromValue(31_337);
+        var other = GalaxyCode.FromValue(4_242);
+        table.Enter(30, new Starfreight.Charters.Records.CharterRecord(other.ToString(), new DateOnly(2026, 12, 1), 90_000, 0.9f, true, false));
+        table.Enter(30, new Starfreight.Charters.Records.CharterRecord(mine.ToString(), new DateOnly(2026, 12, 2), 45_000, 0.5f, true, false));
+        table.Enter(10, new Starfreight.Charters.Records.CharterRecord(other.ToString(), new DateOnly(2026, 12, 3), 7_000, 0.3f, false, true));
+        new Starfreight.Charters.Records.RecordsFile(_disk).Save(table);
+        var driver = Boot();
+        driver.Host.PressKey(Key.C);
+        driver.Host.Frame();
+
+        Assert.Equal("30 STAR DATES", driver.Text("Records Title"));
+        Assert.Equal(["1", other.ToString(), "2026-12-01", "90,000", "90%", "V"], Row(driver, 0));
+        Assert.Equal(["2", mine.ToString(), "2026-12-02", "45,000", "50%", "V"], Row(driver, 1));
+        Assert.Equal($"{GalaxyCode.Today(DateOnly.FromDateTime(Day))}: no result among the best ten of 30 yet.", driver.Text("Galaxy Record"));
+
+        driver.Host.Input.TypeText(mine.ToString());
+        driver.Host.Frame();
+        Assert.Equal($"{mine}: best 45,000 credits, place 2 of the best ten of 30.", driver.Text("Galaxy Record"));
+
+        driver.Host.PressKey(Key.Left);
+        Assert.Equal("10 STAR DATES", driver.Text("Records Title"));
+        Assert.Equal(["1", other.ToString(), "2026-12-03", "7,000", "30%", "R"], Row(driver, 0));
+        Assert.Equal($"{mine}: no result among the best ten of 10 yet.", driver.Text("Galaxy Record"));
+    }
+
+    private static string[] Row(ScreenDriver driver, int row)
+    {
+        var list = driver.Controller<CharterEvents>().records;
+        return [.. Enumerable.Range(0, 6).Select(column => list.Cell(row, column))];
+    }
+
+    [Fact]
     public void A_jump_past_the_end_is_refused_on_the_map_with_its_reason_and_nothing_moves()
     {
         var driver = StartedByKeys(Boot());
