@@ -35,9 +35,9 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>The window's size in the X screen's pixels.</summary>
 
-    public int Width { get; }
-    public int Height { get; }
-    public Letterbox Box { get; }
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+    public Letterbox Box { get; private set; }
     public string Id { get; private set; } = "";
 
     /// <summary>What the program has printed on its standard error so far.</summary>
@@ -177,6 +177,25 @@ internal sealed class GameWindow : IDisposable
             }
         }
         Thread.Sleep(150);
+    }
+
+    /// <summary>
+    /// Gives the window a new size, as a player dragging its edge would (the X server has no window
+    /// manager to do it), waits until the server has it, and measures the canvas through its new letterbox.
+    /// A window that would run off the X screen is moved to its corner first, as screenshots show only what is on the screen.
+    /// </summary>
+    public void Resize(int width, int height)
+    {
+        var (x, y) = Place();
+        var screen = _x.Run("xdotool", "getdisplaygeometry").Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(v => int.Parse(v, CultureInfo.InvariantCulture)).ToArray();
+        if (x + width > screen[0] || y + height > screen[1])
+            Xdo("windowmove", Id, "0", "0");
+        Xdo("windowsize", Id, S(width), S(height));
+        for (int look = 0; look < 30 && Geometry() != (width, height); look++)
+            Thread.Sleep(100);
+        Assert.Equal((width, height), Geometry());
+        (Width, Height, Box) = (width, height, Letterbox.For(width, height));
     }
 
     /// <summary>Presses the key that fills the screen or gives the window back until the window has the size expected, a few times at most.</summary>

@@ -1,8 +1,6 @@
-using System.Numerics;
 using Starfreight.Desktop.Disk;
 using Starfreight.Engine;
 using Starfreight.Screens;
-using Starfreight.Screens.NavControlGalaxy;
 using Starfreight.Screens.Ui;
 using Starfreight.State;
 using Xunit.Abstractions;
@@ -79,7 +77,7 @@ public class KeysPlayedGameTests
         Press(game, shadow, "Return", Key.Enter, ScreenNames.SetGameParameters);
         Press(game, shadow, "Return", Key.Enter, ScreenNames.NavControlGalaxy);
 
-        foreach (var arrow in ArrowsTo(shadow, TargetStar))
+        foreach (var arrow in MapArrows.To(shadow, TargetStar))
             Press(game, shadow, Name(arrow), arrow);
         Assert.Equal(shadow.Game.galaxy[TargetStar].name, shadow.Find("Selected Name").Label!.Text);
         var starAt = shadow.PointOf($"{TargetStar} ");
@@ -130,7 +128,7 @@ public class KeysPlayedGameTests
     }
 
     /// <summary>Presses a key in both games; when it opens a screen, both must open that one.</summary>
-    private static void Press(GameWindow game, ShadowGame shadow, string xKey, Key key, string? next = null)
+    internal static void Press(GameWindow game, ScreenDriver shadow, string xKey, Key key, string? next = null)
     {
         shadow.Host.PressKey(key);
         shadow.Host.Frame();
@@ -143,32 +141,7 @@ public class KeysPlayedGameTests
         Thread.Sleep(300);
     }
 
-    private static string Name(Key arrow) => arrow.ToString();
-
-    /// <summary>The fewest arrow presses that lead the map's selection from the current star to the target, as the map follows them.</summary>
-    private static List<Key> ArrowsTo(ShadowGame shadow, int target)
-    {
-        var map = shadow.Controller<NCGButtonEvents>();
-        var points = map.starSprites.Select(m => map.mCamera.WorldToCanvas(m.WorldPosition)).ToList();
-        int start = shadow.Game.galaxy.IndexOf(shadow.Game.currentStar!);
-        var came = new Dictionary<int, (int From, Key By)> { [start] = (-1, Key.Escape) };
-        var queue = new Queue<int>([start]);
-        Key[] arrows = [Key.Left, Key.Right, Key.Up, Key.Down];
-        while (queue.Count > 0 && !came.ContainsKey(target))
-        {
-            int at = queue.Dequeue();
-            foreach (var arrow in arrows)
-            {
-                int next = Nearest.InDirection(points[at], points, Nearest.Way(arrow));
-                if (next >= 0 && came.TryAdd(next, (at, arrow)))
-                    queue.Enqueue(next);
-            }
-        }
-        var path = new List<Key>();
-        for (int s = target; came[s].From >= 0; s = came[s].From)
-            path.Insert(0, came[s].By);
-        return path;
-    }
+    internal static string Name(Key arrow) => arrow.ToString();
 
     /// <summary>Null when the white focus ring shows along the top edge just outside the button.</summary>
     private static string? Ring(GameWindow game, Screenshot shot, Rect button) =>

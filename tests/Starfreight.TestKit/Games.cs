@@ -30,6 +30,9 @@ public static class Games
         game.currentPlanet = planet;
     }
 
+    /// <summary>The star dates a jump between two stars takes, as the rules reckon it.</summary>
+    public static float JumpCost(StarData from, StarData to) => Economy.Travel.JumpCost(from, to);
+
     /// <summary>The problem of a load that found a saved game it could not use: no game in hand, the reason kept for the screens.</summary>
     public static SaveFileException Refused(GameData game) =>
         game.Load() ? throw new InvalidOperationException("The saved game loaded; it should have been refused.")
