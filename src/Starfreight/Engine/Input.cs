@@ -199,6 +199,11 @@ public sealed class Input
     /// </summary>
     public string TextTyped => _typed.Length == 0 ? "" : _typed.ToString();
 
+    /// <summary>Whether the key types a character into a text field as well: a letter, a digit, a bracket or Space.</summary>
+    public static bool TypesText(Key key) =>
+        key is Key.Space or Key.LeftBracket or Key.RightBracket or Key.J or Key.O or Key.L or Key.I or Key.N or Key.Y or Key.Q or Key.R
+        or (>= Key.A and <= Key.D9);
+
     /// <summary>Text typed or pasted this frame.</summary>
     public void TypeText(string text)
     {

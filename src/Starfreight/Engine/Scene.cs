@@ -23,6 +23,12 @@ public sealed class Scene
     /// <summary>The sky the window fills the canvas with beneath this screen's nodes; with none the canvas is black.</summary>
     public Sky? Sky { get; set; }
 
+    /// <summary>
+    /// The screen has a text field that takes what is typed: a key that types a character (a
+    /// letter, a digit, Space) is the field's there, and neither a button's key nor M's mute.
+    /// </summary>
+    public bool TakesText { get; set; }
+
     internal IReadOnlyList<Behaviour> Behaviours => _behaviours;
 
     /// <summary>A behaviour of this kind is on the screen: what kind of screen it is.</summary>

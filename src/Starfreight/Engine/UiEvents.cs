@@ -124,6 +124,8 @@ public sealed class UiEvents
 
     private void TakeKey(ScreenManager screens, KeyPress press)
     {
+        if (!press.FromPad && Input.TypesText(press.Key) && FieldTakesTyping(screens))
+            return;
         var focused = Focused;
         switch (press.Key)
         {
@@ -144,6 +146,16 @@ public sealed class UiEvents
         if (press.Key is UiKeys.SliderDown or UiKeys.SliderUp or UiKeys.SliderLeast or UiKeys.SliderMost && KeySlider(screens) is { } slider && StepSlider(slider, press))
             return;
         FindShortcut(screens, press.Key, press.FromPad)?.Click();
+    }
+
+    /// <summary>
+    /// The screen's text field takes the keys that type characters, so that they press nothing
+    /// there; a dialog over the screen takes its keys as ever.
+    /// </summary>
+    public bool FieldTakesTyping(ScreenManager screens)
+    {
+        ArgumentNullException.ThrowIfNull(screens);
+        return screens.Active is { TakesText: true } && Modal is null or { Destroyed: true };
     }
 
     private bool CanFocus(Button button) => button.Interactable && !button.Node.Destroyed && button.Node.ActiveInHierarchy && !Blocked(button.Node);

@@ -62,6 +62,8 @@ public sealed class CharterEvents : Behaviour
 
     protected override void Start()
     {
+        // The code field always listens: M and Space type into it, as letters and digits do.
+        Node.Scene!.TakesText = true;
         LengthIndex = FirstLength;
         _today = GalaxyCode.Today(DateOnly.FromDateTime(Platform.Clock.UtcNow));
         _new = GalaxyCode.New(Platform.Entropy);

@@ -5,8 +5,8 @@ namespace Starfreight.Screens.Ui;
 
 /// <summary>
 /// M turns the sound off and on from any screen, and says so for a moment at the top of the
-/// screen in front. It lives across every load; the word it shows belongs to the screen it was
-/// shown on, and goes with it.
+/// screen in front; on a screen whose text field takes the typing, M is a letter there. It lives
+/// across every load; the word it shows belongs to the screen it was shown on, and goes with it.
 /// </summary>
 public sealed class MuteKey : Behaviour
 {
@@ -30,7 +30,9 @@ public sealed class MuteKey : Behaviour
     protected override void Update()
     {
         var options = Platform.Options;
-        if (!options.Keys.Listening && ControlTable.EveryScreen.Mute.WasPressed(Platform.Input))
+        // M typed into a text field is a letter of what is typed there.
+        bool typing = Platform.Ui.FieldTakesTyping(Platform.Screens);
+        if (!options.Keys.Listening && !typing && ControlTable.EveryScreen.Mute.WasPressed(Platform.Input))
         {
             options.Muted = !options.Muted;
             Show(options.Muted ? "Sound off" : "Sound on");
