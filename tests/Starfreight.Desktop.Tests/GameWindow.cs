@@ -198,6 +198,13 @@ internal sealed class GameWindow : IDisposable
         (Width, Height, Box) = (width, height, Letterbox.For(width, height));
     }
 
+    /// <summary>Types text key by key, as a player's fingers do, each key held across frames.</summary>
+    public void Type(string text)
+    {
+        Xdo("type", "--window", Id, "--delay", "120", text);
+        Thread.Sleep(150);
+    }
+
     /// <summary>Presses the key that fills the screen or gives the window back until the window has the size expected, a few times at most.</summary>
     public void Toggle(string key, (int Width, int Height) expected)
     {
