@@ -14,8 +14,8 @@ using static Starfreight.Desktop.Tests.PlayedGameTests;
 namespace Starfreight.Desktop.Tests;
 
 /// <summary>
-/// A ten-date charter on today's galaxy in the real window with the keyboard alone: C on the main
-/// menu, the length and Start; jumps chosen with the arrows until a market sells what the credits
+/// A ten-date charter in the real window with the keyboard alone: C on the main menu, the length,
+/// a code typed (one galaxy whatever the day, so the run is the same every time) and Start; jumps chosen with the arrows until a market sells what the credits
 /// buy, a purchase, Ctrl+S and save and exit; a second run resumed from the charter screen by the
 /// ring, a jump past the end refused on the map, End charter to the results at three window sizes;
 /// then the journal the window wrote verified by the program, and a tampered copy refused. A
@@ -25,6 +25,9 @@ namespace Starfreight.Desktop.Tests;
 public sealed partial class CharterByKeysWindowTests
 {
     private const int Length = 10;
+
+    /// <summary>A galaxy whose nearest stars sell what a new game's credits buy.</summary>
+    private static readonly GalaxyCode Code = GalaxyCode.FromValue(20_261_231);
 
     private readonly ITestOutputHelper _output;
 
@@ -78,12 +81,15 @@ public sealed partial class CharterByKeysWindowTests
         Thread.Sleep(300);
         Press(game, shadow, "c", Key.C, ScreenNames.Charter);
         Press(game, shadow, "Left", Key.Left);
+        game.Type(Code.ToString());
+        shadow.Host.Input.TypeText(Code.ToString());
+        shadow.Host.Frame();
         game.Shot("01-charter", s => Lit(game, s, shadow.RectOf("Length 10"), Theme.Highlight, 60, "the chosen length")
-            ?? Lit(game, s, shadow.RectOf("Today"), Theme.Highlight, 300, "today's galaxy, chosen, with its code")
+            ?? Lit(game, s, shadow.RectOf("Code Text"), Theme.Text, 60, "the code typed in its field")
             ?? Lit(game, s, shadow.RectOf("Start"), Theme.Text, 60, "Start"));
         Press(game, shadow, "Return", Key.Enter, ScreenNames.NavControlGalaxy);
         var run = shadow.Game.Charter!;
-        Assert.Equal((GalaxyCode.Today(DateOnly.FromDateTime(DateTime.UtcNow)), Length), (run.Code, run.Length));
+        Assert.Equal((Code, Length), (run.Code, run.Length));
 
         TradeOnce(game, shadow);
 
