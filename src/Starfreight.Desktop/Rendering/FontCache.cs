@@ -24,7 +24,16 @@ internal sealed class FontCache : IDisposable
     private long _clock;
     private bool _warned;
 
+    /// <summary>Fonts with their glyphs' measures and no texture: text is measured as the window measures it, with no window open.</summary>
+    private readonly bool _measuring;
+
     public FontCache(ILog log) => _log = log;
+
+    private FontCache(ILog log, bool measuring)
+        : this(log) => _measuring = measuring;
+
+    /// <summary>A cache whose fonts measure text and cannot draw it: it needs no window.</summary>
+    internal static FontCache MeasuringOnly(ILog log) => new(log, measuring: true);
 
     /// <summary>
     /// Starts rasterising the face at about this many pixels on screen on a worker thread, so that
@@ -34,7 +43,7 @@ internal sealed class FontCache : IDisposable
     public void Prepare(string face, float pixels)
     {
         var key = (face, Step(pixels));
-        if (_loaded.ContainsKey(key) || _preparing.ContainsKey(key) || File(face) is not { } data)
+        if (_measuring || _loaded.ContainsKey(key) || _preparing.ContainsKey(key) || File(face) is not { } data)
             return;
         _preparing[key] = Task.Run(() => Rasterise(data, key.Item2));
     }
@@ -55,6 +64,12 @@ internal sealed class FontCache : IDisposable
             return Raylib.GetFontDefault();
         if (_loaded.Count >= MaxLoaded)
             EvictOldest();
+        if (_measuring)
+        {
+            var measures = Measures(data, size);
+            _loaded[key] = (measures, _clock);
+            return measures;
+        }
         var font = _preparing.Remove(key, out var rasterising) && rasterising.GetAwaiter().GetResult() is { } made
             ? made.ToFont(size)
             : Raylib.LoadFontFromMemory(".ttf", data, size, Codepoints, Codepoints.Length);
@@ -71,7 +86,7 @@ internal sealed class FontCache : IDisposable
     public void Dispose()
     {
         foreach (var (font, _) in _loaded.Values)
-            Raylib.UnloadFont(font);
+            Unload(font);
         _loaded.Clear();
     }
 
@@ -111,8 +126,19 @@ internal sealed class FontCache : IDisposable
     private void EvictOldest()
     {
         var oldest = _loaded.MinBy(e => e.Value.Used);
-        Raylib.UnloadFont(oldest.Value.Font);
+        Unload(oldest.Value.Font);
         _loaded.Remove(oldest.Key);
+    }
+
+    private unsafe void Unload(Font font)
+    {
+        if (!_measuring)
+        {
+            Raylib.UnloadFont(font);
+            return;
+        }
+        Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
+        Raylib.MemFree(font.Recs);
     }
 
     private void Warn(string line)
@@ -139,6 +165,21 @@ internal sealed class FontCache : IDisposable
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, size, GlyphPadding, 0);
             return new Rasterised((nint)glyphs, (nint)recs, atlas);
         }
+    }
+
+    /// <summary>The glyphs and their places in an atlas, as <see cref="Rasterise"/> makes them, without the atlas.</summary>
+    private static unsafe Font Measures(byte[] data, int size)
+    {
+        var made = Rasterise(data, size) ?? throw new InvalidOperationException($"The font could not be read at {size} pixels.");
+        Raylib.UnloadImage(made.Atlas);
+        return new Font
+        {
+            BaseSize = size,
+            GlyphCount = Codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Glyphs = (GlyphInfo*)made.Glyphs,
+            Recs = (Rectangle*)made.Recs,
+        };
     }
 
     private sealed record Rasterised(nint Glyphs, nint Recs, Image Atlas)

@@ -71,11 +71,28 @@ internal sealed class FramePainting(ShapePainter shapes, TextPainter text, Widge
         if (node.Label is { } label)
         {
             var colour = placed.Dimmed ? label.Color.Fade(DisabledText) : label.Color;
-            float size = TextSizes.Shown(label.FontSize, LargeText) * MathF.Abs(placed.Scale.Y);
-            if (view is null && label.Align == TextAlign.Center && node.Parent is { Button: { } owner } parent && ReferenceEquals(owner.Caption, label))
-                rect = widgets.CaptionArea(owner, parent.CanvasRect, rect, label.Text, size, label.Font);
-            text.Draw(label.Text, rect, size, label.Align, colour, label.Font);
+            float size = TextSize(text, placed, label, LargeText);
+            text.Draw(label.Text, TextArea(widgets, placed, label, size), size, label.Align, colour, label.Font);
         }
+    }
+
+    /// <summary>The size a label's text is drawn at where the walk placed it; a label that shrinks to fit is measured first.</summary>
+    internal static float TextSize(TextPainter text, in PlacedNode placed, Label label, bool largeText)
+    {
+        float scale = MathF.Abs(placed.Scale.Y);
+        float shown = TextSizes.Shown(label.FontSize, largeText);
+        if (label.ShrinksTo <= 0)
+            return shown * scale;
+        float width = text.Width(label.Text, shown * scale, label.Font);
+        return TextSizes.Fitted(label.FontSize, label.ShrinksTo, largeText, width, placed.Rect.Width) * scale;
+    }
+
+    /// <summary>The rectangle a label's text is laid out in: its own, or for a button's caption, clear of the key cap.</summary>
+    internal static Rect TextArea(WidgetPainter widgets, in PlacedNode placed, Label label, float size)
+    {
+        if (placed.View is null && label.Align == TextAlign.Center && placed.Node.Parent is { Button: { } owner } parent && ReferenceEquals(owner.Caption, label))
+            return widgets.CaptionArea(owner, parent.CanvasRect, placed.Rect, label.Text, size, label.Font);
+        return placed.Rect;
     }
 
     public void Gui(IReadOnlyList<GuiElement> elements) => gui.Draw(elements);

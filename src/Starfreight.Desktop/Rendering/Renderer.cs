@@ -117,7 +117,7 @@ internal sealed class Renderer : IDisposable
         _text.Box = box;
         _shapes.Box = box;
         _painting.Box = box;
-        _painting.LargeText = _preparation.LargeText = platform.Options.LargeText;
+        _painting.LargeText = _preparation.LargeText = _widgets.LargeText = platform.Options.LargeText;
         _widgets.Style = platform.WidgetStyle;
         _widgets.Ui = platform.Ui;
         _gui.Style = platform.WidgetStyle;

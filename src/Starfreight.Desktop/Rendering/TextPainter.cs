@@ -28,31 +28,53 @@ internal sealed class TextPainter
     {
         if (string.IsNullOrEmpty(text) || size <= 0 || color.A <= 0)
             return;
-        var font = _fonts.Get(face, size * Box.Pixels);
-        float spacing = Spacing(size);
-        Wrap(font, text, size, spacing, rect.Width);
-
-        float lineStep = size * LineHeight;
-        float blockHeight = (_lines.Count - 1) * lineStep + size;
-        float y = rect.Height > 0 ? rect.Y + (rect.Height - blockHeight) / 2 : rect.Y;
+        var font = Lay(text, rect, size, face, out float spacing, out float y);
         float shadowOffset = Math.Clamp(size * 0.06f, 1f, 3f);
         var shadow = new GColor(0, 0, 0, 0.6f * color.A).ToRaylib();
         var fill = color.ToRaylib();
         foreach (string line in _lines)
         {
             float width = Raylib.MeasureTextEx(font, line, size, spacing).X;
-            float x = align switch
-            {
-                TextAlign.Center => rect.X + (rect.Width - width) / 2,
-                TextAlign.Right => rect.XMax - width,
-                _ => rect.X,
-            };
-            var at = Box.OnPixel(new Vector2(x, y));
+            var at = Box.OnPixel(new Vector2(LineX(rect, width, align), y));
             Raylib.DrawTextEx(font, line, at + new Vector2(shadowOffset * 0.6f, shadowOffset), size, spacing, shadow);
             Raylib.DrawTextEx(font, line, at, size, spacing, fill);
-            y += lineStep;
+            y += size * LineHeight;
         }
     }
+
+    /// <summary>Where each line of the text shows, laid out as <see cref="Draw"/> lays it out.</summary>
+    internal List<Rect> LineRects(string text, Rect rect, float size, TextAlign align, string face)
+    {
+        var rects = new List<Rect>();
+        if (string.IsNullOrEmpty(text) || size <= 0)
+            return rects;
+        var font = Lay(text, rect, size, face, out float spacing, out float y);
+        foreach (string line in _lines)
+        {
+            float width = Raylib.MeasureTextEx(font, line, size, spacing).X;
+            rects.Add(new Rect(LineX(rect, width, align), y, width, size));
+            y += size * LineHeight;
+        }
+        return rects;
+    }
+
+    /// <summary>Breaks the text into its lines and finds where the first one's top is: centred top to bottom when the rectangle has a height.</summary>
+    private Font Lay(string text, Rect rect, float size, string face, out float spacing, out float top)
+    {
+        var font = _fonts.Get(face, size * Box.Pixels);
+        spacing = Spacing(size);
+        Wrap(font, text, size, spacing, rect.Width);
+        float blockHeight = (_lines.Count - 1) * size * LineHeight + size;
+        top = rect.Height > 0 ? rect.Y + (rect.Height - blockHeight) / 2 : rect.Y;
+        return font;
+    }
+
+    private static float LineX(Rect rect, float width, TextAlign align) => align switch
+    {
+        TextAlign.Center => rect.X + (rect.Width - width) / 2,
+        TextAlign.Right => rect.XMax - width,
+        _ => rect.X,
+    };
 
     /// <summary>Starts rasterising the face at the size this text will be drawn at.</summary>
     public void Prepare(float size, string face)

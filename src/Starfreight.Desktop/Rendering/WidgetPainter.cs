@@ -20,6 +20,9 @@ internal sealed class WidgetPainter
     /// <summary>The game's accent, text colours and face for the widgets of the frame being drawn.</summary>
     public WidgetStyle Style { get; set; } = WidgetStyle.Plain;
 
+    /// <summary>The player's choice of large text, which captions are drawn in.</summary>
+    public bool LargeText { get; set; }
+
     /// <summary>Where the keys act in the frame being drawn, which decides the key each button's cap names.</summary>
     public UiEvents Ui { get; set; } = new();
 
@@ -138,10 +141,14 @@ internal sealed class WidgetPainter
         return captionRect with { X = captionRect.X - MathF.Min(overlap, slack) };
     }
 
+    /// <summary>Where the button's key cap shows, when it shows one.</summary>
+    internal Rect? KeyCapArea(Button button, Rect rect) => ShownKeyCap(button, rect) is { } key ? Cap(KeyNames.Cap(key), rect) : null;
+
     /// <summary>Starts rasterising the text of the button's key cap, when it shows one.</summary>
     public void Prepare(Button button, Rect rect)
     {
-        if (ShownKeyCap(button, rect) is not null)
+        // Before the first frame, off the drawing thread: whether the caption leaves it room is measured when it is drawn.
+        if (KeyCap.Fits(rect, Grown) && Ui.KeyCapOf(button) is not null)
             _text.Prepare(CapTextSize, Style.Font);
     }
 
@@ -150,8 +157,21 @@ internal sealed class WidgetPainter
 
     private float CapTextSize => KeyCap.TextSize * Grown;
 
-    /// <summary>The key the button's cap names, when it has one and the cap fits the button as drawn.</summary>
-    private Key? ShownKeyCap(Button button, Rect rect) => KeyCap.Fits(rect, Grown) ? Ui.KeyCapOf(button) : null;
+    /// <summary>
+    /// The key the button's cap names, when it has one and the cap fits the button as drawn beside
+    /// its caption: where the caption needs the room, as large text may, the cap gives way.
+    /// </summary>
+    private Key? ShownKeyCap(Button button, Rect rect)
+    {
+        if (!KeyCap.Fits(rect, Grown) || Ui.KeyCapOf(button) is not { } key)
+            return null;
+        if (button.Caption is not { Align: TextAlign.Center } caption || string.IsNullOrEmpty(caption.Text))
+            return key;
+        var captionRect = caption.Node.CanvasRect;
+        float textWidth = _text.Width(caption.Text, TextSizes.Shown(caption.FontSize, LargeText), caption.Font);
+        float leftmost = captionRect.X + 10;
+        return leftmost + textWidth <= Cap(KeyNames.Cap(key), rect).X - 8 ? key : null;
+    }
 
     private Rect Cap(string name, Rect button) => KeyCap.On(button, _text.Width(name, CapTextSize, Style.Font), Grown);
 

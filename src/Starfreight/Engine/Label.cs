@@ -1,6 +1,6 @@
 namespace Starfreight.Engine;
 
-public enum TextAlign
+public enum TextAlign : byte
 {
     Left,
     Center,
@@ -27,6 +27,15 @@ public sealed class Label : Part
     /// <summary>The font's name; empty means the window's own default font.</summary>
     public string Font { get; set; } = "";
     public TextAlign Align { get; set; } = TextAlign.Left;
+
+    /// <summary>
+    /// The least size the text may be drawn at to keep to one line in its box, for a figure that
+    /// grows with play; 0 keeps it at its size and lets it wrap.
+    /// </summary>
+    public int ShrinksTo { get => _shrinksTo; set => _shrinksTo = checked((short)value); }
+
+    // Short, beside the byte of the alignment, so that a label takes no more room: some screens make rows of them every frame.
+    private short _shrinksTo;
 
     // What the text was last made from, so a per-frame refresh with the same number neither
     // formats nor allocates. Only labels that show numbers need it; rows of plain text, which
@@ -64,6 +73,6 @@ public sealed class Label : Part
 
     internal override Part CloneFor(Node node) => new Label
     {
-        Node = node, Text = Text, Color = Color, FontSize = FontSize, Font = Font, Align = Align,
+        Node = node, Text = Text, Color = Color, FontSize = FontSize, Font = Font, Align = Align, ShrinksTo = ShrinksTo,
     };
 }

@@ -47,8 +47,8 @@ public static class LogLayout
             list = list,
             window = new Rect(ListX, ListY, ListWidth, WindowHeight),
             spacing = RowSpacing,
-            upButton = UiKit.Button(scene, null, "NewerButton", new Rect(1202, ListY, 56, 100), "Up", null, ControlTable.TradeLog.RowNewer),
-            downButton = UiKit.Button(scene, null, "OlderButton", new Rect(1202, ListY + WindowHeight - 106, 56, 100), "Down", null, ControlTable.TradeLog.RowOlder),
+            upButton = UiKit.Button(scene, null, "NewerButton", new Rect(1198, ListY, 64, 100), "Up", null, ControlTable.TradeLog.RowNewer),
+            downButton = UiKit.Button(scene, null, "OlderButton", new Rect(1198, ListY + WindowHeight - 106, 64, 100), "Down", null, ControlTable.TradeLog.RowOlder),
             position = UiKit.Label(scene, null, "LogPosition", new Rect(ListX, ListY + WindowHeight + 2, ListWidth, 24), "",
                 Theme.SmallSize, TextAlign.Center, Theme.DimText),
         };

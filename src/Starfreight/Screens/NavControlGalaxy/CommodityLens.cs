@@ -22,7 +22,7 @@ public sealed class CommodityLens
     private const int Segments = 10;
     private const float HaloSize = 78;
     private const float FigureWidth = 120;
-    private const float FigureHeight = 40;
+    private const float FigureHeight = 50;
     private const float FigureGap = 14;
 
     private Button _previous = null!;
@@ -87,14 +87,26 @@ public sealed class CommodityLens
         _halos.Add(halo.AddSprite(new SpriteImage(SpriteShape.Disc, HaloSize)));
         halo.Active = false;
 
-        // Under the star, or over it where the view ends below.
+        // Under the star, or over it where the view ends below or a neighbour's figure is in the way, or
+        // either a little to a side; always within the view.
         var at = _camera.WorldToCanvas(halo.WorldPosition);
-        float y = at.Y + FigureGap + FigureHeight <= _camera.Viewport.YMax ? at.Y + FigureGap : at.Y - FigureGap - FigureHeight;
-        var figure = UiKit.Label(scene, _figures, "Lens Figure", new Rect(at.X - FigureWidth / 2, y, FigureWidth, FigureHeight), "",
-            Theme.SmallSize, TextAlign.Center);
+        var view = _camera.Viewport;
+        Rect At(float dx, float y) => new(Math.Clamp(at.X - FigureWidth / 2 + dx, view.X, view.XMax - FigureWidth), y, FigureWidth, FigureHeight);
+        float below = at.Y + FigureGap, above = at.Y - FigureGap - FigureHeight;
+        Rect[] places =
+        [
+            At(0, below), At(0, above),
+            At(-FigureWidth / 2, below), At(FigureWidth / 2, below), At(-FigureWidth / 2, above), At(FigureWidth / 2, above),
+        ];
+        var place = Array.Find(places, r => r.Y >= view.Y && r.YMax <= view.YMax && !_prices.Exists(p => Overlaps(p.Node.CanvasRect, r)));
+        if (place.Width == 0)
+            place = below + FigureHeight <= view.YMax ? places[0] : places[1];
+        var figure = UiKit.Label(scene, _figures, "Lens Figure", place, "", Theme.SmallSize, TextAlign.Center);
         figure.Node.Active = false;
         _prices.Add(figure);
     }
+
+    private static bool Overlaps(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     /// <summary>Makes the picker's order for this opening and lights the stars by the lens the game keeps.</summary>
     public void Open(GameData game, KnownMarkets known)

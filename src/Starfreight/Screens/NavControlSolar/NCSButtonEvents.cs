@@ -173,12 +173,13 @@ public sealed class NCSButtonEvents : StatusBarEvents
     {
         var centres = new Vector2[numOfPlanets];
         var wordings = new PlanetLabelLayout.Wording[numOfPlanets];
+        float shownSize = TextSizes.Shown(PlanetLabelSize, Platform.Options.LargeText);
         for (int i = 0; i < numOfPlanets; i++)
         {
             centres[i] = mCamera.WorldToCanvas(planetSprites[i].WorldPosition);
             string number = Number(i);
-            var full = PlanetLabelLayout.SizeOf(HasMarket(star, i) ? number : number + NoMarketMark, PlanetLabelSize);
-            wordings[i] = new(full, PlanetLabelLayout.SizeOf(number, PlanetLabelSize));
+            var full = PlanetLabelLayout.SizeOf(HasMarket(star, i) ? number : number + NoMarketMark, shownSize);
+            wordings[i] = new(full, PlanetLabelLayout.SizeOf(number, shownSize));
         }
         // The brackets pulse a twentieth larger than the cursor and glow a few pixels beyond their lines.
         float bracketReach = DrawnSize(selectCursor!) / 2 * 1.05f + 3;

@@ -72,7 +72,8 @@ public static class OpsControlPlanetLayout
         var panel = UiKit.Panel(scene, null, name, new Rect(x, PanelTop, PanelWidth, RowTop + 2 * RowPitch + RowHeight + KnownHeight + 12));
         UiKit.Label(scene, panel, name + "Heading", new Rect(20, 10, PanelWidth - 40, 34), heading,
             Theme.BodySize + 2, TextAlign.Left, Theme.Accent, Theme.BoldFont);
-        UiKit.Label(scene, panel, name + "KnownCaption", new Rect(300, 10, PanelWidth - 320, 34), knownCaption,
+        // Two lines high: large text breaks it under the heading's end.
+        UiKit.Label(scene, panel, name + "KnownCaption", new Rect(300, 4, PanelWidth - 320, 48), knownCaption,
             Theme.SmallSize, TextAlign.Right, Theme.DimText);
         UiKit.ColumnHeading(scene, panel, name + "Goods", new Rect(20, 52, GoodsWidth, 28), "Commodity");
         UiKit.ColumnHeading(scene, panel, name + "Tonnes", TonnesColumn with { Y = 52, Height = 28 }, "t/unit", TextAlign.Right);

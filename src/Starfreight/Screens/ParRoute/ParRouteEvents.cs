@@ -84,7 +84,7 @@ public sealed class ParRouteEvents : Behaviour
         starText.Text = _galaxy[step.Star].name;
         arrivedText.Text = step.Arrived.ToString("F1", culture);
         creditsText.Text = step.CreditsAfter.ToString("N0", culture);
-        didText.Text = step.Did.Count == 0 ? "Passed through; no trade." : string.Join("\n", step.Did);
+        didText.Text = step.Did.Count == 0 ? "Passed through; no trade." : Lines(step.Did);
         for (int i = 0; i < _legs.Length; i++)
             _legs[i].Active = i < Shown;
         _cursor!.LocalPosition = NCGButtonEvents.MapPosition(_galaxy[step.Star]);
@@ -101,4 +101,13 @@ public sealed class ParRouteEvents : Behaviour
         leg.AddSprite(new SpriteImage(SpriteShape.Line, LegThickness / mCamera.Zoom), Theme.Warning with { A = 0.85f });
         return leg;
     }
+
+    /// <summary>The panel holds ten lines: a stay of more shows its first eight, how many more, and its last.</summary>
+    private const int ShownLines = 10;
+
+    private static string Lines(IReadOnlyList<string> did) => did.Count <= ShownLines
+        ? string.Join("\n", did)
+        : string.Join("\n", did.Take(ShownLines - 2))
+            + string.Create(System.Globalization.CultureInfo.InvariantCulture, $"\n… and {did.Count - ShownLines + 1} more\n")
+            + did[^1];
 }

@@ -31,8 +31,8 @@ public static class SaveExitScoreLayout
         var panel = UiKit.Panel(scene, null, name, new Rect(x, 170, 380, 240));
         UiKit.Label(scene, panel, name + " Heading", new Rect(24, 20, 332, 30), heading, Theme.BodySize, TextAlign.Center, Theme.Accent, Theme.BoldFont);
         UiKit.Label(scene, panel, name + " Date Caption", new Rect(24, 80, 180, 44), "Star date", Theme.BodySize, TextAlign.Left, Theme.DimText);
-        starDate = UiKit.Label(scene, panel, name + " Star Date", new Rect(180, 80, 176, 44), "", Theme.HeadingSize, TextAlign.Right, Theme.Text, Theme.BoldFont);
+        starDate = UiKit.Label(scene, panel, name + " Star Date", new Rect(116, 80, 240, 44), "", Theme.HeadingSize, TextAlign.Right, Theme.Text, Theme.BoldFont);
         UiKit.Label(scene, panel, name + " Credits Caption", new Rect(24, 150, 180, 44), "Credits", Theme.BodySize, TextAlign.Left, Theme.DimText);
-        credits = UiKit.Label(scene, panel, name + " Credits", new Rect(180, 150, 176, 44), "", Theme.HeadingSize, TextAlign.Right, Theme.Text, Theme.BoldFont);
+        credits = UiKit.Label(scene, panel, name + " Credits", new Rect(116, 150, 240, 44), "", Theme.HeadingSize, TextAlign.Right, Theme.Text, Theme.BoldFont);
     }
 }

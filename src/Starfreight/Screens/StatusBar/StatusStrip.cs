@@ -39,8 +39,13 @@ public sealed class StatusStrip
         bool charter = State.GameData.dataControl?.Charter is not null;
         float cell = charter ? CharterCell.X / 4 : area.Width / 4;
         float inset = charter ? 16 : 24;
-        Label Cell(int i, string name, string prefix) =>
-            UiKit.Label(scene, bar, name, new Rect(i * cell + inset, 0, cell - inset - 8, area.Height), prefix, Theme.BodySize, TextAlign.Left, Theme.Accent);
+        // The figures grow with play: past its cell, a figure is drawn smaller rather than broken.
+        Label Cell(int i, string name, string prefix)
+        {
+            var label = UiKit.Label(scene, bar, name, new Rect(i * cell + inset, 0, cell - inset - 8, area.Height), prefix, Theme.BodySize, TextAlign.Left, Theme.Accent);
+            label.ShrinksTo = Theme.SmallSize;
+            return label;
+        }
         var strip = new StatusStrip(bar,
             Cell(0, "starDate", StatusBarTexts.StarDatePrefix),
             Cell(1, "credits", StatusBarTexts.CreditsPrefix),
@@ -50,6 +55,7 @@ public sealed class StatusStrip
         {
             strip.charterLeft = UiKit.Label(scene, bar, "charterLeft", CharterCell, "", Theme.BodySize, TextAlign.Left, Theme.Highlight);
             var end = UiKit.Button(scene, bar, "End Charter", EndCharterRect, "End charter", Theme.ButtonStop, Controls.ControlTable.Playing.EndCharter);
+            end.Caption!.ShrinksTo = Theme.SmallSize;
             EndCharterGuard.Attach(scene, end);
         }
         return strip;
