@@ -51,14 +51,17 @@ artifacts="$root/artifacts"
 epoch=$(git -C "$root" log -1 --format=%ct 2>/dev/null || echo 0)
 . "$here/archive.sh"
 work="$artifacts/package-work"
-rm -rf "$work"
+rm -rf "$work" "$artifacts/build"
 mkdir -p "$work"
 # Each build keeps its intermediate files under artifacts/, apart from a developer's own build.
+# No package carries the debugger's symbol files, so none is made (nor kept by the trimmer):
+# a program that names its symbol file's path would differ with the folder it was built in.
+# Every run builds afresh, so that nothing of an earlier build's settings is left in a package.
 build() { # RID PROFILE OUT [MSBUILD PROPERTY...]
     local rid=$1 profile=$2 out=$3
     shift 3
     dotnet publish "$project" -c Release -r "$rid" -p:PublishProfile="$profile" \
-        -p:Version="$version" -p:InformationalVersion="$version" "$@" \
+        -p:Version="$version" -p:InformationalVersion="$version" -p:DebugType=none -p:TrimmerRemoveSymbols=true "$@" \
         --artifacts-path "$artifacts/build/$rid" -o "$out" -nologo -v quiet
 }
 
@@ -72,7 +75,7 @@ done
 
 made=() # the packages made, by their names in artifacts/
 common() { # DIR: what every package carries beside the program
-    sed "s/@VERSION@/$version/g" "$here/README.txt" >"$1/README.txt"
+    sed "s/@VERSION@/$version/g; s/@DEBIAN_VERSION@/${version/-/\~}/g" "$here/README.txt" >"$1/README.txt"
     cp "$project/Fonts/LICENSE-DejaVu.txt" "$1/"
 }
 
@@ -102,9 +105,8 @@ for rid in "${runtimes[@]}"; do
             ;;
         win-*)
             build "$rid" Folder "$out" -p:ApplicationIcon="$work/starfreight.ico"
-            # The runtime's files beside the program, without the debugger's symbols; the fonts'
-            # licence is put at the top by common.
-            rm -rf "$out/Fonts" "$out"/*.pdb
+            # The runtime's files beside the program; the fonts' licence is put at the top by common.
+            rm -rf "$out/Fonts"
             cp -r "$out/." "$stage/"
             mv "$stage/Starfreight.Desktop.exe" "$stage/Starfreight.exe"
             common "$stage"
