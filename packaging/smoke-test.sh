@@ -4,7 +4,8 @@
 #   1. unpacks it into an empty folder (the Linux tarball, or the Windows zip, which it plays
 #      under Wine in a fresh prefix) or takes the program the Debian package installed, and
 #      checks what it holds, its --version and its menu entry, and that without Raylib's
-#      library it says so on one line and ends with code 6;
+#      library it says so on one line and ends with code 6 (on Windows started with no
+#      console, as a double click starts it, in a message box);
 #   2. starts it with no saves (a fresh home folder, so the default data directory is used),
 #      makes a new game by keys (seed 5), jumps and enters orbit, saves and exits: exit code 0
 #      and both save files;
@@ -132,6 +133,23 @@ if [ "$kind" != installed ]; then
         *"$lib_name is missing"*"in $shown_dir "*"unpack the download whole"*) ;;
         *) fail "without $lib_name it did not say what is missing, where it looked and what to do: $said" ;;
     esac
+    if [ "$kind" = windows ]; then
+        echo "== The same started as a double click starts it, with no console: a message box says so"
+        mv "$library" "$place/library.aside"
+        "$wine" start /wait /unix "$dir/Starfreight.exe" </dev/null >/dev/null 2>&1 &
+        clicked=$!
+        box=""
+        for _ in $(seq 1 100); do
+            box=$(xdotool search --name '^Starfreight$' 2>/dev/null | head -n 1) && [ -n "$box" ] && break
+            sleep 0.1
+        done
+        [ -n "$box" ] || fail "started with no console and without $lib_name, it showed no message"
+        xdotool windowactivate --sync "$box" key Return 2>/dev/null || xdotool windowfocus --sync "$box" key Return
+        status=0
+        wait "$clicked" || status=$?
+        mv "$place/library.aside" "$library"
+        [ "$status" -eq 6 ] || fail "the message box closed, the program ended with exit code $status, not 6"
+    fi
 fi
 
 case "$kind" in

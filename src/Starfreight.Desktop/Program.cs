@@ -35,7 +35,7 @@ internal static class Program
 
         if (!WindowLibrary.TryLoad(out string missing))
         {
-            Console.Error.WriteLine(missing);
+            WindowsConsole.Problem(missing);
             return LibraryMissing;
         }
 
