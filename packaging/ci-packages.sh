@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # CI's tests of the players' packages, each package one test: makes them all as a release
-# would (package.sh), then
+# would (package.sh) with their SHA256SUMS, then
 #   the Linux tarball       played by smoke-test.sh;
 #   the Windows zip         played the same way under Wine, in a fresh prefix; its save files
 #                           must be byte for byte the Linux package's for the same seed and
@@ -105,7 +105,11 @@ mac_app() { # ARCH
 
 began=$SECONDS
 echo "== Making the players' packages"
-if ! bash packaging/package.sh || ! dotnet run --project bench/Starfreight.Benchmarks -- --write-save "$work/long"; then
+# SHA256SUMS must name the five packages, each with its sum.
+sums_whole() {
+    [ "$(wc -l <"$artifacts/SHA256SUMS")" -eq 5 ] && (cd "$artifacts" && sha256sum --quiet -c SHA256SUMS)
+}
+if ! bash packaging/package.sh || ! sums_whole || ! dotnet run --project bench/Starfreight.Benchmarks -- --write-save "$work/long"; then
     echo "The packages could not be made."
     for name in "${tests[@]}"; do echo "failed $name" >>"$results"; done
     exit 1
