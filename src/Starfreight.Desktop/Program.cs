@@ -16,6 +16,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        WindowsConsole.UseParents();
         // The console is opened only when there is something to say: opening it is slow enough
         // to be seen before the window.
         using var usage = new StringWriter();
@@ -34,7 +35,7 @@ internal static class Program
 
         if (!WindowLibrary.TryLoad(out string missing))
         {
-            Console.Error.WriteLine(missing);
+            WindowsConsole.Problem(missing);
             return LibraryMissing;
         }
 

@@ -7,11 +7,13 @@ namespace Starfreight.Desktop.Audio;
 /// </summary>
 internal static class SoundDevices
 {
-    public static bool MayExist() => !OperatingSystem.IsLinux() || MayExistOnLinux(
-        Directory.Exists("/dev/snd") ? Directory.GetFileSystemEntries("/dev/snd") : [],
-        Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR"),
-        Environment.GetEnvironmentVariable("PULSE_SERVER"),
-        File.Exists);
+    public static bool MayExist() =>
+        OperatingSystem.IsLinux() ? MayExistOnLinux(
+            Directory.Exists("/dev/snd") ? Directory.GetFileSystemEntries("/dev/snd") : [],
+            Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR"),
+            Environment.GetEnvironmentVariable("PULSE_SERVER"),
+            File.Exists)
+        : !OperatingSystem.IsWindows() || WindowsSound.PlaybackDevices() > 0;
 
     /// <summary>A playback device among the sound card's nodes, a named sound server, or a server's socket in the runtime directory.</summary>
     internal static bool MayExistOnLinux(IReadOnlyList<string> soundNodes, string? runtimeDirectory, string? pulseServer, Func<string, bool> exists)
