@@ -13,6 +13,13 @@ public static class CharterRules
     public const int MostMoves = 50_000;
 
     /// <summary>
+    /// The moves a journal takes before its charter ends by itself: the few a screen can still make
+    /// before it next looks, and the end, stay within <see cref="MostMoves"/>, so that a journal
+    /// play writes is always one the reader takes.
+    /// </summary>
+    public const int MovesBeforeAFullJournal = MostMoves - 10;
+
+    /// <summary>
     /// Why a jump that arrives on <paramref name="arrivalDate"/> cannot be made in a charter that
     /// ends on <paramref name="endDate"/>, such as "The charter ends at 30.0; this jump arrives at
     /// 31.2"; null when it arrives on or before the end. The dates are shown with one decimal, or

@@ -51,6 +51,9 @@ public sealed class CharterRun
 
     public bool Ended => _moves.Count > 0 && _moves[^1].Kind == CharterMoveKind.End;
 
+    /// <summary>Whether the journal has as many moves as a charter may make before it ends by itself.</summary>
+    public bool JournalFull => _moves.Count >= CharterRules.MovesBeforeAFullJournal;
+
     /// <summary>Star dates left before the end, never below 0.</summary>
     public float TimeLeft(float starDate) => MathF.Max(0, EndDate - starDate);
 

@@ -10,7 +10,8 @@ namespace Starfreight.Screens.StatusBar;
 /// <summary>
 /// End charter, on every screen with the status bar in a charter: it asks first, as an ended
 /// charter cannot be resumed, then ends it and opens its results. It also tells, once, when the
-/// charter's journal could not be written.
+/// charter's journal could not be written, and ends a charter whose journal is full without
+/// asking, so that its journal stays one the game can verify.
 /// </summary>
 public sealed class EndCharterGuard : Behaviour
 {
@@ -38,6 +39,8 @@ public sealed class EndCharterGuard : Behaviour
     {
         if (GameData.dataControl?.TakeJournalProblem() is { } problem)
             notice.Show(problem, Theme.Bad);
+        if (GameData.dataControl?.Charter is { JournalFull: true })
+            End();
     }
 
     private void Ask()

@@ -290,6 +290,33 @@ public sealed class CharterPlayTests : IDisposable
     }
 
     [Fact]
+    public void A_charter_whose_journal_is_full_ends_by_itself_with_a_journal_that_verifies()
+    {
+        var driver = StartedByKeys(Boot());
+        var game = driver.Game;
+        driver.Host.PressKey(Key.CtrlS);
+        string path = game.Charter!.Journal.Path;
+        // Orbits take no time and cost nothing: a player could make them until the journal is full.
+        int market = game.currentStar!.planets.FindIndex(p => p.buyList.Count > 0);
+        int star = game.galaxy.IndexOf(game.currentStar);
+        var orbits = new StringBuilder(Encoding.UTF8.GetString(_disk.Read(path)));
+        for (int number = 2; number < CharterRules.MovesBeforeAFullJournal; number++)
+            orbits.Append(JournalText.Line(number, new CharterMove(CharterMoveKind.EnterOrbit, star, market, -1, 0, game.credits, game.starDate)));
+        _disk.Put(path, Encoding.UTF8.GetBytes(orbits.ToString()));
+        StoreCollection.Reset();
+        var again = Boot();
+        Assert.True(again.Game.ResumeCharter(), again.Game.CharterSaveProblem);
+        again.Open(ScreenNames.NavControlGalaxy);
+        again.FramesUntil(ScreenNames.CharterResults);
+
+        Assert.Null(again.Game.Charter);
+        var outcome = again.Game.charterOutcome!;
+        Assert.True(outcome.Verified, outcome.ResultLine);
+        Assert.True(outcome.Journal.Moves.Count < CharterRules.MostMoves);
+        Assert.Equal(CharterMoveKind.End, JournalReader.Read(_disk.Read(path)).Moves[^1].Kind);
+    }
+
+    [Fact]
     public void In_the_classic_game_the_status_bar_has_no_charter_and_E_does_nothing()
     {
         var driver = Boot();
