@@ -48,6 +48,18 @@ internal sealed class XSession : IDisposable
             Stop(server);
             throw new InvalidOperationException("Xvfb gave no display number.");
         }
+        // The number can come before the server listens on its socket, when many start at once: a
+        // client started then finds no display. Wait for the socket, which connects no client
+        // (a bare server resets itself when its last client leaves).
+        string socket = "/tmp/.X11-unix/X" + number.Trim();
+        var listening = Stopwatch.StartNew();
+        while (!File.Exists(socket) && !server.HasExited && listening.Elapsed < TimeSpan.FromSeconds(10))
+            Thread.Sleep(20);
+        if (server.HasExited || !File.Exists(socket))
+        {
+            Stop(server);
+            throw new InvalidOperationException($"Xvfb on :{number.Trim()} did not listen.");
+        }
         var session = new XSession(server, ":" + number.Trim(), scale);
         // An X desktop tells its programs how far to scale by the font resolution it sets, 96 at
         // a scale of one; the window library reads it when it starts.
@@ -97,12 +109,25 @@ internal sealed class XSession : IDisposable
         _server.Dispose();
     }
 
+    /// <summary>
+    /// Asks the server to end, so that it takes its lock and its socket with it: a socket left by a
+    /// killed server refuses the clients of the next server to take its number, until that one
+    /// listens. Killed only when it does not end.
+    /// </summary>
     private static void Stop(Process server)
     {
-        if (!server.HasExited)
+        if (server.HasExited)
+            return;
+        _ = SendSignal(server.Id, Terminate);
+        if (!server.WaitForExit(3000))
         {
             server.Kill();
             server.WaitForExit(5000);
         }
     }
+
+    private const int Terminate = 15;
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int SendSignal(int pid, int signal);
 }
