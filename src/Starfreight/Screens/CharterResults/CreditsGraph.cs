@@ -15,6 +15,9 @@ public sealed class CreditsGraph
 {
     public const float LineThickness = 3;
 
+    /// <summary>Room left of the plot for a mark of millions in large text.</summary>
+    private const float MarkWidth = 104;
+
     public static readonly Color PlayerColor = Theme.Good;
     public static readonly Color ParColor = Theme.Warning;
 
@@ -41,7 +44,7 @@ public sealed class CreditsGraph
         UiKit.Label(scene, panel, "Graph Title", new Rect(20, 8, w - 40, 24), "CREDITS OVER STAR DATES", Theme.SmallSize, TextAlign.Left, Theme.Accent, Theme.BoldFont);
         UiKit.Label(scene, panel, "Graph Legend You", new Rect(w - 200, 8, 80, 24), "You", Theme.SmallSize, TextAlign.Right, PlayerColor, Theme.BoldFont);
         UiKit.Label(scene, panel, "Graph Legend Par", new Rect(w - 110, 8, 90, 24), "Par", Theme.SmallSize, TextAlign.Right, ParColor, Theme.BoldFont);
-        var plot = UiKit.Node(scene, panel, "Graph Plot", new Rect(96, 44, w - 120, h - 88));
+        var plot = UiKit.Node(scene, panel, "Graph Plot", new Rect(MarkWidth + 12, 44, w - MarkWidth - 36, h - 88));
         return new CreditsGraph(plot);
     }
 
@@ -59,7 +62,7 @@ public sealed class CreditsGraph
         {
             float y = h - h * i / 4;
             UiKit.Line(scene, Plot, "Graph Rule", new Vector2(0, y), new Vector2(w, y), 1, axis with { A = i == 0 ? 0.8f : 0.25f });
-            UiKit.Label(scene, Plot, "Graph Credits Mark", new Rect(-92, y - 12, 84, 24),
+            UiKit.Label(scene, Plot, "Graph Credits Mark", new Rect(-MarkWidth - 8, y - 12, MarkWidth, 24),
                 (TopCredits * i / 4).ToString("N0", culture), Theme.SmallSize, TextAlign.Right, Theme.DimText, Theme.MonoFont);
         }
         UiKit.Line(scene, Plot, "Graph Axis", new Vector2(0, 0), new Vector2(0, h), 1, axis);
