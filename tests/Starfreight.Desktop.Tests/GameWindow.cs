@@ -182,14 +182,14 @@ internal sealed class GameWindow : IDisposable
     /// <summary>
     /// Gives the window a new size, as a player dragging its edge would (the X server has no window
     /// manager to do it), waits until the server has it, and measures the canvas through its new letterbox.
-    /// A window that would run off the X screen is moved to its corner first, as screenshots show only what is on the screen.
+    /// A window that would run off the X screen is moved to its corner first: screenshots show only what is on the screen,
+    /// and the pointer stops at the screen's edge, though keys reach the window wherever it is.
     /// </summary>
     public void Resize(int width, int height)
     {
         var (x, y) = Place();
-        var screen = _x.Run("xdotool", "getdisplaygeometry").Split(' ', StringSplitOptions.RemoveEmptyEntries)
-            .Select(v => int.Parse(v, CultureInfo.InvariantCulture)).ToArray();
-        if (x + width > screen[0] || y + height > screen[1])
+        var screen = ScreenSize();
+        if (x + width > screen.Width || y + height > screen.Height)
             Xdo("windowmove", Id, "0", "0");
         Xdo("windowsize", Id, S(width), S(height));
         for (int look = 0; look < 30 && Geometry() != (width, height); look++)
@@ -318,14 +318,21 @@ internal sealed class GameWindow : IDisposable
             "click", "--repeat", S(Math.Abs(notches)), "--delay", "120", notches > 0 ? "4" : "5", "sleep", "0.2");
     }
 
+    /// <summary>The X screen's size in its pixels.</summary>
+    public (int Width, int Height) ScreenSize()
+    {
+        var size = _x.Run("xdotool", "getdisplaygeometry").Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(v => int.Parse(v, CultureInfo.InvariantCulture)).ToArray();
+        return (size[0], size[1]);
+    }
+
     /// <summary>Moves the pointer off the window, onto the bare X screen beside it or below it.</summary>
     public void Leave()
     {
         var (x, y) = Place();
-        var screen = _x.Run("xdotool", "getdisplaygeometry").Split(' ', StringSplitOptions.RemoveEmptyEntries)
-            .Select(v => int.Parse(v, CultureInfo.InvariantCulture)).ToArray();
-        (int X, int Y) off = x + Width + 20 < screen[0] ? (x + Width + 20, y + 20)
-            : y + Height + 20 < screen[1] ? (x + 20, y + Height + 20)
+        var screen = ScreenSize();
+        (int X, int Y) off = x + Width + 20 < screen.Width ? (x + Width + 20, y + 20)
+            : y + Height + 20 < screen.Height ? (x + 20, y + Height + 20)
             : x > 20 ? (x - 20, y + 20)
             : throw new InvalidOperationException("The window covers the X screen: there is nowhere off it to point.");
         Xdo("mousemove", S(off.X), S(off.Y), "sleep", "0.2");

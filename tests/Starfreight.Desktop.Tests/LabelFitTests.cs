@@ -58,11 +58,6 @@ public class LabelFitTests
     private static readonly (string Screen, string Label, string Lacks)[] NotYetFitted =
     [
         (ScreenNames.NavControlGalaxy, "Trader/Best Run/Text", "a third line, with large text and a six-figure profit"),
-        (ScreenNames.Charter, "Title", "room under it for the tagline's second line with large text"),
-        (ScreenNames.Charter, "Tagline", "a second line with large text"),
-        (ScreenNames.CharterResults, "Graph/Graph Plot/Graph Credits Mark", "a wider margin left of the graph with large text"),
-        (ScreenNames.CharterResults, "Score/", "wider captions with large text"),
-        (ScreenNames.CharterResults, "Best Trades/Trade", "a shorter line or a second one with large text"),
         (ScreenNames.CharterRecords, "Records 10/Records 10 Cell", "wider columns with large text"),
     ];
 

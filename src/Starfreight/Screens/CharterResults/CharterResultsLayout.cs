@@ -13,6 +13,9 @@ public static class CharterResultsLayout
 {
     private const float Top = 100, Height = 330;
 
+    /// <summary>The best trades take the room a line of large text needs; the result line, in two lines, the rest.</summary>
+    private const float TradesWidth = 650, ResultWidth = 1248 - 16 - TradesWidth;
+
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -36,17 +39,17 @@ public static class CharterResultsLayout
         UiKit.Label(scene, route, "Route Title", new Rect(16, 8, 264, 24), "ROUTE FLOWN", Theme.SmallSize, TextAlign.Left, Theme.Accent, Theme.BoldFont);
         var map = UiKit.Node(scene, route, "Route Map", new Rect(16, 44, 264, 264));
 
-        var trades = UiKit.Panel(scene, null, "Best Trades", new Rect(16, 446, 620, 150));
-        UiKit.Label(scene, trades, "Trades Title", new Rect(20, 8, 580, 24), "BEST TRADES", Theme.SmallSize, TextAlign.Left, Theme.Accent, Theme.BoldFont);
+        var trades = UiKit.Panel(scene, null, "Best Trades", new Rect(16, 446, TradesWidth, 150));
+        UiKit.Label(scene, trades, "Trades Title", new Rect(20, 8, TradesWidth - 40, 24), "BEST TRADES", Theme.SmallSize, TextAlign.Left, Theme.Accent, Theme.BoldFont);
         var tradeLines = new Label[3];
         for (int i = 0; i < tradeLines.Length; i++)
-            tradeLines[i] = UiKit.Label(scene, trades, "Trade " + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new Rect(20, 38 + 34 * i, 580, 30), "", Theme.BodySize - 2);
+            tradeLines[i] = UiKit.Label(scene, trades, "Trade " + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new Rect(20, 38 + 34 * i, TradesWidth - 40, 30), "", Theme.BodySize - 2);
 
-        var result = UiKit.Panel(scene, null, "Result", new Rect(652, 446, 612, 150));
-        UiKit.Label(scene, result, "Result Title", new Rect(20, 8, 572, 24), "RESULT LINE", Theme.SmallSize, TextAlign.Left, Theme.Accent, Theme.BoldFont);
-        var line = UiKit.Label(scene, result, "Result Line", new Rect(20, 40, 572, 56), "", Theme.SmallSize, TextAlign.Left, Theme.Text, Theme.MonoFont);
+        var result = UiKit.Panel(scene, null, "Result", new Rect(32 + TradesWidth, 446, ResultWidth, 150));
+        UiKit.Label(scene, result, "Result Title", new Rect(20, 8, ResultWidth - 40, 24), "RESULT LINE", Theme.SmallSize, TextAlign.Left, Theme.Accent, Theme.BoldFont);
+        var line = UiKit.Label(scene, result, "Result Line", new Rect(12, 40, ResultWidth - 24, 56), "", Theme.SmallSize, TextAlign.Left, Theme.Text, Theme.MonoFont);
         UiKit.Label(scene, result, "Copy Hint", new Rect(20, 108, 300, 28), "Ctrl+C copies it", Theme.SmallSize, TextAlign.Left, Theme.DimText);
-        var copied = UiKit.Label(scene, result, "Copied", new Rect(392, 108, 200, 28), "Copied", Theme.BodySize, TextAlign.Right, Theme.Good, Theme.BoldFont);
+        var copied = UiKit.Label(scene, result, "Copied", new Rect(ResultWidth - 220, 108, 200, 28), "Copied", Theme.BodySize, TextAlign.Right, Theme.Good, Theme.BoldFont);
 
         const float y = 612, bw = 300, bh = 64;
         var again = UiKit.Button(scene, null, "Play Again", new Rect(16, y, bw, bh), "Play again", Theme.ButtonGo, ControlTable.Results.PlayAgain);
@@ -68,7 +71,7 @@ public static class CharterResultsLayout
     /// <summary>A caption on the left of the score panel and its figure on the right.</summary>
     private static Label Row(Scene scene, Node panel, string name, string caption, float y)
     {
-        UiKit.Label(scene, panel, name + " Caption", new Rect(20, y, 200, 30), caption, Theme.BodySize, TextAlign.Left, Theme.DimText);
-        return UiKit.Label(scene, panel, name, new Rect(200, y, 180, 30), "", Theme.BodySize, TextAlign.Right, Theme.Text, Theme.MonoFont);
+        UiKit.Label(scene, panel, name + " Caption", new Rect(20, y, 236, 30), caption, Theme.BodySize, TextAlign.Left, Theme.DimText);
+        return UiKit.Label(scene, panel, name, new Rect(250, y, 130, 30), "", Theme.BodySize, TextAlign.Right, Theme.Text, Theme.MonoFont);
     }
 }

@@ -15,6 +15,9 @@ public sealed class CreditsGraph
 {
     public const float LineThickness = 3;
 
+    /// <summary>Room left of the plot for a mark of millions in large text.</summary>
+    private const float MarkWidth = 104;
+
     public static readonly Color PlayerColor = Theme.Good;
     public static readonly Color ParColor = Theme.Warning;
 
@@ -41,7 +44,7 @@ public sealed class CreditsGraph
         UiKit.Label(scene, panel, "Graph Title", new Rect(20, 8, w - 40, 24), "CREDITS OVER STAR DATES", Theme.SmallSize, TextAlign.Left, Theme.Accent, Theme.BoldFont);
         UiKit.Label(scene, panel, "Graph Legend You", new Rect(w - 200, 8, 80, 24), "You", Theme.SmallSize, TextAlign.Right, PlayerColor, Theme.BoldFont);
         UiKit.Label(scene, panel, "Graph Legend Par", new Rect(w - 110, 8, 90, 24), "Par", Theme.SmallSize, TextAlign.Right, ParColor, Theme.BoldFont);
-        var plot = UiKit.Node(scene, panel, "Graph Plot", new Rect(96, 44, w - 120, h - 88));
+        var plot = UiKit.Node(scene, panel, "Graph Plot", new Rect(MarkWidth + 12, 44, w - MarkWidth - 36, h - 88));
         return new CreditsGraph(plot);
     }
 
@@ -59,7 +62,7 @@ public sealed class CreditsGraph
         {
             float y = h - h * i / 4;
             UiKit.Line(scene, Plot, "Graph Rule", new Vector2(0, y), new Vector2(w, y), 1, axis with { A = i == 0 ? 0.8f : 0.25f });
-            UiKit.Label(scene, Plot, "Graph Credits Mark", new Rect(-92, y - 12, 84, 24),
+            UiKit.Label(scene, Plot, "Graph Credits Mark", new Rect(-MarkWidth - 8, y - 12, MarkWidth, 24),
                 (TopCredits * i / 4).ToString("N0", culture), Theme.SmallSize, TextAlign.Right, Theme.DimText, Theme.MonoFont);
         }
         UiKit.Line(scene, Plot, "Graph Axis", new Vector2(0, 0), new Vector2(0, h), 1, axis);
@@ -71,6 +74,46 @@ public sealed class CreditsGraph
         }
         Curve(scene, "Par Line", par, ParColor);
         Curve(scene, "Player Line", player, PlayerColor);
+        if (player.Count == 0 || par.Count == 0)
+            return;
+        // Each curve is named at its end as well as by its colour.
+        var (you, parAt) = EndLabels(CanvasPointOf(player[^1]), CanvasPointOf(par[^1]), Plot.CanvasRect);
+        var origin = Plot.CanvasRect.Position;
+        UiKit.Label(scene, Plot, "Graph End You", you with { X = you.X - origin.X, Y = you.Y - origin.Y }, "You", Theme.SmallSize, TextAlign.Right, PlayerColor, Theme.BoldFont);
+        UiKit.Label(scene, Plot, "Graph End Par", parAt with { X = parAt.X - origin.X, Y = parAt.Y - origin.Y }, "Par", Theme.SmallSize, TextAlign.Right, ParColor, Theme.BoldFont);
+    }
+
+    public const float EndLabelWidth = 70, EndLabelHeight = 26;
+
+    /// <summary>
+    /// Where the names go at the curves' ends, on the canvas: each just above its curve's end, at the
+    /// plot's right edge; when the ends are too close for that, the lower curve's name goes below it.
+    /// Both stay inside the plot.
+    /// </summary>
+    public static (Rect You, Rect Par) EndLabels(Vector2 youEnd, Vector2 parEnd, Rect plot)
+    {
+        float x = plot.XMax - EndLabelWidth - 4;
+        float youY = youEnd.Y - EndLabelHeight, parY = parEnd.Y - EndLabelHeight;
+        if (MathF.Abs(youEnd.Y - parEnd.Y) < EndLabelHeight)
+        {
+            // The one higher on the screen (or the player's, when level) keeps its place above.
+            if (youEnd.Y <= parEnd.Y)
+                parY = MathF.Max(parEnd.Y, youEnd.Y) + 2;
+            else
+                youY = MathF.Max(parEnd.Y, youEnd.Y) + 2;
+        }
+        float Inside(float y) => Math.Clamp(y, plot.Y, plot.YMax - EndLabelHeight);
+        youY = Inside(youY);
+        parY = Inside(parY);
+        // Pushed back inside, one may have come onto the other: the lower moves under it.
+        if (MathF.Abs(youY - parY) < EndLabelHeight)
+        {
+            if (youY <= parY)
+                (youY, parY) = (Math.Min(youY, plot.YMax - 2 * EndLabelHeight), Math.Min(youY, plot.YMax - 2 * EndLabelHeight) + EndLabelHeight);
+            else
+                (parY, youY) = (Math.Min(parY, plot.YMax - 2 * EndLabelHeight), Math.Min(parY, plot.YMax - 2 * EndLabelHeight) + EndLabelHeight);
+        }
+        return (new Rect(x, youY, EndLabelWidth, EndLabelHeight), new Rect(x, parY, EndLabelWidth, EndLabelHeight));
     }
 
     private void Curve(Scene scene, string name, IReadOnlyList<Vector2> points, Color color)

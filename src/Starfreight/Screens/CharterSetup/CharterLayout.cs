@@ -21,8 +21,9 @@ public static class CharterLayout
     {
         ArgumentNullException.ThrowIfNull(scene);
         UiKit.Backdrop(scene);
-        UiKit.Title(scene, "CHARTER", 36);
-        UiKit.Label(scene, null, "Tagline", new Rect(Left, 92, Width, 30),
+        // The tagline has room for a second line under the title when the text is large.
+        UiKit.Title(scene, "CHARTER", 28);
+        UiKit.Label(scene, null, "Tagline", new Rect(Left, 88, RecordsArea.X - 20 - Left, 50),
             "A run of set length on a galaxy named by its code: the credits at the end are the score.", Theme.SmallSize, TextAlign.Left, Theme.DimText);
 
         var c = scene.CreateNode("Controller").AddBehaviour(new CharterEvents());
