@@ -61,8 +61,8 @@ public sealed class CommodityLens
         lens._name = UiKit.Label(scene, panel, "Lens Name", new Rect(76, 30, w - 152, 38), "", Theme.BodySize, TextAlign.Center, Theme.Text, Theme.BoldFont);
         lens._next = UiKit.Button(scene, panel, "Lens Next", new Rect(w - 68, 30, 52, 38), "]", null, ControlTable.GalaxyMap.LensNext);
 
-        lens._hint = UiKit.Label(scene, panel, "Lens Hint", new Rect(16, 72, w - 32, 24), "", Theme.SmallSize, TextAlign.Center, Theme.DimText);
-        lens._legend = UiKit.Node(scene, panel, "Lens Legend", new Rect(16, 72, w - 32, 24));
+        lens._hint = UiKit.Label(scene, panel, "Lens Hint", new Rect(16, 70, w - 32, 24), "", Theme.SmallSize, TextAlign.Center, Theme.DimText);
+        lens._legend = UiKit.Node(scene, panel, "Lens Legend", new Rect(16, 70, w - 32, 24));
         lens._cheapest = UiKit.Label(scene, lens._legend, "Lens Cheapest", new Rect(0, 0, 150, 24), "", Theme.SmallSize, TextAlign.Right, LensScale.Cheapest);
         lens._dearest = UiKit.Label(scene, lens._legend, "Lens Dearest", new Rect(w - 32 - 150, 0, 150, 24), "", Theme.SmallSize, TextAlign.Left, LensScale.Dearest);
         float barX = 158, segment = (w - 32 - 2 * barX) / Segments;

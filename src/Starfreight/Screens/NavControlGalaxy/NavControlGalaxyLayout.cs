@@ -24,25 +24,26 @@ public static class NavControlGalaxyLayout
         var camera = WorldView(scene, "Map", MapZoom, out var mapPanel);
 
         const float x = ColumnX, w = ColumnWidth;
-        var here = UiKit.Panel(scene, null, "Current Location", new Rect(x, 56, w, 142));
+        var here = UiKit.Panel(scene, null, "Current Location", new Rect(x, 56, w, 136));
         UiKit.Label(scene, here, "Current Title", new Rect(20, 8, w - 40, 24), "CURRENT LOCATION", Theme.SmallSize, TextAlign.Left, Theme.Accent, Theme.BoldFont);
         var hereName = UiKit.Label(scene, here, "Current Name", new Rect(20, 30, w - 40, 38), "", Theme.HeadingSize, TextAlign.Left, Color.Green, Theme.BoldFont);
         var hereClass = Field(scene, here, "Current Class", "Class", 70);
         var herePlanets = Field(scene, here, "Current Planets", "Planets", 102);
 
-        var there = UiKit.Panel(scene, null, "Selected Star", new Rect(x, 208, w, 176));
+        var there = UiKit.Panel(scene, null, "Selected Star", new Rect(x, 202, w, 170));
         UiKit.Label(scene, there, "Selected Title", new Rect(20, 8, w - 40, 24), "SELECTED STAR", Theme.SmallSize, TextAlign.Left, Theme.Accent, Theme.BoldFont);
         var thereName = UiKit.Label(scene, there, "Selected Name", new Rect(20, 30, w - 40, 38), "", Theme.HeadingSize, TextAlign.Left, Theme.Highlight, Theme.BoldFont);
         var thereClass = Field(scene, there, "Selected Class", "Class", 70);
         var therePlanets = Field(scene, there, "Selected Planets", "Planets", 102);
         var cost = Field(scene, there, "Jump Cost", "Jump cost (star dates)", 134);
 
-        var jump = UiKit.Button(scene, null, "Jump", new Rect(x, 394, w, 58), "Jump", Theme.ButtonGo, ControlTable.GalaxyMap.Jump);
-        var ops = UiKit.Button(scene, null, "Cargo Hold", new Rect(SmallButtonX(0), 462, SmallButtonWidth, SmallButtonHeight), "Cargo Hold", null, ControlTable.Playing.CargoHold);
-        var log = UiKit.Button(scene, null, "Trade Log", new Rect(SmallButtonX(1), 462, SmallButtonWidth, SmallButtonHeight), "Trade Log", null, ControlTable.Playing.TradeLog);
-        var quit = UiKit.Button(scene, null, "Save and Exit", new Rect(SmallButtonX(2), 462, SmallButtonWidth, SmallButtonHeight), "Save & Exit", Theme.ButtonStop, ControlTable.Playing.SaveAndExit);
+        var jump = UiKit.Button(scene, null, "Jump", new Rect(x, 382, w, 52), "Jump", Theme.ButtonGo, ControlTable.GalaxyMap.Jump);
+        var ops = UiKit.Button(scene, null, "Cargo Hold", new Rect(SmallButtonX(0), 444, SmallButtonWidth, SmallButtonHeight), "Cargo Hold", null, ControlTable.Playing.CargoHold);
+        var log = UiKit.Button(scene, null, "Trade Log", new Rect(SmallButtonX(1), 444, SmallButtonWidth, SmallButtonHeight), "Trade Log", null, ControlTable.Playing.TradeLog);
+        var quit = UiKit.Button(scene, null, "Save and Exit", new Rect(SmallButtonX(2), 444, SmallButtonWidth, SmallButtonHeight), "Save & Exit", Theme.ButtonStop, ControlTable.Playing.SaveAndExit);
 
-        var trader = UiKit.Panel(scene, null, "Trader", new Rect(x, 520, w, 184));
+        // The trader's panel reaches up as far as the column allows: the best run needs three lines with large text.
+        var trader = UiKit.Panel(scene, null, "Trader", new Rect(x, 502, w, 202));
         var lens = CommodityLens.Build(scene, trader, mapPanel, camera);
         var run = RunSuggestion.Build(scene, trader);
         var notice = UiKit.Notice(scene, "Notice", new Rect(x, 620, w, 76));

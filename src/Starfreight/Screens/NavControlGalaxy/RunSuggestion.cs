@@ -13,6 +13,9 @@ namespace Starfreight.Screens.NavControlGalaxy;
 /// </summary>
 public sealed class RunSuggestion
 {
+    /// <summary>Two lines of small text, or three when the text is large and the trip's figures run long.</summary>
+    private const float ButtonHeight = 76;
+
     private Button _button = null!;
     private Label _text = null!;
 
@@ -25,12 +28,12 @@ public sealed class RunSuggestion
     {
         ArgumentNullException.ThrowIfNull(panel);
         float w = panel.Size.X;
-        UiKit.Label(scene, panel, "Run Title", new Rect(16, 100, w - 32, 22), "BEST RUN", Theme.SmallSize, TextAlign.Left, Theme.Accent, Theme.BoldFont);
-        var button = UiKit.Button(scene, panel, "Best Run", new Rect(16, 122, w - 32, 54), "", null, ControlTable.GalaxyMap.BestRun);
+        UiKit.Label(scene, panel, "Run Title", new Rect(16, 96, w - 32, 22), "BEST RUN", Theme.SmallSize, TextAlign.Left, Theme.Accent, Theme.BoldFont);
+        var button = UiKit.Button(scene, panel, "Best Run", new Rect(16, 120, w - 32, ButtonHeight), "", null, ControlTable.GalaxyMap.BestRun);
         var text = button.Caption!;
-        // Two lines on the left, clear of the key's badge on the right.
+        // On the left, clear of the key's badge on the right.
         text.Node.LocalPosition = new System.Numerics.Vector3(14, 0, 0);
-        text.Node.Size = new System.Numerics.Vector2(w - 32 - 70, 54);
+        text.Node.Size = new System.Numerics.Vector2(w - 32 - 70, ButtonHeight);
         text.FontSize = Theme.SmallSize;
         text.Font = Theme.RegularFont;
         text.Align = TextAlign.Left;
