@@ -1,4 +1,6 @@
 using Starfreight.Charters;
+using Starfreight.Charters.Journal;
+using Starfreight.Charters.Records;
 using Starfreight.Engine;
 using Starfreight.Screens;
 using Starfreight.Screens.Controls;
@@ -12,7 +14,8 @@ namespace Starfreight.Desktop.Tests;
 /// middling and a large window, measured in the window's own fonts: in a late game with the widest
 /// names and figures play can reach, and in the states play reaches besides (a trade each way, the
 /// lens on and a star chosen, the mute's word shown, a charter in hand and the question that ends
-/// it, an ended charter's results, records and par's route, a key refused on the keys screen).
+/// it, an ended charter's results, records and par's route, the widest records a long charter leaves on
+/// the records screen and beside the charter's choices, a key refused on the keys screen).
 /// </summary>
 [Collection(ShadowCollection.Name)]
 public class LabelFitTests
@@ -38,9 +41,7 @@ public class LabelFitTests
                 var driver = reach();
                 driver.Host.Frames(2);
                 walked.Add(driver.Screen);
-                faults.AddRange(fit.Faults(driver.Host.Platform)
-                    .Where(f => !NotYetFitted.Any(k => k.Screen == driver.Screen && f.StartsWith(k.Label, StringComparison.Ordinal)))
-                    .Select(f => $"{state} ({driver.Screen}): {f}"));
+                faults.AddRange(fit.Faults(driver.Host.Platform).Select(f => $"{state} ({driver.Screen}): {f}"));
             }
         }
         finally
@@ -50,16 +51,6 @@ public class LabelFitTests
         Assert.Empty(ScreenNames.All.Except(walked));
         Assert.True(faults.Count == 0, $"At {width}×{height} with {(large ? "large" : "normal")} text, {faults.Distinct().Count()} labels do not fit:\n" + string.Join("\n", faults.Distinct()));
     }
-
-    /// <summary>
-    /// Labels still to be given room, each with what it lacks; the list only shrinks. Every other
-    /// label of every screen must fit.
-    /// </summary>
-    private static readonly (string Screen, string Label, string Lacks)[] NotYetFitted =
-    [
-        (ScreenNames.NavControlGalaxy, "Trader/Best Run/Text", "a third line, with large text and a six-figure profit"),
-        (ScreenNames.CharterRecords, "Records 10/Records 10 Cell", "wider columns with large text"),
-    ];
 
     private static IEnumerable<(string State, Func<ScreenDriver> Reach)> States(LabelFit fit, bool large)
     {
@@ -124,6 +115,22 @@ public class LabelFitTests
                 return driver;
             });
         }
+        foreach (int length in CharterJournal.Lengths)
+        {
+            yield return ($"the widest records of {length}", () =>
+            {
+                var driver = WidestRecords(large);
+                driver.Open(ScreenNames.CharterRecords);
+                driver.Press("Length " + length.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                return driver;
+            });
+        }
+        yield return ("the widest records beside the charter's choices", () =>
+        {
+            var driver = WidestRecords(large);
+            driver.Open(ScreenNames.Charter);
+            return driver;
+        });
         yield return ("a key refused", () =>
         {
             var driver = Widest(fit, large, ScreenNames.OptionsKeys);
@@ -155,6 +162,27 @@ public class LabelFitTests
     {
         var driver = new ScreenDriver(new SeededRandom(seed), new MemoryStorage());
         driver.Host.Platform.Options.LargeText = large;
+        return driver;
+    }
+
+    /// <summary>
+    /// A booted game whose records are full of the widest rows a long charter can leave: credits
+    /// of eleven characters, a share of par of five, both marks.
+    /// </summary>
+    private static ScreenDriver WidestRecords(bool large)
+    {
+        var storage = new MemoryStorage();
+        var table = new CharterRecords();
+        foreach (int length in CharterJournal.Lengths)
+        {
+            for (int i = 0; i < CharterRecords.PerLength; i++)
+                table.Enter(length, new CharterRecord(GalaxyCode.FromValue(i).ToString(), new DateOnly(2026, 12, 30), 999_999_936f, 99.99f, true, true));
+        }
+        new RecordsFile(storage).Save(table);
+        var driver = new ScreenDriver(new SeededRandom(1), storage);
+        driver.Host.Platform.Options.LargeText = large;
+        if (driver.Game.Records.Table.Best(CharterJournal.Lengths[^1]).Count != CharterRecords.PerLength)
+            throw new InvalidOperationException("The records did not reach the game.");
         return driver;
     }
 

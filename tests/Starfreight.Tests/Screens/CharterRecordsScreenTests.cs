@@ -14,7 +14,7 @@ namespace Starfreight.Tests.Screens;
 public class CharterRecordsScreenTests
 {
     [Fact]
-    public void The_records_show_each_lengths_best_with_code_date_credits_share_and_marks()
+    public void The_records_show_a_length_at_a_time_with_code_date_credits_share_and_marks_first_the_ended_charters()
     {
         var storage = new MemoryStorage();
         var table = new CharterRecords();
@@ -24,15 +24,35 @@ public class CharterRecordsScreenTests
         var driver = EndedCharters.OnResults(EndedCharters.ParsPlay(10), storage);
 
         driver.Press("Records");
-        var lists = driver.Controller<CharterRecordsEvents>().Lists;
-        var thirty = lists[1];
-        Assert.Equal(["1", "0000-0012", "2026-12-01", "2,500,000", "130%", "VR"], Enumerable.Range(0, 6).Select(c => thirty.Cell(0, c)));
-        Assert.Equal(["2", "1FEV-W0D3", "2026-12-02", "1,000,000", "42%", ""], Enumerable.Range(0, 6).Select(c => thirty.Cell(1, c)));
-        Assert.Equal("", thirty.Cell(2, 1));
-        // The charter just ended is the first of ten star dates; sixty has none.
-        Assert.Equal("1FEV-W0D3", lists[0].Cell(0, 1));
-        Assert.True(driver.Find("Records 60 Empty").ActiveInHierarchy);
-        Assert.False(driver.Find("Records 30 Empty").ActiveInHierarchy);
+        var records = driver.Controller<CharterRecordsEvents>();
+        var list = records.List;
+        // The charter just ended is the first of ten star dates, shown first.
+        Assert.Equal(0, records.Shown);
+        Assert.Equal("10 STAR DATES", driver.Text("Records Title"));
+        Assert.Equal("1FEV-W0D3", list.Cell(0, RecordsList.CodeColumn));
+        Assert.False(driver.Find("Records Empty").ActiveInHierarchy);
+        Assert.False(driver.Find("Shorter").Button!.Interactable);
+
+        driver.Host.PressKey(Key.Right);
+        Assert.Equal("30 STAR DATES", driver.Text("Records Title"));
+        Assert.Equal(["1", "0000-0012", "2026-12-01", "2,500,000", "130%", "VR"], Enumerable.Range(0, 6).Select(c => list.Cell(0, c)));
+        Assert.Equal(["2", "1FEV-W0D3", "2026-12-02", "1,000,000", "42%", ""], Enumerable.Range(0, 6).Select(c => list.Cell(1, c)));
+        Assert.Equal("", list.Cell(2, RecordsList.CodeColumn));
+        Assert.True(driver.Find("Shorter").Button!.Interactable && driver.Find("Longer").Button!.Interactable);
+
+        // Sixty has none; the list ends there, and a click on a length shows it as the keys do.
+        driver.Host.PressKey(Key.Right);
+        driver.Host.PressKey(Key.Right);
+        Assert.Equal("60 STAR DATES", driver.Text("Records Title"));
+        Assert.True(driver.Find("Records Empty").ActiveInHierarchy);
+        Assert.Equal("", list.Cell(0, RecordsList.CodeColumn));
+        Assert.False(driver.Find("Longer").Button!.Interactable);
+        driver.Host.Click("Length 30");
+        Assert.Equal(1, records.Shown);
+        Assert.Equal("0000-0012", list.Cell(0, RecordsList.CodeColumn));
+        driver.Host.PressKey(Key.Left);
+        Assert.Equal("1FEV-W0D3", list.Cell(0, RecordsList.CodeColumn));
+        Assert.Equal("", list.Cell(1, RecordsList.CodeColumn));
         Assert.Equal("", driver.Text("Records Problem"));
 
         driver.Host.PressKey(Key.Escape);

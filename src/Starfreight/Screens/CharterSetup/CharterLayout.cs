@@ -47,7 +47,7 @@ public static class CharterLayout
         c.back = UiKit.Button(scene, null, "Back", new Rect(Left + Width - 320, 470, 320, 60), "Back", null, ControlTable.Charter.Back);
         c.resume = UiKit.Button(scene, null, "Resume", new Rect(Left, 546, Width, 52), "");
         c.message = UiKit.Label(scene, null, "Charter Message", new Rect(Left, 606, Width, 90), "", Theme.SmallSize, TextAlign.Left, Theme.DimText);
-        c.records = Records.RecordsList.Build(scene, null, "Records", RecordsArea.X + (RecordsArea.Width - Records.RecordsList.Width) / 2, RecordsArea.Y);
+        c.records = Records.RecordsList.Build(scene, null, "Records", RecordsArea.X + (RecordsArea.Width - Records.RecordsList.NarrowWidth) / 2, RecordsArea.Y, wide: false);
         c.galaxyRecord = UiKit.Label(scene, null, "Galaxy Record", new Rect(RecordsArea.X, RecordsArea.Y + Records.RecordsList.Height + 10, RecordsArea.Width,
             RecordsArea.Height - Records.RecordsList.Height - 10), "", Theme.SmallSize, TextAlign.Left, Theme.DimText);
         c.toneClip = Main.MainLayout.Tone;

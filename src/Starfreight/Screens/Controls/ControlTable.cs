@@ -295,12 +295,16 @@ public static class ControlTable
             [PlayAgain, ParsRoute, Records, MainMenu, CopyLine]);
     }
 
+    /// <summary>The records, one length's best ten at a time.</summary>
     public static class Records
     {
+        public static readonly PlayerAction Shorter = new("a shorter charter's records", Key.Left);
+        public static readonly PlayerAction Longer = new("a longer charter's records", Key.Right);
         public static readonly PlayerAction Back = new("back", Key.Escape);
         public static readonly PlayerAction MainMenu = new("main menu", Key.Q);
 
-        public static readonly ScreenControls Row = new("Charter records", [ScreenNames.CharterRecords], [Back, MainMenu]);
+        public static readonly ScreenControls Row = new("Charter records", [ScreenNames.CharterRecords],
+            [new("the length", "choose", Shorter, Longer), Back, MainMenu]);
     }
 
     /// <summary>Par's route on the galaxy map, a star at a time.</summary>

@@ -110,8 +110,9 @@ public sealed class CharterPlayTests : IDisposable
         driver.Host.Frame();
 
         Assert.Equal("30 STAR DATES", driver.Text("Records Title"));
-        Assert.Equal(["1", other.ToString(), "2026-12-01", "90,000", "90%", "V"], Row(driver, 0));
-        Assert.Equal(["2", mine.ToString(), "2026-12-02", "45,000", "50%", "V"], Row(driver, 1));
+        // Beside the choices the list leaves the date out; the records screen has it.
+        Assert.Equal((string?[])["1", other.ToString(), null, "90,000", "90%", "V"], Row(driver, 0));
+        Assert.Equal((string?[])["2", mine.ToString(), null, "45,000", "50%", "V"], Row(driver, 1));
         Assert.Equal($"{GalaxyCode.Today(DateOnly.FromDateTime(Day))}: no result among the best ten of 30 yet.", driver.Text("Galaxy Record"));
 
         driver.Host.Input.TypeText(mine.ToString());
@@ -120,11 +121,11 @@ public sealed class CharterPlayTests : IDisposable
 
         driver.Host.PressKey(Key.Left);
         Assert.Equal("10 STAR DATES", driver.Text("Records Title"));
-        Assert.Equal(["1", other.ToString(), "2026-12-03", "7,000", "30%", "R"], Row(driver, 0));
+        Assert.Equal((string?[])["1", other.ToString(), null, "7,000", "30%", "R"], Row(driver, 0));
         Assert.Equal($"{mine}: no result among the best ten of 10 yet.", driver.Text("Galaxy Record"));
     }
 
-    private static string[] Row(ScreenDriver driver, int row)
+    private static IEnumerable<string?> Row(ScreenDriver driver, int row)
     {
         var list = driver.Controller<CharterEvents>().records;
         return [.. Enumerable.Range(0, 6).Select(column => list.Cell(row, column))];

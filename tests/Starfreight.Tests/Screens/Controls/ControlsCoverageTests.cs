@@ -56,6 +56,7 @@ public class ControlsCoverageTests
         new("the keys", ControlTable.OptionsKeys.Row, () => Opened(ScreenNames.OptionsKeys, inGame: false)),
         new("the charter's results", ControlTable.Results.Row, () => EndedCharters.OnResults(EndedCharters.ParsPlay()).Host),
         new("the records", ControlTable.Records.Row, () => OnFromResults("Records")),
+        new("the records of the middle length", ControlTable.Records.Row, () => OnFromResults("Records", then: "Length 30")),
         new("par's route on its second star", ControlTable.ParRoute.Row, () => OnFromResults("Pars Route", then: "Next")),
         new("the close question over the map", ControlTable.CloseDialog.Row, AskedToClose),
         new("the crash screen", ControlTable.Crash.Row, Crashed),
