@@ -17,7 +17,7 @@ public sealed class RecordsList
     public const float Height = 440;
 
     /// <summary>The widths of the two cuts: every column, and every column but the date.</summary>
-    public const float WideWidth = 720, NarrowWidth = 420;
+    public const float WideWidth = 640, NarrowWidth = 420;
 
     /// <summary>The columns, by their place in <see cref="Cell"/>.</summary>
     public const int PlaceColumn = 0, CodeColumn = 1, DateColumn = 2, CreditsColumn = 3, ShareColumn = 4, MarksColumn = 5;
@@ -31,11 +31,11 @@ public sealed class RecordsList
     private static readonly Column[] Wide =
     [
         new(PlaceColumn, "#", 12, 40, TextAlign.Right),
-        new(CodeColumn, "Code", 76, 140, TextAlign.Left),
-        new(DateColumn, "Date", 236, 150, TextAlign.Left),
-        new(CreditsColumn, "Credits", 396, 180, TextAlign.Right),
-        new(ShareColumn, "Par", 588, 76, TextAlign.Right),
-        new(MarksColumn, "", 676, 32, TextAlign.Left),
+        new(CodeColumn, "Code", 64, 130, TextAlign.Left),
+        new(DateColumn, "Date", 204, 140, TextAlign.Left),
+        new(CreditsColumn, "Credits", 354, 170, TextAlign.Right),
+        new(ShareColumn, "Par", 534, 62, TextAlign.Right),
+        new(MarksColumn, "", 604, 28, TextAlign.Left),
     ];
 
     private static readonly Column[] Narrow =
