@@ -9,8 +9,8 @@ using GColor = Starfreight.Engine.Color;
 namespace Starfreight.Desktop.Tests;
 
 /// <summary>
-/// Every label of every screen in the screen table, in a game in orbit round a market, reads against
-/// what lies under it: the panels and button faces it is on, as the window paints them, over the
+/// Every label of every screen in the screen table, in the states play reaches, reads against what
+/// lies under it: the panels and button faces it is on, as the window paints them, over the
 /// sky's brightest and darkest. Text needs 4.5:1, large text and a disabled button's text 3:1.
 /// </summary>
 [Collection(ShadowCollection.Name)]
@@ -19,40 +19,58 @@ public class ContrastTests
     /// <summary>Large text: 24 canvas units, or bold from 19.</summary>
     private static bool Large(Label label) => label.FontSize >= 24 || (label.FontSize >= 19 && label.Font == Starfreight.Screens.Ui.Theme.BoldFont);
 
-    public static TheoryData<string> AllScreens => [.. ScreenNames.All];
-
-    [Theory]
-    [MemberData(nameof(AllScreens))]
-    public void Every_label_reads_against_what_lies_under_it(string screen)
+    [Fact]
+    public void Every_label_reads_against_what_lies_under_it_in_the_states_play_reaches()
     {
-        var driver = new ScreenDriver(new SeededRandom(5), new MemoryStorage());
+        using var fit = new LabelFit(1280, 720, largeText: false);
+        var short_ = new List<string>();
+        var walked = new HashSet<string>();
+        var dimmed = new HashSet<string>();
         try
         {
-            InOrbit(driver.Game);
-            driver.Open(screen);
-            driver.Host.Frames(2);
-            var short_ = new List<string>();
-            driver.Host.Screens.Active!.Walk(node =>
+            foreach (var (state, reach) in PlayedStates.All(fit.BodyWidth, large: false))
             {
-                if (node.Label is not { } label || string.IsNullOrWhiteSpace(label.Text) || !node.ActiveInHierarchy)
-                    return;
-                bool dimmed = FrameWalk.Dimmed(node);
-                float needed = Large(label) || dimmed ? 3f : 4.5f;
-                var text = dimmed ? label.Color.Fade(FramePainting.DisabledText) : label.Color;
-                foreach (var sky in (GColor[])[Starfield.Top, Starfield.Bottom])
-                {
-                    var under = Under(node, sky);
-                    float ratio = Ratio(Over(text, under), under);
-                    if (ratio < needed)
-                        short_.Add(string.Create(CultureInfo.InvariantCulture, $"{Path(node)} '{label.Text}': {ratio:F2}:1, needs {needed}:1"));
-                }
-            });
-            Assert.True(short_.Count == 0, $"On {screen}, labels that do not read:\n" + string.Join("\n", short_.Distinct()));
+                var driver = reach();
+                driver.Host.Frames(2);
+                walked.Add(driver.Screen);
+                short_.AddRange(Short(driver, dimmed).Select(s => $"{state} ({driver.Screen}): {s}"));
+            }
         }
         finally
         {
             GameData.dataControl = null;
         }
+        Assert.Empty(ScreenNames.All.Except(walked));
+        // Disabled buttons are among the states: par's first star, the shortest records, a run unknown.
+        Assert.Superset(new HashSet<string>(["Previous", "Shorter", "Best Run"]), dimmed);
+        Assert.True(short_.Count == 0, "Labels that do not read:\n" + string.Join("\n", short_.Distinct()));
+    }
+
+    /// <summary>
+    /// Each label shown on the driver's screen that falls short against the sky's brightest or
+    /// darkest, a line each; the buttons whose text is dimmed join <paramref name="dimmedButtons"/>.
+    /// </summary>
+    private static List<string> Short(ScreenDriver driver, HashSet<string> dimmedButtons)
+    {
+        var short_ = new List<string>();
+        driver.Host.Screens.Active!.Walk(node =>
+        {
+            if (node.Label is not { } label || string.IsNullOrWhiteSpace(label.Text) || !node.ActiveInHierarchy || label.Color.A <= 0)
+                return;
+            bool dimmed = FrameWalk.Dimmed(node);
+            if (dimmed && node.Parent is { Button: not null } button)
+                dimmedButtons.Add(button.Name);
+            float needed = Large(label) || dimmed ? 3f : 4.5f;
+            var text = dimmed ? label.Color.Fade(FramePainting.DisabledText) : label.Color;
+            foreach (var sky in (GColor[])[Starfield.Top, Starfield.Bottom])
+            {
+                var under = Under(node, sky);
+                float ratio = Ratio(Over(text, under), under);
+                if (ratio < needed)
+                    short_.Add(string.Create(CultureInfo.InvariantCulture, $"{Path(node)} '{label.Text}': {ratio:F2}:1, needs {needed}:1"));
+            }
+        });
+        return short_;
     }
 
     [Fact]
@@ -105,12 +123,4 @@ public class ContrastTests
     private static float Linear(float channel) => channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
 
     private static string Path(Node node) => node.Parent is null ? node.Name : Path(node.Parent) + "/" + node.Name;
-
-    private static void InOrbit(GameData game)
-    {
-        game.StartNewGame();
-        game.currentStar = game.galaxy.First(s => s.planets.Any(p => p.sellList.Count > 0));
-        game.currentPlanet = game.currentStar.planets.FindIndex(p => p.sellList.Count > 0);
-        game.LastScene = ScreenNames.NavControlGalaxy;
-    }
 }
