@@ -10,8 +10,8 @@ namespace Starfreight.Desktop.Tests;
 
 /// <summary>
 /// Every label of every screen in the screen table, in the states play reaches, reads against what
-/// lies under it: the panels and button faces it is on, as the window paints them, over the
-/// sky's brightest and darkest. Text needs 4.5:1, large text and a disabled button's text 3:1.
+/// lies under it: the panels, table bands, notices and button faces painted before it under it, as
+/// the window paints them, over the sky's brightest and darkest. Text needs 4.5:1, large text and a disabled button's text 3:1.
 /// </summary>
 [Collection(ShadowCollection.Name)]
 public class ContrastTests
@@ -53,23 +53,22 @@ public class ContrastTests
     private static List<string> Short(ScreenDriver driver, HashSet<string> dimmedButtons)
     {
         var short_ = new List<string>();
-        driver.Host.Screens.Active!.Walk(node =>
+        var painted = new Painting();
+        FrameWalk.Walk(driver.Host.Platform, painted);
+        foreach (var (node, label, dimmed, fills) in painted.Labels)
         {
-            if (node.Label is not { } label || string.IsNullOrWhiteSpace(label.Text) || !node.ActiveInHierarchy || label.Color.A <= 0)
-                return;
-            bool dimmed = FrameWalk.Dimmed(node);
             if (dimmed && node.Parent is { Button: not null } button)
                 dimmedButtons.Add(button.Name);
             float needed = Large(label) || dimmed ? 3f : 4.5f;
             var text = dimmed ? label.Color.Fade(FramePainting.DisabledText) : label.Color;
             foreach (var sky in (GColor[])[Starfield.Top, Starfield.Bottom])
             {
-                var under = Under(node, sky);
+                var under = fills.Aggregate(sky, (below, fill) => Over(fill, below));
                 float ratio = Ratio(Over(text, under), under);
                 if (ratio < needed)
                     short_.Add(string.Create(CultureInfo.InvariantCulture, $"{Path(node)} '{label.Text}': {ratio:F2}:1, needs {needed}:1"));
             }
-        });
+        }
         return short_;
     }
 
@@ -81,32 +80,54 @@ public class ContrastTests
         Assert.Equal(4.48f, Ratio(new GColor(0.4667f, 0.4667f, 0.4667f), new GColor(1, 1, 1)), 1);
     }
 
-    /// <summary>What the window paints under the node: the sky, then each panel and button face from the root down.</summary>
-    private static GColor Under(Node node, GColor sky)
+    /// <summary>
+    /// The frame in the order the window paints it: each label with the fills painted before it
+    /// under its middle (panels, table bands, notices, button faces), the sky below them all.
+    /// </summary>
+    private sealed class Painting : IFrameVisitor
     {
-        var chain = new List<Node>();
-        for (var n = node.Parent; n is not null; n = n.Parent)
-            chain.Add(n);
-        chain.Reverse();
-        var under = sky;
-        foreach (var n in chain)
+        private readonly List<(Rect Rect, GColor Fill)> _fills = [];
+
+        public List<(Node Node, Label Label, bool Dimmed, List<GColor> Fills)> Labels { get; } = [];
+
+        public void Sky(Sky? sky)
         {
-            if (n.Button is { } button)
+        }
+
+        public void Clip(Rect canvasRect)
+        {
+        }
+
+        public void Gui(IReadOnlyList<GuiElement> elements)
+        {
+        }
+
+        public void Visit(in PlacedNode placed)
+        {
+            var node = placed.Node;
+            if (Fill(node) is { } fill)
+                _fills.Add((placed.Rect, fill));
+            if (node.Label is not { } label || string.IsNullOrWhiteSpace(label.Text) || label.Color.A <= 0)
+                return;
+            var middle = placed.Rect.Center;
+            Labels.Add((node, label, placed.Dimmed, [.. _fills.Where(f => f.Rect.Contains(middle)).Select(f => f.Fill)]));
+        }
+
+        /// <summary>The face a node paints under what is on it: a button's (greyed when disabled) or a panel's; null for none.</summary>
+        private static GColor? Fill(Node node)
+        {
+            if (node.Button is { } button)
             {
-                var fill = button.Faces?.Idle ?? (n.Sprite is { Image.Shape: SpriteShape.Panel } own ? own.Color : WidgetPainter.ButtonFill);
+                var fill = button.Faces?.Idle ?? (node.Sprite is { Image.Shape: SpriteShape.Panel } own ? own.Color : WidgetPainter.ButtonFill);
                 if (!button.Interactable || button.LooksDisabled)
                 {
                     float grey = (fill.R + fill.G + fill.B) / 3;
                     fill = new GColor(grey, grey, grey, fill.A * 0.5f);
                 }
-                under = Over(fill, under);
+                return fill;
             }
-            else if (n.Sprite is { Image.Shape: SpriteShape.Panel } panel)
-            {
-                under = Over(panel.Color, under);
-            }
+            return node.Sprite is { Image.Shape: SpriteShape.Panel } panel ? panel.Color : null;
         }
-        return under;
     }
 
     private static GColor Over(GColor top, GColor under) =>
