@@ -53,7 +53,7 @@ public class ContrastTests
     private static List<string> Short(ScreenDriver driver, HashSet<string> dimmedButtons)
     {
         var short_ = new List<string>();
-        var painted = new Painting();
+        var painted = new Painting(driver.Host.Platform.WidgetStyle);
         FrameWalk.Walk(driver.Host.Platform, painted);
         foreach (var (node, label, dimmed, fills) in painted.Labels)
         {
@@ -63,8 +63,7 @@ public class ContrastTests
             var text = dimmed ? label.Color.Fade(FramePainting.DisabledText) : label.Color;
             foreach (var sky in (GColor[])[Starfield.Top, Starfield.Bottom])
             {
-                var under = fills.Aggregate(sky, (below, fill) => Over(fill, below));
-                float ratio = Ratio(Over(text, under), under);
+                float ratio = Unders(fills, sky).Min(under => Ratio(Over(text, under), under));
                 if (ratio < needed)
                     short_.Add(string.Create(CultureInfo.InvariantCulture, $"{Path(node)} '{label.Text}': {ratio:F2}:1, needs {needed}:1"));
             }
@@ -82,13 +81,15 @@ public class ContrastTests
 
     /// <summary>
     /// The frame in the order the window paints it: each label with the fills painted before it
-    /// under its middle (panels, table bands, notices, button faces), the sky below them all.
+    /// under its middle (panels, table bands, notices, button faces), the sky below them all. A
+    /// button that can be used shows three faces (at rest, under the pointer, pressed): a label
+    /// is held to each.
     /// </summary>
-    private sealed class Painting : IFrameVisitor
+    private sealed class Painting(WidgetStyle style) : IFrameVisitor
     {
-        private readonly List<(Rect Rect, GColor Fill)> _fills = [];
+        private readonly List<(Rect Rect, GColor[] Faces)> _fills = [];
 
-        public List<(Node Node, Label Label, bool Dimmed, List<GColor> Fills)> Labels { get; } = [];
+        public List<(Node Node, Label Label, bool Dimmed, List<GColor[]> Fills)> Labels { get; } = [];
 
         public void Sky(Sky? sky)
         {
@@ -105,30 +106,28 @@ public class ContrastTests
         public void Visit(in PlacedNode placed)
         {
             var node = placed.Node;
-            if (Fill(node) is { } fill)
-                _fills.Add((placed.Rect, fill));
+            if (Faces(node) is { } faces)
+                _fills.Add((placed.Rect, faces));
             if (node.Label is not { } label || string.IsNullOrWhiteSpace(label.Text) || label.Color.A <= 0)
                 return;
             var middle = placed.Rect.Center;
-            Labels.Add((node, label, placed.Dimmed, [.. _fills.Where(f => f.Rect.Contains(middle)).Select(f => f.Fill)]));
+            Labels.Add((node, label, placed.Dimmed, [.. _fills.Where(f => f.Rect.Contains(middle)).Select(f => f.Faces)]));
         }
 
-        /// <summary>The face a node paints under what is on it: a button's (greyed when disabled) or a panel's; null for none.</summary>
-        private static GColor? Fill(Node node)
+        /// <summary>The faces a node paints under what is on it: a button's, as the window paints them, or a panel's; null for none.</summary>
+        private GColor[]? Faces(Node node)
         {
-            if (node.Button is { } button)
-            {
-                var fill = button.Faces?.Idle ?? (node.Sprite is { Image.Shape: SpriteShape.Panel } own ? own.Color : WidgetPainter.ButtonFill);
-                if (!button.Interactable || button.LooksDisabled)
-                {
-                    float grey = (fill.R + fill.G + fill.B) / 3;
-                    fill = new GColor(grey, grey, grey, fill.A * 0.5f);
-                }
-                return fill;
-            }
-            return node.Sprite is { Image.Shape: SpriteShape.Panel } panel ? panel.Color : null;
+            var own = node.Sprite is { Image.Shape: SpriteShape.Panel } panel ? panel.Color : (GColor?)null;
+            if (node.Button is not { } button)
+                return own is { } fill ? new[] { fill } : null;
+            var states = new (bool Hovered, bool Pressed)[] { (false, false), (true, false), (false, true) };
+            return [.. states.Select(state => WidgetPainter.Face(button, own, style, state.Hovered, state.Pressed)).Distinct()];
         }
     }
+
+    /// <summary>Every colour the fills can show under a label over <paramref name="sky"/>: one face of each fill, painted in order.</summary>
+    private static IEnumerable<GColor> Unders(List<GColor[]> fills, GColor sky) =>
+        fills.Aggregate<GColor[], IEnumerable<GColor>>([sky], (belows, faces) => belows.SelectMany(below => faces.Select(face => Over(face, below))).Distinct());
 
     private static GColor Over(GColor top, GColor under) =>
         new(top.R * top.A + under.R * (1 - top.A), top.G * top.A + under.G * (1 - top.A), top.B * top.A + under.B * (1 - top.A));

@@ -33,26 +33,11 @@ internal sealed class WidgetPainter
     /// </summary>
     public void Button(Button button, Rect rect, GColor? own)
     {
-        var faces = button.Faces;
-        var fill = faces?.Idle ?? own ?? ButtonFill;
-        var border = Style.Accent.WithAlpha(0.55f);
-        bool usable = button.Interactable && !button.LooksDisabled;
-        if (!usable)
-        {
-            float grey = (fill.R + fill.G + fill.B) / 3;
-            fill = new GColor(grey, grey, grey, fill.A * 0.5f);
-            border = Style.DimText.WithAlpha(0.3f);
-        }
-        else if (button.Pressed)
-        {
-            fill = faces?.Pressed ?? fill.Scale(0.7f);
-            border = Style.Accent;
-        }
-        else if (button.Hovered)
-        {
-            fill = faces?.Hovered ?? fill.Mix(Style.Accent.WithAlpha(fill.A), 0.22f);
-            border = Style.Accent;
-        }
+        bool usable = Usable(button);
+        var fill = Face(button, own, Style, button.Hovered, button.Pressed);
+        var border = !usable ? Style.DimText.WithAlpha(0.3f)
+            : button.Pressed || button.Hovered ? Style.Accent
+            : Style.Accent.WithAlpha(0.55f);
 
         var r = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
         float roundness = Roundness(rect);
@@ -69,6 +54,28 @@ internal sealed class WidgetPainter
         if (ShownKeyCap(button, rect) is { } key)
             DrawKeyCap(KeyNames.Cap(key), rect);
     }
+
+    /// <summary>
+    /// The fill of a button's face: its own faces, else its panel's colour or the plain fill;
+    /// greyed and half clear when it cannot be used, darker pressed, lighter under the pointer.
+    /// </summary>
+    internal static GColor Face(Button button, GColor? own, WidgetStyle style, bool hovered, bool pressed)
+    {
+        var faces = button.Faces;
+        var fill = faces?.Idle ?? own ?? ButtonFill;
+        if (!Usable(button))
+        {
+            float grey = (fill.R + fill.G + fill.B) / 3;
+            return new GColor(grey, grey, grey, fill.A * 0.5f);
+        }
+        if (pressed)
+            return faces?.Pressed ?? fill.Scale(0.7f);
+        if (hovered)
+            return faces?.Hovered ?? fill.Mix(style.Accent.WithAlpha(fill.A), 0.22f);
+        return fill;
+    }
+
+    private static bool Usable(Button button) => button.Interactable && !button.LooksDisabled;
 
     /// <summary>
     /// Where the keys act: a bright ring a little outside the button, thick enough to read on
