@@ -236,13 +236,24 @@ public sealed class OptionsByKeysWindowTests
         game.Output.Split('\n').Count(l => l.StartsWith("info: Screen: ", StringComparison.Ordinal));
 
     /// <summary>Whether two screenshots of the window a second apart differ (the pointer rests in a corner).</summary>
+    /// <summary>
+    /// Whether the sky changes from one shot to a shot a second later, looked at up to three times:
+    /// on a busy machine the window can draw late, and a moving sky still shows it soon; a still
+    /// sky never does.
+    /// </summary>
     private static bool SkyMoves(GameWindow game, string name)
     {
         game.Rest();
         var before = game.Shot(name + "-a", _ => null, change: 0);
-        Thread.Sleep(1000);
-        var after = game.Shot(name + "-b", _ => null, change: 0);
-        return after.DifferingFraction(before, tolerance: 8) > 0.0005;
+        for (int look = 1; look <= 3; look++)
+        {
+            Thread.Sleep(1000);
+            var after = game.Shot(name + "-" + (char)('a' + look), _ => null, change: 0);
+            if (after.DifferingFraction(before, tolerance: 8) > 0.0005)
+                return true;
+            before = after;
+        }
+        return false;
     }
 
     private static string? Changed(GameWindow game, Screenshot shot, Screenshot before, Rect area, string what) =>
