@@ -19,8 +19,28 @@ public class ContrastTests
     /// <summary>Large text: 24 canvas units, or bold from 19.</summary>
     private static bool Large(Label label) => label.FontSize >= 24 || (label.FontSize >= 19 && label.Font == Starfreight.Screens.Ui.Theme.BoldFont);
 
+    public static TheoryData<string> Screens() => [.. ScreenNames.All];
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Every_label_reads_against_what_lies_under_it_in_the_states_play_reaches(string screen)
+    {
+        var (short_, walked, _) = Walk(only: screen);
+        Assert.Contains(screen, walked);
+        Assert.True(short_.Count == 0, "Labels that do not read:\n" + string.Join("\n", short_.Distinct()));
+    }
+
     [Fact]
-    public void Every_label_reads_against_what_lies_under_it_in_the_states_play_reaches()
+    public void Disabled_buttons_are_among_the_labels_held_to_their_measure()
+    {
+        var (_, walked, dimmed) = Walk(only: null);
+        Assert.Empty(ScreenNames.All.Except(walked));
+        // Par's first star, the shortest records, a run unknown.
+        Assert.Superset(new HashSet<string>(["Previous", "Shorter", "Best Run"]), dimmed);
+    }
+
+    /// <summary>Every state play reaches, the labels of those on <paramref name="only"/> (or on any screen) checked.</summary>
+    private static (List<string> Short, HashSet<string> Walked, HashSet<string> Dimmed) Walk(string? only)
     {
         using var fit = new LabelFit(1280, 720, largeText: false);
         var short_ = new List<string>();
@@ -33,17 +53,15 @@ public class ContrastTests
                 var driver = reach();
                 driver.Host.Frames(2);
                 walked.Add(driver.Screen);
-                short_.AddRange(Short(driver, dimmed).Select(s => $"{state} ({driver.Screen}): {s}"));
+                if (only is null || driver.Screen == only)
+                    short_.AddRange(Short(driver, dimmed).Select(s => $"{state} ({driver.Screen}): {s}"));
             }
         }
         finally
         {
             GameData.dataControl = null;
         }
-        Assert.Empty(ScreenNames.All.Except(walked));
-        // Disabled buttons are among the states: par's first star, the shortest records, a run unknown.
-        Assert.Superset(new HashSet<string>(["Previous", "Shorter", "Best Run"]), dimmed);
-        Assert.True(short_.Count == 0, "Labels that do not read:\n" + string.Join("\n", short_.Distinct()));
+        return (short_, walked, dimmed);
     }
 
     /// <summary>
