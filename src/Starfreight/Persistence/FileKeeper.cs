@@ -89,10 +89,13 @@ public sealed class FileKeeper(IStorage storage)
         }
         catch (Exception problem) when (IsStorageFailure(problem) || problem is EndOfStreamException)
         {
-            throw Unreadable(path, failure, problem);
+            throw Unreadable(path, failure, WhyNotOpened(problem), problem);
         }
         if (bytes is null)
-            throw Unreadable(path, failure, new UnreadableRecordException($"The file is {length} bytes long, far longer than any game."));
+        {
+            var tooLong = new UnreadableRecordException($"The file is {length} bytes long, far longer than any game.");
+            throw Unreadable(path, failure, tooLong.Message, tooLong);
+        }
 
         try
         {
@@ -102,7 +105,7 @@ public sealed class FileKeeper(IStorage storage)
         catch (Exception problem)
 #pragma warning restore CA1031
         {
-            throw Unreadable(path, failure, problem);
+            throw Unreadable(path, failure, WhyUnusable(problem), problem);
         }
     }
 
@@ -136,9 +139,9 @@ public sealed class FileKeeper(IStorage storage)
     }
 
     /// <summary>The error for a file that cannot be read, set aside first where it can be.</summary>
-    private SaveFileException Unreadable(string path, string failure, Exception problem) => SetAside(path) is { } keptAt
-        ? new SaveFileException($"{failure} {Why(problem)} The file was kept as {keptAt}.", path, keptAt, problem)
-        : new SaveFileException($"{failure} {Why(problem)} It could not be set aside either, so it stays where it is and the game will not save over it.", path, null, problem);
+    private SaveFileException Unreadable(string path, string failure, string why, Exception problem) => SetAside(path) is { } keptAt
+        ? new SaveFileException($"{failure} {why} The file was kept as {keptAt}.", path, keptAt, problem)
+        : new SaveFileException($"{failure} {why} It could not be set aside either, so it stays where it is and the game will not save over it.", path, null, problem);
 
     /// <summary>
     /// What stopped a save: the system's own words for a full disk or a missing directory; plain
@@ -152,13 +155,24 @@ public sealed class FileKeeper(IStorage storage)
         _ => problem.Message,
     };
 
-    /// <summary>What was wrong with a file, in the player's words: our own reasons are written for them, the decoder's are not.</summary>
-    private static string Why(Exception problem) => problem switch
+    /// <summary>Why a file could not be opened or read from the disk, in the player's words.</summary>
+    private static string WhyNotOpened(Exception problem) => problem switch
     {
-        UnreadableRecordException own => own.Message,
         EndOfStreamException => "The file ends before the game does.",
         UnauthorizedAccessException => "It may not be opened.",
         IOException io => $"It could not be opened ({io.Message}).",
+        _ => "Its contents are damaged.",
+    };
+
+    /// <summary>
+    /// What was wrong with the bytes of a file read whole, in the player's words: our own reasons
+    /// are written for them, the decoder's are not. The decoder's own input errors (a string length
+    /// below zero, say) are damage too: the file was opened and read.
+    /// </summary>
+    private static string WhyUnusable(Exception problem) => problem switch
+    {
+        UnreadableRecordException own => own.Message,
+        EndOfStreamException => "The file ends before the game does.",
         _ => "Its contents are damaged.",
     };
 

@@ -1,0 +1,50 @@
+using Starfreight.Persistence;
+
+namespace Starfreight.Tests.Persistence.Reading;
+
+/// <summary>
+/// Damaged files that the coverage fuzzers (fuzz/) found the reader taking or refusing wrongly,
+/// one row each with the smallest input that shows it, and the reason the game now gives.
+/// </summary>
+public class FuzzedFileTests
+{
+    private const string Library = "Starfreight, Version=0.1.0.0, Culture=neutral, PublicKeyToken=null";
+
+    public static TheoryData<string, string> Findings => new()
+    {
+        // The decoder's reader calls a string length below zero an IOException, which the keeper
+        // took for a file it could not open: the file was open, its bytes are damaged.
+        { "a string length below zero", "Its contents are damaged." },
+    };
+
+    private static byte[] Make(string finding) => finding switch
+    {
+        "a string length below zero" => WithLength(DamagedSaves.SmallSave(), Library, [0xFF, 0xFF, 0xFF, 0xFF, 0x0F]),
+        _ => throw new ArgumentOutOfRangeException(nameof(finding)),
+    };
+
+    [Theory]
+    [MemberData(nameof(Findings))]
+    public void A_file_the_fuzzers_found_is_refused_with_the_real_reason(string finding, string reason)
+    {
+        var storage = new MemoryStorage();
+        var game = Games.Empty(storage);
+        byte[] bad = Make(finding);
+        storage.Put(game.PlayerFilePath, bad);
+
+        var problem = Games.Refused(game);
+
+        Assert.Equal($"The saved game could not be read. {reason} The file was kept as {problem.KeptAt}.", problem.Message);
+        Assert.Equal(bad, storage.Read(problem.KeptAt!));
+    }
+
+    /// <summary>The file with the length prefix of the string <paramref name="value"/> replaced by <paramref name="length"/>.</summary>
+    private static byte[] WithLength(byte[] file, string value, byte[] length)
+    {
+        byte[] prefixed = Bytes.Prefixed(value);
+        int at = Bytes.IndexOf(file, prefixed);
+        Assert.True(at >= 0);
+        int prefix = prefixed.Length - System.Text.Encoding.UTF8.GetByteCount(value);
+        return [.. file[..at], .. length, .. file[(at + prefix)..]];
+    }
+}
