@@ -4,15 +4,16 @@ using Starfreight.Engine;
 using Starfreight.State;
 using static Starfreight.State.GameData;
 
-namespace Starfreight.Tests.Play;
+namespace Starfreight.TestKit;
 
 /// <summary>
 /// A trader who plays by the rules alone, with the model's own moves: jumps to a star (paying
 /// the map's jump cost, the markets there brought up to date as the solar view does), picks a
 /// market, buys new lines and tops up old ones, sells a part or all of a line, and leaves the
-/// log its entry. Every move is written down, so a failure can say the way there.
+/// log its entry. Every move is written down, so a failure can say the way there. The tests play
+/// with it, and the fuzzers play on with it from every file the reader takes.
 /// </summary>
-internal sealed class TradingPlayer
+public sealed class TradingPlayer
 {
     private readonly Random _moves;
     private bool _inOrbit;
