@@ -13,7 +13,8 @@ namespace Starfreight.Desktop;
 /// The program's options, as <c>--name value</c> or <c>--name=value</c>, read by the platform's
 /// own parser. A bad option is reported on one line, followed by the usage, and ends the
 /// program with code 2; --help prints the usage and --version the game's version, each ending
-/// it with code 0.
+/// it with code 0. An argument is only ever an option or its value: one starting with @ names no
+/// file of further arguments, so a value such as a data directory is never read as one.
 /// </summary>
 internal static class CommandLine
 {
@@ -28,10 +29,10 @@ internal static class CommandLine
     public static (DesktopOptions? Options, int ExitCode) Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
         var o = new Options();
-        var result = o.Root.Parse(args);
+        var result = o.Root.Parse(args, Arguments);
         if (result.Errors.Count > 0)
         {
-            error.WriteLine(result.Errors[0].Message);
+            error.WriteLine(OneLine(result.Errors[0].Message));
             error.WriteLine();
             WriteUsage(o, error);
             return (null, BadUsage);
@@ -53,6 +54,22 @@ internal static class CommandLine
             WindowGiven: result.GetResult(o.Window) is { Implicit: false }, VerifyJournal: result.GetValue(o.Verify)), 0);
     }
 
+    private static readonly ParserConfiguration Arguments = new() { ResponseFileTokenReplacer = null };
+
+    /// <summary>The reason as one line, whatever the argument it quotes holds: a line break or other control character is shown by its escape.</summary>
+    private static string OneLine(string reason)
+    {
+        var line = new System.Text.StringBuilder(reason.Length);
+        foreach (char c in reason)
+        {
+            if (char.IsControl(c))
+                line.Append(c switch { '\n' => "\\n", '\r' => "\\r", '\t' => "\\t", _ => $"\\u{(int)c:x4}" });
+            else
+                line.Append(c);
+        }
+        return line.ToString();
+    }
+
     private static void WriteUsage(Options o, TextWriter to) =>
         o.Root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = to });
 
@@ -64,6 +81,8 @@ internal static class CommandLine
             HelpName = "DIR",
             Description = "Where the saved game, the best score and the log are kept",
             DefaultValueFactory = _ => DefaultDataDirectory(),
+            // An empty name would put the saves at the root of the file system.
+            Validators = { r => { if (r.Tokens.Count > 0 && string.IsNullOrWhiteSpace(r.Tokens[0].Value)) r.AddError($"--data-dir wants a directory, not '{r.Tokens[0].Value}'."); } },
         };
 
         public readonly Option<int?> Seed = new("--seed")

@@ -71,6 +71,11 @@ public class CommandLineTests
     [InlineData("--uncapped=yes")]
     [InlineData("--frames=")]
     [InlineData("--icon", "starfreight.bmp")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", " ")]
+    [InlineData("@/")]
+    [InlineData("@no such file")]
+    [InlineData("--bogus\nline", "--seed", "1\r\n2")]
     public void A_bad_option_gives_one_line_of_reason_then_the_usage_and_code_2(params string[] args)
     {
         var (options, code, output, error) = Parse(args);
@@ -84,6 +89,16 @@ public class CommandLineTests
         Assert.True(string.IsNullOrWhiteSpace(lines[1]), "a blank line parts the reason from the usage");
         Assert.Contains("Usage:", error, StringComparison.Ordinal);
         Assert.Contains("--data-dir", error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_value_starting_with_an_at_sign_is_the_value_and_names_no_file_of_arguments()
+    {
+        var (options, code, _, error) = Parse("--frame-times", "@times.txt", "--data-dir=@home");
+
+        Assert.Equal((0, ""), (code, error));
+        Assert.Equal("@times.txt", options!.FrameTimes);
+        Assert.Equal("@home", options.DataDirectory);
     }
 
     [Theory]
