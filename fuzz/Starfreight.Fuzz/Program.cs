@@ -1,0 +1,69 @@
+using System.Runtime.InteropServices;
+using SharpFuzz;
+using Starfreight.Fuzz.Targets;
+
+namespace Starfreight.Fuzz;
+
+/// <summary>
+/// <c>Starfreight.Fuzz TARGET</c> runs one target under afl-fuzz, an input at a time;
+/// <c>Starfreight.Fuzz TARGET FILE...</c> runs the files given through it once each and says
+/// what each did, to look at a finding.
+/// </summary>
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        if (args.Length == 0 || FuzzTarget.Named(args[0]) is not { } target)
+        {
+            Console.Error.WriteLine($"Usage: Starfreight.Fuzz TARGET [FILE...], TARGET one of {string.Join(", ", FuzzTarget.All.Select(t => t.Name))}");
+            return 2;
+        }
+        if (args.Length > 1)
+            return Replay(target, args[1..]);
+
+        WarmUp(target);
+        Fuzzer.OutOfProcess.Run(stream =>
+        {
+            using var bytes = new MemoryStream();
+            stream.CopyTo(bytes);
+            target.Check(bytes.ToArray());
+        });
+        return 0;
+    }
+
+    /// <summary>
+    /// Runs the target once on an input it takes, before the fuzzer starts timing. The
+    /// instrumented game notes its coverage in the fuzzer's shared memory, which exists only once
+    /// the fuzzing loop runs: until then it notes it in a scratch map of its own.
+    /// </summary>
+    private static unsafe void WarmUp(FuzzTarget target)
+    {
+        if (SharpFuzz.Common.Trace.SharedMem == null)
+            SharpFuzz.Common.Trace.SharedMem = (byte*)NativeMemory.AllocZeroed(ScratchMapBytes);
+        target.Check(target.Example());
+    }
+
+    /// <summary>The size of the coverage map the instrumentation writes into.</summary>
+    private const int ScratchMapBytes = 1 << 16;
+
+    private static int Replay(FuzzTarget target, string[] files)
+    {
+        int findings = 0;
+        foreach (string file in files)
+        {
+            try
+            {
+                target.Check(File.ReadAllBytes(file));
+                Console.WriteLine($"{file}: held");
+            }
+#pragma warning disable CA1031 // Whatever escapes a target is what is reported.
+            catch (Exception problem)
+#pragma warning restore CA1031
+            {
+                findings++;
+                Console.WriteLine($"{file}: {problem}");
+            }
+        }
+        return findings == 0 ? 0 : 1;
+    }
+}
