@@ -13,6 +13,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        UseScratchMap();
         if (args.Length == 0 || FuzzTarget.Named(args[0]) is not { } target)
         {
             Console.Error.WriteLine($"Usage: Starfreight.Fuzz TARGET [FILE...], TARGET one of {string.Join(", ", FuzzTarget.All.Select(t => t.Name))}");
@@ -21,7 +22,8 @@ internal static class Program
         if (args.Length > 1)
             return Replay(target, args[1..]);
 
-        WarmUp(target);
+        // Once before the fuzzer starts timing, so that its first input does not pay for compiling the reader.
+        target.Check(target.Example());
         Fuzzer.OutOfProcess.Run(stream =>
         {
             using var bytes = new MemoryStream();
@@ -32,15 +34,13 @@ internal static class Program
     }
 
     /// <summary>
-    /// Runs the target once on an input it takes, before the fuzzer starts timing. The
-    /// instrumented game notes its coverage in the fuzzer's shared memory, which exists only once
-    /// the fuzzing loop runs: until then it notes it in a scratch map of its own.
+    /// The instrumented game notes its coverage in the fuzzer's shared memory, which exists only
+    /// once the fuzzing loop runs: until then, and when files are replayed, in a scratch map.
     /// </summary>
-    private static unsafe void WarmUp(FuzzTarget target)
+    private static unsafe void UseScratchMap()
     {
         if (SharpFuzz.Common.Trace.SharedMem == null)
             SharpFuzz.Common.Trace.SharedMem = (byte*)NativeMemory.AllocZeroed(ScratchMapBytes);
-        target.Check(target.Example());
     }
 
     /// <summary>The size of the coverage map the instrumentation writes into.</summary>
