@@ -1,3 +1,4 @@
+using Starfreight.Economy;
 using Starfreight.Persistence;
 using Starfreight.State;
 using Starfreight.TestKit;
@@ -7,7 +8,7 @@ namespace Starfreight.Fuzz.Targets;
 /// <summary>
 /// The player file: its bytes are a game or the game's one refusal. A game the reader takes saves
 /// again to bytes that load to the same game, and plays on: a short seeded run of a trader's
-/// moves through the rules, every save of which loads again.
+/// moves through the rules, then a tour of the whole galaxy, every save of which loads again.
 /// </summary>
 internal static class PlayerFileTarget
 {
@@ -38,6 +39,33 @@ internal static class PlayerFileTarget
             player.Move();
             if (move % SaveEvery == 0)
                 Reloaded(SavedBytes(game), $"a save of play from it, seed {player.Seed}:\n{string.Join("\n", player.Steps)}\n");
+        }
+        Tour(game);
+        Reloaded(SavedBytes(game), $"a save after the trader (seed {player.Seed}) and a tour of every star, noting every market");
+    }
+
+    /// <summary>
+    /// Every star entered and every market there noted in the log: what a file may hold for a star
+    /// or a market that play has not reached yet (a name, an orbit, an offer list) meets the rules
+    /// that entering and noting run, which a few random moves would rarely reach.
+    /// </summary>
+    private static void Tour(GameData game)
+    {
+        foreach (var star in game.galaxy)
+        {
+            // The map flies to no star without planets.
+            if (star.numOfPlanets < 1)
+                continue;
+            Travel.Jump(game.Ship, star, Travel.JumpCost(game.currentStar!, star));
+            game.ArriveAtCurrentStar();
+            for (int planet = 0; planet < star.planets.Count; planet++)
+            {
+                if (star.planets[planet].sellList.Count > 0)
+                {
+                    game.currentPlanet = planet;
+                    game.AddToTransactionList(planet);
+                }
+            }
         }
     }
 
