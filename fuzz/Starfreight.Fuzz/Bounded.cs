@@ -6,15 +6,23 @@ namespace Starfreight.Fuzz;
 /// </summary>
 internal static class Bounded
 {
+    public const long MiB = 1024 * 1024;
+
+    /// <summary>What <paramref name="read"/> gives or throws, unless it allocated more than <paramref name="bound"/> bytes on the way.</summary>
     public static T Allocation<T>(string what, long bound, Func<T> read)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
-        var result = read();
-        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
-        if (spent > bound)
-            throw new FindingException($"{what} allocated {spent / 1024} KiB, more than the {bound / 1024} KiB an input may cost.");
-        return result;
+        try
+        {
+            return read();
+        }
+        finally
+        {
+            long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (spent > bound)
+#pragma warning disable CA2219 // The cost is the finding, whether the read ended in a value or a refusal.
+                throw new FindingException($"{what} allocated {spent / 1024} KiB, more than the {bound / 1024} KiB an input may cost.");
+#pragma warning restore CA2219
+        }
     }
-
-    public const long MiB = 1024 * 1024;
 }
