@@ -11,15 +11,19 @@ namespace Starfreight.Fuzz.Targets;
 /// </summary>
 internal static class CommandLineTarget
 {
-    /// <summary>A refusal prints the whole usage, which dominates what a parse costs.</summary>
-    public const long AllocationBound = 4 * Bounded.MiB;
+    /// <summary>
+    /// A refusal prints the whole usage, which dominates what a short command line costs; each
+    /// argument costs the parser its tokens (a few hundred bytes). Past that, a cost that grows
+    /// faster than the arguments is the finding.
+    /// </summary>
+    public const long AllocationBound = 4 * Bounded.MiB, AllocationPerArgument = 1024;
 
     public static void Check(byte[] bytes)
     {
         string[] args = Encoding.UTF8.GetString(bytes).Split('\0');
         using var output = new StringWriter();
         using var error = new StringWriter();
-        var (options, exitCode) = Bounded.Allocation("Reading the command line", AllocationBound, () => CommandLine.Parse(args, output, error));
+        var (options, exitCode) = Bounded.Allocation($"Reading {args.Length} arguments", AllocationBound + AllocationPerArgument * args.Length, () => CommandLine.Parse(args, output, error));
         switch (options, exitCode)
         {
             case ({ } taken, 0):
