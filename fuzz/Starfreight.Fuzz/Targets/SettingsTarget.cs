@@ -1,10 +1,12 @@
 using Starfreight.Desktop.Settings;
+using Starfreight.Engine;
 
 namespace Starfreight.Fuzz.Targets;
 
 /// <summary>
 /// settings.json: its bytes are the window's settings, or their refusal with the reason for the
-/// log. Settings taken are within the window's bounds, and written again they read back the same.
+/// log. Settings taken are within the window's bounds, and written again (their options mended)
+/// they read back the same.
 /// </summary>
 internal static class SettingsTarget
 {
@@ -26,8 +28,12 @@ internal static class SettingsTarget
         }
         if (!settings.Plausible)
             throw new FindingException($"settings.json gave a window no start can open: {settings}.");
-        var again = SettingsText.Read(SettingsText.Write(settings));
-        if (again != settings)
-            throw new FindingException($"The settings {settings}, written again, read as {again}.");
+        // The start gives the game the options as they were read, keys and all.
+        settings.Options?.ApplyTo(new PlayerOptions(), new MemoryLog());
+        // Options read with a problem are written back mended, each such choice at its default.
+        var mended = settings.Options is { } options ? settings with { Options = options with { Problems = [] } } : settings;
+        var again = SettingsText.Read(SettingsText.Write(mended));
+        if (again != mended)
+            throw new FindingException($"The settings {mended}, written again, read as {again}.");
     }
 }
