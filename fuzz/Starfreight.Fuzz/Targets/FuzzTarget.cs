@@ -1,4 +1,6 @@
 using System.Text;
+using Starfreight.Charters;
+using Starfreight.Charters.Journal;
 using Starfreight.TestKit;
 
 namespace Starfreight.Fuzz.Targets;
@@ -18,6 +20,9 @@ public sealed record FuzzTarget(string Name, Action<byte[]> Check, Func<byte[]> 
         new("settings", SettingsTarget.Check, () => Encoding.UTF8.GetBytes("""{"width": 1280, "height": 720, "x": 10, "y": 20}""")),
         new("galaxy-code", GalaxyCodeTarget.Check, () => Encoding.UTF8.GetBytes("7K3M-Q9XK")),
         new("command-line", CommandLineTarget.Check, () => Encoding.UTF8.GetBytes("--seed\0" + "42\0--window=1024x768")),
+        new("journal", JournalTarget.Check, () => Encoding.UTF8.GetBytes(JournalText.Header("0.1.0", GalaxyCode.FromValue(12345), 10)
+            + JournalText.Line(1, new CharterMove(CharterMoveKind.Save, 0, -1, -1, 0, 1000, 0)))),
+        new("result-line", ResultLineTarget.Check, () => Encoding.UTF8.GetBytes($"Starfreight 0.1.0 \u00b7 charter {GalaxyCode.FromValue(12345)} \u00b7 30 star dates \u00b7 1,234 credits \u00b7 journal 3f9a12bc")),
     ];
 
     public static FuzzTarget? Named(string name) => All.FirstOrDefault(t => t.Name == name);
