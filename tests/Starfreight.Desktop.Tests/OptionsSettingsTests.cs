@@ -45,6 +45,8 @@ public class OptionsSettingsTests
     [InlineData("\"textSize\": \"huge\"", "textSize")]
     [InlineData("\"keys\": [\"K\"]", "keys")]
     [InlineData("\"keys\": { \"Galaxy map/jump\": 7 }", "keys")]
+    [InlineData("\"keys\": { \"No such action\": \"K\" }", "keys")]
+    [InlineData("\"keys\": { \"Galaxy map/jump\": \"NoSuchKey\" }", "keys")]
     public void A_damaged_or_foreign_value_gives_its_default_and_one_line_and_the_rest_are_kept(string damaged, string name)
     {
         var (read, log) = Load($"{{ {Window}, \"options\": {{ \"muted\": true, \"stillSky\": true, \"textSize\": \"large\", \"volume\": 30, {damaged} }} }}");
@@ -77,6 +79,29 @@ public class OptionsSettingsTests
         read.Options?.ApplyTo(game, log);
         Assert.Equal(0, game.Changes);
         Assert.True(log.Lines.Count <= 1);
+    }
+
+    /// <summary>
+    /// The fuzzers' finding: a key given under a name of 6,000 backquotes read (6 kB) and was written
+    /// back escaped, six bytes a character, longer than any settings the reader takes, so the next
+    /// start set the whole file aside.
+    /// </summary>
+    [Fact]
+    public void Settings_read_are_written_back_as_the_next_start_reads_them()
+    {
+        var storage = new MemoryStorage();
+        string name = new('`', 6000);
+        storage.Put("/data/settings.json", System.Text.Encoding.UTF8.GetBytes($"{{ {Window}, \"options\": {{ \"keys\": {{ \"{name}\": \"K\" }} }} }}"));
+        var read = new SettingsFile(storage, new MemoryLog()).Load();
+        Assert.NotNull(read);
+        new SettingsFile(storage, new MemoryLog()).Save(read! with { Options = read.Options! with { Problems = [] } });
+
+        var log = new MemoryLog();
+        var again = new SettingsFile(storage, log).Load();
+
+        Assert.True(again is not null, string.Join("\n", log.Lines));
+        Assert.Equal((1000, 600), (again!.Width, again.Height));
+        Assert.Empty(again.Options!.Keys!);
     }
 
     [Fact]

@@ -72,7 +72,7 @@ public sealed class OptionsSettingsConverter : JsonConverter<OptionsSettings>
         string size = Read(root, "textSize", OptionsSettings.Normal, problems, (JsonElement e, out string v) =>
             (v = e.ValueKind == JsonValueKind.String ? e.GetString()! : "") is OptionsSettings.Normal or OptionsSettings.Large,
             "\"normal\" or \"large\"");
-        var keys = Read(root, "keys", (IReadOnlyDictionary<string, string>?)null, problems, KeyTable, "names with a key's name each");
+        var keys = Kept(Read(root, "keys", (IReadOnlyDictionary<string, string>?)null, problems, KeyTable, "names with a key's name each"), problems);
         return new OptionsSettings(volume, muted, still, size == OptionsSettings.Large, keys) { Problems = problems };
     }
 
@@ -134,6 +134,28 @@ public sealed class OptionsSettingsConverter : JsonConverter<OptionsSettings>
         value = keys;
         return true;
     }
+
+    /// <summary>
+    /// The keys the game itself could have kept; any other is passed over with a line. So the
+    /// options hold only names and keys the game writes, and a file read is never written back
+    /// longer than the longest the reader takes (a name of characters the writer escapes would be).
+    /// </summary>
+    private static Dictionary<string, string>? Kept(IReadOnlyDictionary<string, string>? keys, List<string> problems)
+    {
+        if (keys is null)
+            return null;
+        var kept = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (name, text) in keys)
+        {
+            if (KeyRemap.WhyNotKept(name, text) is { } why)
+                problems.Add($"\"keys\" gives {Cut(name)} the key {Cut(text)}, which was passed over ({why}).");
+            else
+                kept[name] = text;
+        }
+        return kept;
+    }
+
+    private static string Cut(string text) => text.Length <= 40 ? $"\"{text}\"" : $"\"{text[..40]}…\"";
 
     /// <summary>The value as the log shows it, cut short.</summary>
     private static string Shown(JsonElement element)

@@ -85,6 +85,16 @@ public static class KeyRemap
     }
 
     /// <summary>
+    /// Why the settings cannot keep <paramref name="text"/> as the key of the action named
+    /// <paramref name="name"/>: no action of that name takes another key, or the text names no key;
+    /// null for a key the game itself would keep there.
+    /// </summary>
+    public static string? WhyNotKept(string name, string? text) =>
+        ActionNames.Named(name) is not { Remappable: true } ? "no action of that name takes another key"
+        : Read(text) is null ? "that names no key the game knows"
+        : null;
+
+    /// <summary>
     /// Takes on the keys the settings kept. A name no action has, a key the game does not know, or
     /// a key already taken there is passed over, with a line in the log; the action keeps its own.
     /// </summary>
@@ -94,10 +104,7 @@ public static class KeyRemap
         ArgumentNullException.ThrowIfNull(log);
         foreach (var (name, text) in kept.OrderBy(k => k.Key, StringComparer.Ordinal))
         {
-            var action = ActionNames.Named(name);
-            string? problem = action is null || !action.Remappable ? "no action of that name takes another key"
-                : Read(text) is not { } key ? "that names no key the game knows"
-                : Choose(action, key, choices);
+            string? problem = WhyNotKept(name, text) ?? Choose(ActionNames.Named(name)!, Read(text)!.Value, choices);
             if (problem is not null)
                 log.Error($"The settings give \"{name}\" the key \"{text}\", which was passed over ({problem}); the action keeps its own keys.");
         }
