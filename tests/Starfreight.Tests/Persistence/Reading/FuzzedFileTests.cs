@@ -1,4 +1,5 @@
 using Starfreight.Persistence;
+using Starfreight.Persistence.Nrbf;
 
 namespace Starfreight.Tests.Persistence.Reading;
 
@@ -9,8 +10,6 @@ namespace Starfreight.Tests.Persistence.Reading;
 /// </summary>
 public class FuzzedFileTests
 {
-    private const string Library = "Starfreight, Version=0.1.0.0, Culture=neutral, PublicKeyToken=null";
-
     public static TheoryData<string, string> Findings => new()
     {
         // The decoder's reader calls a string length below zero an IOException, which the keeper
@@ -23,7 +22,7 @@ public class FuzzedFileTests
 
     private static byte[] Make(string finding) => finding switch
     {
-        "a string length below zero" => WithLength(DamagedSaves.SmallSave(), Library, [0xFF, 0xFF, 0xFF, 0xFF, 0x0F]),
+        "a string length below zero" => WithLength(DamagedSaves.SmallSave(), TypeNames.Library, [0xFF, 0xFF, 0xFF, 0xFF, 0x0F]),
         "a planet sharing another's buy list" => Kept("player-file", "finding-shared-buy-list"),
         _ => throw new ArgumentOutOfRangeException(nameof(finding)),
     };
