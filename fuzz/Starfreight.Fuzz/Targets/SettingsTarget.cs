@@ -10,8 +10,12 @@ namespace Starfreight.Fuzz.Targets;
 /// </summary>
 internal static class SettingsTarget
 {
-    /// <summary>The file is a few lines of numbers, and anything past a few hundred bytes is refused unread.</summary>
-    public const long AllocationBound = 1 * Bounded.MiB;
+    /// <summary>
+    /// A file longer than the reader takes is refused unread; one it reads costs it its text a few
+    /// times over (the parse, the option values and the reason's text). Past this, a cost that grows
+    /// faster than the file is the finding.
+    /// </summary>
+    public static readonly long AllocationBound = 64L * SettingsText.MaxBytes;
 
     public static void Check(byte[] bytes)
     {
