@@ -88,8 +88,9 @@ public static class OpsControlPlanetLayout
         var trade = UiKit.Button(scene, panel, "button" + name, new Rect(16, y, GoodsWidth, RowHeight), "", GoodsButtonFill);
         trade.Faces = GoodsFaces;
         trade.Caption!.FontSize = Theme.BodySize - 2;
-        // At the button's left end, clear of a long name and of the focus ring round the button.
-        HoldMark.Add(scene, trade.Node, new Rect(10, (RowHeight - 10) / 2, 10, 10), Theme.Good);
+        // Beside the button, left of it between the panel's edge and the focus ring: inside, a long
+        // name in large text reaches the button's ends and would run under it.
+        HoldMark.Add(scene, trade.Node, new Rect(-11, (RowHeight - 8) / 2, 8, 8), Theme.Good);
         var tonnage = UiKit.Figure(scene, panel, "tonnage" + name, TonnesColumn with { Y = y, Height = RowHeight });
         var price = UiKit.Figure(scene, panel, "price" + name, PriceColumn with { Y = y, Height = RowHeight });
         var quantity = UiKit.Figure(scene, panel, "quantity" + name, QuantityColumn with { Y = y, Height = RowHeight });
