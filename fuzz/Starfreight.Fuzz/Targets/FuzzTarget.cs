@@ -24,6 +24,8 @@ public sealed record FuzzTarget(string Name, Action<byte[]> Check, Func<byte[]> 
         new("command-line", CommandLineTarget.Check, () => Encoding.UTF8.GetBytes("--seed\0" + "42\0--window=1024x768")),
         new("journal", JournalTarget.Check, () => Encoding.UTF8.GetBytes(JournalText.Header("0.1.0", GalaxyCode.FromValue(12345), 10)
             + JournalText.Line(1, new CharterMove(CharterMoveKind.Save, 0, -1, -1, 0, 1000, 0)))),
+        new("charter-note", CharterNoteTarget.Check, () => Encoding.UTF8.GetBytes(
+            $$"""{"code": "{{GalaxyCode.FromValue(12345)}}", "length": 30, "journal": "a.journal", "saveMove": 3, "starDate": 4.5, "playerFileSha256": "00"}""")),
         new("result-line", ResultLineTarget.Check, () => Encoding.UTF8.GetBytes($"Starfreight 0.1.0 \u00b7 charter {GalaxyCode.FromValue(12345)} \u00b7 30 star dates \u00b7 1,234 credits \u00b7 journal 3f9a12bc")),
     ];
 

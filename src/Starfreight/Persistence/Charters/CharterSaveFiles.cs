@@ -21,6 +21,12 @@ public sealed class CharterSaveFiles
     public const string JournalSuffix = ".journal";
     public const string ResultSuffix = ".result";
 
+    /// <summary>A galaxy code as the note keeps it, XXXX-XXXX.</summary>
+    private const int CodeLength = 9;
+
+    /// <summary>Longer than any charter's length, which the journal that a resume reads checks exactly.</summary>
+    private const int MostLength = 1000;
+
     private readonly IStorage _storage;
     private readonly FileKeeper _keeper;
     private readonly NrbfWriter _writer = new();
@@ -132,13 +138,27 @@ public sealed class CharterSaveFiles
 
     private CharterSaveNote ReadNote() => _keeper.ReadBytes(NotePath, ParseNote, "The charter's save could not be read.");
 
-    /// <summary>The note as written, every field checked: a journal's name is a plain file name of the folder.</summary>
+    /// <summary>
+    /// The note as written, every field checked: a code of the length the game writes, a length and
+    /// a star date play can have (a charter's save is never past its end), a journal's name that is
+    /// a plain file name of the folder.
+    /// </summary>
     private static CharterSaveNote ParseNote(byte[] bytes)
     {
-        var note = JsonSerializer.Deserialize(bytes, CharterSaveJson.Default.CharterSaveNote)
-            ?? throw new UnreadableRecordException("The note is empty.");
+        CharterSaveNote? read;
+        try
+        {
+            read = JsonSerializer.Deserialize(bytes, CharterSaveJson.Default.CharterSaveNote);
+        }
+        catch (JsonException problem)
+        {
+            throw new UnreadableRecordException("The note is not the JSON the game writes: " + problem.Message);
+        }
+        var note = read ?? throw new UnreadableRecordException("The note is empty.");
         if (note.Code is null || note.Journal is null || note.PlayerFileSha256 is null)
             throw new UnreadableRecordException("The note lacks a field.");
+        if (note.Code.Length != CodeLength || note.Length is < 1 or > MostLength || note.StarDate > note.Length)
+            throw new UnreadableRecordException("The note names no charter the game plays.");
         if (note.Journal.Length is 0 or > 200 || note.Journal.IndexOfAny(['/', '\\', '\0']) >= 0 || note.Journal.StartsWith('.'))
             throw new UnreadableRecordException("The note names no journal of the charters' folder.");
         if (!float.IsFinite(note.StarDate) || note.StarDate < 0)
