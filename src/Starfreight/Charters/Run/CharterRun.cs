@@ -57,24 +57,6 @@ public sealed class CharterRun
     /// <summary>Star dates left before the end, never below 0.</summary>
     public float TimeLeft(float starDate) => MathF.Max(0, EndDate - starDate);
 
-    /// <summary>
-    /// Whether a resume went back past a later move: a save older than the journal's last move
-    /// when it was resumed, the honest mark of a reload that undoes play.
-    /// </summary>
-    public bool ResumedFromEarlierPoint
-    {
-        get
-        {
-            for (int i = 1; i < _moves.Count; i++)
-            {
-                // Move i is numbered i + 1; the move before it is numbered i.
-                if (_moves[i].Kind == CharterMoveKind.Resume && _moves[i].ResumedFrom < i)
-                    return true;
-            }
-            return false;
-        }
-    }
-
     /// <summary>The journal as it stands in hand, for the results.</summary>
     public CharterJournal ToJournal(string gameVersion) => new(gameVersion, Code, Length, [.. _moves]);
 

@@ -215,7 +215,7 @@ public sealed class CharterPlayTests : IDisposable
         var lines = JournalLines(resumed);
         Assert.StartsWith("3 resume from=2 ", lines[^1], StringComparison.Ordinal);
         Assert.StartsWith("2 save ", lines[^2], StringComparison.Ordinal);
-        Assert.False(resumed.Charter.ResumedFromEarlierPoint);
+        Assert.False(JournalReplay.Verify(resumed.Charter.ToJournal("1.0.0")).ResumedFromEarlierPoint);
         Assert.False(resumed.HasUnsavedChanges());
     }
 
@@ -230,7 +230,7 @@ public sealed class CharterPlayTests : IDisposable
 
         Assert.True(game.ResumeCharter());
 
-        Assert.True(game.Charter!.ResumedFromEarlierPoint);
+        Assert.True(JournalReplay.Verify(game.Charter!.ToJournal("1.0.0")).ResumedFromEarlierPoint);
         Assert.Equal([CharterMoveKind.Save, CharterMoveKind.Resume], JournalReplay.Verify(game.Charter.ToJournal("1.0.0")).MovesInPlay.Select(m => m.Kind));
     }
 
